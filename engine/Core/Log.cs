@@ -1,0 +1,91 @@
+using System.Text;
+
+namespace Tindrel.Engine;
+
+public enum LogLevel { Debug, Info, Warning, Error }
+
+/// <summary>
+/// The one log of the game. Lines pass through unchanged; sinks are stderr, an optional file
+/// and the <see cref="MessageLogged"/> event (the developer tools and the tests listen to it).
+/// </summary>
+public static class Log
+{
+    public static event Action<LogLevel, string>? MessageLogged;
+
+    /// <summary>Lowest level written to stderr and the file; the event sees everything.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    public static bool WriteToStderr { get; set; } = true;
+
+    static StreamWriter? file;
+    static readonly object gate = new();
+
+    public static void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                file?.Dispose();
+                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                file = null;
+                Console.Error.WriteLine("log file unavailable: " + e.Message);
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (gate) { file?.Dispose(); file = null; }
+    }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        message ??= "";
+        if (level >= MinimumLevel)
+        {
+            string line = level switch
+            {
+                LogLevel.Error => "[E] " + message,
+                LogLevel.Warning => "[W] " + message,
+                LogLevel.Debug => "[D] " + message,
+                _ => "[I] " + message,
+            };
+            if (WriteToStderr) Console.Error.WriteLine(line);
+            lock (gate) { file?.WriteLine(line); }
+        }
+        MessageLogged?.Invoke(level, message);
+    }
+}
+
+/// <summary>Collects log lines while alive; used by tests and tools.</summary>
+public sealed class LogCapture : IDisposable
+{
+    public readonly List<(LogLevel Level, string Text)> Lines = new();
+
+    public LogCapture() { Log.MessageLogged += OnLine; }
+    void OnLine(LogLevel l, string t) => Lines.Add((l, t));
+    public void Dispose() => Log.MessageLogged -= OnLine;
+
+    public bool Contains(string fragment) => Lines.Any(l => l.Text.Contains(fragment, StringComparison.Ordinal));
+    public int Count(string fragment) => Lines.Count(l => l.Text.Contains(fragment, StringComparison.Ordinal));
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+    public void Clear() => Lines.Clear();
+}
+
+public static class BuildInfo
+{
+#if DEBUG
+    public const bool IsDebugBuild = true;
+#else
+    public const bool IsDebugBuild = false;
+#endif
+}
