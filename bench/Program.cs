@@ -1,9 +1,62 @@
+using System.Diagnostics;
+using System.Reflection;
+
 namespace Tindrel.Bench;
+
+/// <summary>One measured case. Each area of the game adds its own classes; they are found by reflection.</summary>
+public interface IBenchmark
+{
+    string Name { get; }
+    /// <summary>Runs the case and returns the lines to print (figures with their units).</summary>
+    IEnumerable<string> Run();
+}
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        Tindrel.Game.GameAssembly.Register();
+        Tindrel.Engine.Log.MinimumLevel = Tindrel.Engine.LogLevel.Error;
+        var filter = args.FirstOrDefault();
+        var cases = Assembly.GetExecutingAssembly().GetTypes()
+            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
+            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+            .Where(b => filter == null || b.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(b => b.Name)
+            .ToList();
+        foreach (var b in cases)
+        {
+            Console.WriteLine($"== {b.Name}");
+            foreach (var line in b.Run()) Console.WriteLine("   " + line);
+        }
         return 0;
+    }
+}
+
+public static class Measure
+{
+    /// <summary>Median milliseconds per call of <paramref name="body"/> over <paramref name="samples"/> timed batches.</summary>
+    public static (double median, double p99) Ms(Action body, int warmup = 50, int samples = 200)
+    {
+        for (int i = 0; i < warmup; i++) body();
+        var times = new double[samples];
+        var sw = new Stopwatch();
+        for (int i = 0; i < samples; i++)
+        {
+            sw.Restart();
+            body();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return (times[samples / 2], times[Math.Min(samples - 1, (int)(samples * 0.99))]);
+    }
+
+    /// <summary>Bytes allocated on this thread by one call.</summary>
+    public static long Bytes(Action body)
+    {
+        body();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        body();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
