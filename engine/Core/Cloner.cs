@@ -24,7 +24,7 @@ public static class Cloner
         {
             if (fieldCache.TryGetValue(t, out var f)) return f;
             f = t.GetFields(BindingFlags.Instance | BindingFlags.Public)
-                .Where(x => !x.IsInitOnly && !x.IsLiteral && !x.IsNotSerialized)
+                .Where(x => !x.IsInitOnly && !x.IsLiteral && !x.IsDefined(typeof(NonSerializedAttribute), false))
                 .ToArray();
             fieldCache[t] = f;
             return f;

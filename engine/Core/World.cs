@@ -42,6 +42,7 @@ public sealed class World
     readonly List<GameObject> roots = new();
     readonly List<Component?> updaters = new(), fixedUpdaters = new(), lateUpdaters = new();
     int holes;
+    double lastPrefsSave = double.NegativeInfinity;
     List<Component> pendingStart = new();
     readonly List<GameObject> destroyQueue = new();
     readonly List<Component> destroyComponentQueue = new();
@@ -140,6 +141,8 @@ public sealed class World
         FlushDestroys();
         Routines.AtEndOfFrame();
         if (holes > 64) Compact();
+        // Preference changes reach the disk soon, but at most once a second.
+        if (Prefs.IsDirty && Clock.RealTime - lastPrefsSave >= 1.0) { lastPrefsSave = Clock.RealTime; Prefs.Save(); }
     }
 
     void RunPendingStarts()

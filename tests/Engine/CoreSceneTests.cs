@@ -1,0 +1,368 @@
+using Tindrel.Engine;
+
+namespace Tindrel.Tests.Engine;
+
+public sealed class TempContent : IDisposable
+{
+    public readonly string Root;
+    readonly string previous;
+    public TempContent()
+    {
+        previous = AppPaths.ContentRoot;
+        Root = Path.Combine(Path.GetTempPath(), "tindrel-content-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(Root, "scenes"));
+        AppPaths.ContentRoot = Root;
+        SceneManager.ClearCache();
+        Templates.ClearCache();
+    }
+    public void Write(string relPath, string text)
+    {
+        var p = Path.Combine(Root, relPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(p)!);
+        File.WriteAllText(p, text);
+        SceneManager.ClearCache();
+        Templates.ClearCache();
+    }
+    public void Dispose()
+    {
+        AppPaths.ContentRoot = previous;
+        SceneManager.ClearCache();
+        Templates.ClearCache();
+        try { Directory.Delete(Root, true); } catch (IOException) { }
+    }
+}
+
+public class CoreSceneTests
+{
+    public CoreSceneTests() { Recorder.Journal.Clear(); KeptManager.instance = null; }
+
+    const string GameScene = """
+        object GestorPartida
+          tag GestorPartida
+          component KeptManager
+            generation 1
+        object Menu
+          object PanelesUI
+        """;
+
+    const string Level = """
+        object Nivel
+          component Walker
+            speed 2.5
+            label "nivel uno"
+          object Suelo
+            position 0 -1 0
+        """;
+
+    [Fact]
+    public void Additive_load_completes_on_a_later_frame_and_merges_into_the_active_scene()
+    {
+        using var c = new TempContent();
+        c.Write("scenes/5-juego.scene", GameScene);
+        c.Write("levels/0x1.scene", Level);
+        using var h = new Harness();
+        h.LoadScene("5-juego");
+        var op = Scenes.LoadAdditiveAsync("0x1");
+        Assert.False(op.IsDone);
+        Assert.Null(GameObject.Find("/Nivel"));
+        h.Step();
+        Assert.True(op.IsDone);
+        Assert.False(op.Failed);
+        var nivel = GameObject.Find("/Nivel")!;
+        Assert.Equal("0x1", nivel.Scene.Name);
+        Scenes.Merge(op.Scene!, Scenes.ActiveScene);
+        Assert.Equal("5-juego", nivel.Scene.Name);
+        Assert.Equal(2.5f, nivel.GetComponent<Walker>()!.speed);
+        Assert.Equal("nivel uno", nivel.GetComponent<Walker>()!.label);
+        Assert.NotNull(GameObject.Find("/Nivel/Suelo"));
+    }
+
+    [Fact]
+    public void A_single_load_replaces_everything_but_kept_objects_and_a_second_manager_destroys_itself()
+    {
+        using var c = new TempContent();
+        c.Write("scenes/5-juego.scene", GameScene);
+        c.Write("scenes/2-home.scene", GameScene.Replace("generation 1", "generation 2"));
+        using var h = new Harness();
+        h.LoadScene("5-juego");
+        var first = GameObject.Find("/GestorPartida")!;
+        var op = Scenes.Load("2-home");
+        h.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal("2-home", Scenes.ActiveSceneName);
+        var found = GameObject.Find("/GestorPartida");
+        Assert.Same(first, found);
+        Assert.Equal(1, found!.GetComponent<KeptManager>()!.generation);
+        Assert.Single(GameObject.FindGameObjectsWithTag("GestorPartida"));
+        Assert.NotNull(GameObject.Find("/Menu/PanelesUI"));
+        h.Step();
+        Assert.Single(h.World.Roots, r => r.Name == "GestorPartida");
+    }
+
+    [Fact]
+    public void Unknown_scene_is_a_logged_failure_the_caller_sees_at_once()
+    {
+        using var c = new TempContent();
+        using var h = new Harness();
+        var op = Scenes.LoadAdditiveAsync("0x99");
+        Assert.True(op.IsDone);
+        Assert.True(op.Failed);
+        Assert.Contains(h.Log.Errors, e => e.Contains("0x99"));
+    }
+
+    [Theory]
+    [InlineData("object A\n  component NoSuchThing\n", "unknown component 'NoSuchThing' on /A")]
+    [InlineData("object A\n  component Walker\n    nope 3\n", "unknown field 'nope' of Walker on /A")]
+    [InlineData("object A\n  component Walker\n    speed fast\n", "bad value 'fast' for Walker.speed on /A")]
+    [InlineData("object A\n  object B\n    component Walker\n      other /Missing\n", "no object at '/Missing'")]
+    [InlineData("object A\n  position 1 2\n", "bad value '1 2' for position of /A")]
+    [InlineData("object A\n  use NoTemplate\n", "unknown template 'NoTemplate'")]
+    [InlineData("component Walker\n", "component outside an object")]
+    public void Scene_file_errors_name_the_file_and_path_and_load_nothing(string text, string message)
+    {
+        using var c = new TempContent();
+        c.Write("levels/roto.scene", "object Antes\n" + text);
+        using var h = new Harness();
+        var op = h.LoadScene("roto");
+        Assert.True(op.Failed);
+        Assert.Contains(h.Log.Errors, e => e.Contains("roto.scene:") && e.Contains(message));
+        Assert.Null(GameObject.Find("/Antes"));
+    }
+
+    [Fact]
+    public void Scene_file_values_references_and_templates()
+    {
+        using var c = new TempContent();
+        c.Write("templates/Bloque.template", """
+            object Bloque
+              scale 2
+              component Walker
+                speed 7
+                other Tapa
+              object Tapa
+                position 0 1 0
+            """);
+        c.Write("levels/valores.scene", """
+            # comment
+            object Nivel
+              rotation 0 90 0
+              component Walker
+                direction 1 0 -1
+                tint #FF000080
+                marks 1, 2.5, -3
+                other /Nivel/Hijo
+                label "  blancos\n  "
+              object Hijo
+                active false
+              use Bloque as Suelo1
+                position 3 0 0
+                component Walker
+                  speed 9
+              object Fabrica
+                component Walker
+                  other @Bloque
+            """);
+        using var h = new Harness();
+        var op = h.LoadScene("valores");
+        Assert.False(op.Failed, op.Error);
+        var nivel = GameObject.Find("/Nivel")!;
+        var w = nivel.GetComponent<Walker>()!;
+        Assert.Equal(new System.Numerics.Vector3(1, 0, -1), w.direction);
+        Assert.Equal(128 / 255f, w.tint.A, 3);
+        Assert.Equal(new[] { 1f, 2.5f, -3f }, w.marks);
+        Assert.Same(nivel.Transform.Find("Hijo")!.GameObject, w.other);
+        Assert.Equal("  blancos\n  ", w.label);
+        Assert.Null(GameObject.Find("/Nivel/Hijo"));
+        var suelo = GameObject.Find("/Nivel/Suelo1")!;
+        Assert.Equal(9, suelo.GetComponent<Walker>()!.speed);
+        Assert.Same(suelo.Transform.Find("Tapa")!.GameObject, suelo.GetComponent<Walker>()!.other);
+        Assert.Equal(new System.Numerics.Vector3(2), suelo.Transform.LocalScale);
+        var tpl = GameObject.Find("/Nivel/Fabrica")!.GetComponent<Walker>()!.other!;
+        Assert.False(tpl.IsLive);
+        var made = GameObject.Instantiate(tpl);
+        Assert.Equal("Bloque(Clone)", made.Name);
+        Assert.Equal(7, made.GetComponent<Walker>()!.speed);
+    }
+}
+
+public class CoreRoutineTests
+{
+    [Fact]
+    public void First_step_runs_inside_the_start_call()
+    {
+        using var h = new Harness();
+        var host = new GameObject("h").AddComponent<RoutineHost>();
+        host.StartRoutine(host.Steps());
+        Assert.Equal(new[] { "first" }, host.log);
+    }
+
+    [Fact]
+    public void Scaled_waits_stand_still_at_time_scale_zero_while_real_waits_go_on()
+    {
+        using var h = new Harness();
+        var host = new GameObject("h").AddComponent<RoutineHost>();
+        h.TimeScale = 0;
+        host.StartRoutine(host.Steps());
+        h.StepSeconds(3);
+        Assert.Equal(new[] { "first" }, host.log);
+        h.TimeScale = 1;
+        h.StepSeconds(1.05f);
+        Assert.Equal(new[] { "first", "after scaled 1s" }, host.log);
+        h.TimeScale = 0;
+        h.StepSeconds(1.05f);
+        Assert.Equal(new[] { "first", "after scaled 1s", "after real 1s" }, host.log);
+    }
+
+    [Fact]
+    public void A_real_wait_already_due_ends_without_a_frame_and_nested_routines_run_inline()
+    {
+        using var h = new Harness();
+        var host = new GameObject("h").AddComponent<RoutineHost>();
+        var log = new List<string>();
+        System.Collections.IEnumerator Inner() { log.Add("inner"); yield return Wait.RealSeconds(0); log.Add("inner done"); }
+        System.Collections.IEnumerator Outer() { log.Add("outer"); yield return Inner(); log.Add("outer done"); yield return Wait.RealSeconds(-1); log.Add("end"); }
+        var r = host.StartRoutine(Outer());
+        Assert.Equal(new[] { "outer", "inner", "inner done", "outer done", "end" }, log);
+        Assert.True(r.IsFinished);
+    }
+
+    [Fact]
+    public void Deactivation_ends_routines_at_their_next_wait_not_mid_step()
+    {
+        using var h = new Harness();
+        var host = new GameObject("h").AddComponent<RoutineHost>();
+        var r = host.StartRoutine(host.HideSelfThenContinue());
+        Assert.Equal(new[] { "before hide", "same step goes on" }, host.log);
+        host.GameObject.SetActive(true);
+        h.Step(3);
+        Assert.DoesNotContain("never", host.log);
+        Assert.True(r.IsFinished);
+    }
+
+    [Fact]
+    public void Stop_by_handle_waiting_on_another_routine_and_conditions()
+    {
+        using var h = new Harness();
+        var host = new GameObject("h").AddComponent<RoutineHost>();
+        var ticking = host.StartRoutine(host.Counting());
+        h.Step(2);
+        host.StopRoutine(ticking);
+        h.Step(2);
+        Assert.Equal(new[] { "tick 0", "tick 1", "tick 2" }, host.log);
+
+        bool flag = false;
+        var order = new List<string>();
+        System.Collections.IEnumerator Child() { yield return Wait.Until(() => flag); order.Add("child"); }
+        System.Collections.IEnumerator Parent(Routine c) { yield return c; order.Add("parent"); }
+        var child = host.StartRoutine(Child());
+        host.StartRoutine(Parent(child));
+        h.Step(3);
+        Assert.Empty(order);
+        flag = true;
+        h.Step(2);
+        Assert.Equal(new[] { "child", "parent" }, order);
+    }
+
+    [Fact]
+    public void Destroyed_owner_stops_its_routines()
+    {
+        using var h = new Harness();
+        var host = new GameObject("h").AddComponent<RoutineHost>();
+        var r = host.StartRoutine(host.Counting());
+        GameObject.Destroy(host.GameObject);
+        h.Step(2);
+        Assert.True(r.IsFinished);
+        Assert.Equal(new[] { "tick 0" }, host.log);
+    }
+
+    [Fact]
+    public void Fixed_steps_follow_scaled_time_at_fifty_per_second()
+    {
+        using var h = new Harness();
+        var counter = new GameObject("c").AddComponent<FixedCounter>();
+        h.Step(); // Start
+        int before = counter.steps;
+        h.StepSeconds(1);
+        Assert.InRange(counter.steps - before, 49, 51);
+        h.TimeScale = 0;
+        before = counter.steps;
+        h.StepSeconds(1);
+        Assert.Equal(before, counter.steps);
+    }
+
+    class FixedCounter : Component { public int steps; public override void FixedUpdate() => steps++; }
+}
+
+public class CorePrefsTests
+{
+    [Fact]
+    public void Preference_file_round_trip_keeps_types_and_awkward_text()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tindrel-prefs-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var file = Path.Combine(dir, "prefs.txt");
+            Prefs.Open(file);
+            Prefs.SetInt("volumenMusica", 7);
+            Prefs.SetFloat("f", 0.1f);
+            Prefs.SetString("ultimaIdPetardo", "<IdPetardo>\n\t<a>ñ</a>\\</IdPetardo>");
+            Prefs.SetString("10-resultados The End-nombrePetardo", "Ana");
+            Prefs.Save();
+            Prefs.UseMemory();
+            Assert.False(Prefs.HasKey("volumenMusica"));
+            Prefs.Open(file);
+            Assert.Equal(7, Prefs.GetInt("volumenMusica"));
+            Assert.Equal(0.1f, Prefs.GetFloat("f"));
+            Assert.Equal("<IdPetardo>\n\t<a>ñ</a>\\</IdPetardo>", Prefs.GetString("ultimaIdPetardo"));
+            Assert.Equal("Ana", Prefs.GetString("10-resultados The End-nombrePetardo"));
+            Assert.Equal(5, Prefs.GetInt("missing", 5));
+            Prefs.DeleteKey("f");
+            Assert.False(Prefs.HasKey("f"));
+            Prefs.DeleteAll();
+            Prefs.Save();
+            Prefs.Open(file);
+            Assert.Empty(Prefs.Keys);
+            Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+        }
+        finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Theory]
+    [InlineData("garbage without header")]
+    [InlineData("# tindrel preferences v1\ni\tkey\tnot-a-number\n")]
+    [InlineData("# tindrel preferences v1\nx\tkey\t1\n")]
+    public void A_damaged_preference_file_is_moved_aside_and_logged(string body)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tindrel-prefs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var file = Path.Combine(dir, "prefs.txt");
+            File.WriteAllText(file, body);
+            using var log = new LogCapture();
+            Prefs.Open(file);
+            Assert.Empty(Prefs.Keys);
+            Assert.False(File.Exists(file));
+            Assert.Single(Directory.GetFiles(dir, "prefs.txt.damaged-*"));
+            Assert.Contains(log.Errors, e => e.Contains("preferencias"));
+            Prefs.SetInt("a", 1);
+            Prefs.Save();
+            Prefs.Open(file);
+            Assert.Equal(1, Prefs.GetInt("a"));
+        }
+        finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
+    public void Random_ranges_follow_the_convention()
+    {
+        Rng.Seed(1);
+        var ints = Enumerable.Range(0, 2000).Select(_ => Rng.Range(0, 3)).ToHashSet();
+        Assert.Equal(new HashSet<int> { 0, 1, 2 }, ints);
+        Assert.Equal(4, Rng.Range(4, 4));
+        var floats = Enumerable.Range(0, 2000).Select(_ => Rng.Range(-1f, 1f)).ToList();
+        Assert.All(floats, f => Assert.InRange(f, -1f, 1f));
+        Rng.Seed(7); var a = Rng.Range(0, 1000);
+        Rng.Seed(7); Assert.Equal(a, Rng.Range(0, 1000));
+    }
+}
