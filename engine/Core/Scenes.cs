@@ -23,7 +23,18 @@ public sealed class SceneLoadOperation
     internal SceneLoadOperation(string name, bool additive) { SceneName = name; Additive = additive; }
 }
 
-/// <summary>Reusable templates ("prefabs"): files content/**/NAME.template or builders registered in code.</summary>
+/// <summary>Marks a static method with no parameters that returns a detached GameObject as the builder of a template.</summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public sealed class TemplateAttribute : Attribute
+{
+    public string Name { get; }
+    public TemplateAttribute(string name) { Name = name; }
+}
+
+/// <summary>
+/// Reusable templates ("prefabs"): files content/**/NAME.template, builders registered in code,
+/// or static methods marked [Template("NAME")] in any loaded assembly.
+/// </summary>
 public static class Templates
 {
     static readonly Dictionary<string, Func<GameObject>> builders = new();
@@ -37,7 +48,28 @@ public static class Templates
         foreach (var k in cache.Keys.Where(k => k.Item2 == name).ToList()) cache.Remove(k);
     }
 
-    public static bool Exists(string name) => builders.ContainsKey(name) || Files().ContainsKey(name);
+    public static bool Exists(string name) => builders.ContainsKey(name) || Files().ContainsKey(name) || Marked().ContainsKey(name);
+
+    static Dictionary<string, System.Reflection.MethodInfo>? marked;
+    static int markedAt;
+
+    static Dictionary<string, System.Reflection.MethodInfo> Marked()
+    {
+        int loaded = AppDomain.CurrentDomain.GetAssemblies().Length;
+        if (marked != null && loaded == markedAt) return marked;
+        markedAt = loaded;
+        marked = new();
+        foreach (var a in ComponentTypes.GameAssemblies())
+        {
+            Type[] types;
+            try { types = a.GetTypes(); } catch (System.Reflection.ReflectionTypeLoadException e) { types = e.Types.Where(x => x != null).ToArray()!; }
+            foreach (var t in types)
+                foreach (var m in t.GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+                    foreach (var attr in m.GetCustomAttributes(typeof(TemplateAttribute), false).Cast<TemplateAttribute>())
+                        if (m.GetParameters().Length == 0 && m.ReturnType == typeof(GameObject)) marked[attr.Name] = m;
+        }
+        return marked;
+    }
 
     /// <summary>The template's detached root (never part of the world); null when unknown.</summary>
     public static GameObject? Get(string name, World? world = null)
@@ -48,6 +80,11 @@ public static class Templates
         {
             var prev = World.Current; World.Current = world;
             try { go = b(); } finally { World.Current = prev; }
+        }
+        else if (Marked().TryGetValue(name, out var method))
+        {
+            var prev = World.Current; World.Current = world;
+            try { go = (GameObject)method.Invoke(null, null)!; } finally { World.Current = prev; }
         }
         else if (Files().TryGetValue(name, out var path))
         {
@@ -78,7 +115,7 @@ public static class Templates
         return files;
     }
 
-    public static void ClearCache() { cache.Clear(); files = null; }
+    public static void ClearCache() { cache.Clear(); files = null; marked = null; }
     internal static void ForgetWorld(World w) { foreach (var k in cache.Keys.Where(k => k.Item1 == w).ToList()) cache.Remove(k); }
 }
 

@@ -96,3 +96,16 @@ public class RoutineHost : Component
         log.Add("never");
     }
 }
+
+public static class CodeTemplates
+{
+    [Template("CodeBuiltBlock")]
+    public static GameObject Block()
+    {
+        var go = GameObject.CreateDetached("CodeBuiltBlock");
+        go.AddComponent<Walker>().speed = 11;
+        var child = GameObject.CreateDetached("Cap");
+        child.Transform.SetParent(go.Transform, false);
+        return go;
+    }
+}

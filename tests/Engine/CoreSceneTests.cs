@@ -161,6 +161,7 @@ public class CoreSceneTests
               object Fabrica
                 component Walker
                   other @Bloque
+              use CodeBuiltBlock as Hecho
             """);
         using var h = new Harness();
         var op = h.LoadScene("valores");
@@ -177,6 +178,8 @@ public class CoreSceneTests
         Assert.Equal(9, suelo.GetComponent<Walker>()!.speed);
         Assert.Same(suelo.Transform.Find("Tapa")!.GameObject, suelo.GetComponent<Walker>()!.other);
         Assert.Equal(new System.Numerics.Vector3(2), suelo.Transform.LocalScale);
+        Assert.Equal(11, GameObject.Find("/Nivel/Hecho")!.GetComponent<Walker>()!.speed);
+        Assert.NotNull(GameObject.Find("/Nivel/Hecho/Cap"));
         var tpl = GameObject.Find("/Nivel/Fabrica")!.GetComponent<Walker>()!.other!;
         Assert.False(tpl.IsLive);
         var made = GameObject.Instantiate(tpl);
