@@ -7,7 +7,16 @@ public static class Program
     public static int Main(string[] args)
     {
         Tindrel.Game.GameAssembly.Register();
-        Console.WriteLine("Tindrel");
-        return 0;
+        DemoScenes.Register();
+        var options = LaunchOptions.Parse(args);
+        try
+        {
+            return new DesktopApp(options).Run();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Error("*** ERROR *** no se pudo cargar la biblioteca gráfica: " + e.Message);
+            return 2;
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed class Harness : IDisposable
         World = new World { RethrowExceptions = rethrowExceptions };
         World.Current = World;
         Prefs.UseMemory();
+        Screen.ResetForTests();
         Rng.Seed(12345);
     }
 

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tindrel.Engine;
+
+namespace Tindrel.Desktop;
+
+/// <summary>The window and the main loop: devices into the engine, the engine into pixels and sound.</summary>
+public sealed class DesktopApp
+{
+    readonly LaunchOptions options;
+    readonly FocusTracker focus = new();
+    WorldRenderer renderer = null!;
+    int targetFps = -1;
+
+    public DesktopApp(LaunchOptions options) { this.options = options; }
+
+    public int Run()
+    {
+        Log.OpenFile(Path.Combine(AppPaths.DataFolder, "log.txt"));
+        foreach (var p in options.Problems) Log.Warning("*** AVISO *** línea de órdenes: " + p);
+        Prefs.OpenDefault();
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Tindrel");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("*** ERROR *** no se pudo abrir la ventana");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 200);
+        if (options.FullScreen == true) ToggleFullScreen();
+        Screen.MoveToBackgroundHandler = Raylib.MinimizeWindow;
+        UpdateScreen();
+
+        renderer = new WorldRenderer();
+        var world = World.Current;
+        LoadStartScene(world);
+
+        int rc = options.Bench ? RunBench(world) : RunLoop(world);
+
+        world.SendApplicationQuit();
+        Prefs.Save();
+        renderer.Dispose();
+        Screen.MoveToBackgroundHandler = null;
+        Raylib.CloseWindow();
+        Log.CloseFile();
+        return rc;
+    }
+
+    void LoadStartScene(World world)
+    {
+        string? name = options.Scene ?? (options.Bench ? DemoScenes.Bench : SceneManager.BuildList.FirstOrDefault());
+        if (name == null || !SceneManager.Exists(name))
+        {
+            if (name != null) Log.Error($"*** ERROR *** la escena '{name}' no existe; se muestra la escena de demostración");
+            name = DemoScenes.Demo;
+        }
+        var op = world.SceneManager.LoadNow(name);
+        if (op.Failed && name != DemoScenes.Demo) world.SceneManager.LoadNow(DemoScenes.Demo);
+    }
+
+    int RunLoop(World world)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
+            float dt = frame == 0 ? 1f / 60f : (float)(now - last);
+            last = now;
+            FrameHousekeeping(world);
+            world.Step(dt);
+            Prefs.SaveIfDirty();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Screen.Width, Screen.Height);
+            frame++;
+            bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
+            if (shoot) SaveScreenshot(options.ScreenshotPath!);
+            Raylib.EndDrawing();
+            if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
+        }
+        return 0;
+    }
+
+    int RunBench(World world)
+    {
+        Raylib.SetTargetFPS(0);
+        var stats = new FrameStats();
+        var sw = new Stopwatch();
+        const float dt = 1f / 60f;
+        for (int i = 0; i < 30; i++) { world.Step(dt); Raylib.BeginDrawing(); renderer.Draw(world, Screen.Width, Screen.Height); Raylib.EndDrawing(); }
+        for (int i = 0; i < LaunchOptions.BenchFrames && !Raylib.WindowShouldClose(); i++)
+        {
+            sw.Restart();
+            world.Step(dt);
+            double stepMs = sw.Elapsed.TotalMilliseconds;
+            sw.Restart();
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Screen.Width, Screen.Height);
+            Raylib.EndDrawing();
+            stats.Add(stepMs, sw.Elapsed.TotalMilliseconds);
+        }
+        Console.WriteLine($"== desktop bench: scene {world.SceneManager.ActiveSceneName}, {Screen.Width}x{Screen.Height}");
+        foreach (var line in stats.Report()) Console.WriteLine("   " + line);
+        return 0;
+    }
+
+    void FrameHousekeeping(World world)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (InputBindings.IsFullscreenChord(Raylib.IsKeyPressed(KeyboardKey.F11), enter, alt)) ToggleFullScreen();
+
+        switch (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+        {
+            case AppTransition.Pause:
+                world.SendApplicationFocus(false);
+                world.SendApplicationPause(true);
+                break;
+            case AppTransition.Resume:
+                world.SendApplicationPause(false);
+                world.SendApplicationFocus(true);
+                break;
+        }
+        UpdateScreen();
+        if (Time.TargetFrameRate != targetFps)
+        {
+            targetFps = Time.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(targetFps, 0));
+        }
+    }
+
+    static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+
+    static void UpdateScreen()
+    {
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+        int m = Raylib.GetCurrentMonitor();
+        Screen.Dpi = ScreenMetrics.Dpi(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m),
+            Raylib.GetMonitorPhysicalWidth(m), Raylib.GetMonitorPhysicalHeight(m));
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var img = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(img, full);
+            Raylib.UnloadImage(img);
+            if (!ok) Log.Error("*** ERROR *** no se pudo guardar la captura en " + full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error("*** ERROR *** no se pudo guardar la captura: " + e.Message);
+        }
+    }
+}

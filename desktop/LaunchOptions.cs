@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Tindrel.Desktop;
+
+/// <summary>What the command line asked for. Unknown or malformed options are reported, never fatal.</summary>
+public sealed class LaunchOptions
+{
+    public bool? FullScreen;           // null: the window's default (windowed)
+    public int Width = Engine.Screen.DefaultWidth, Height = Engine.Screen.DefaultHeight;
+    public string? Scene;
+    public string? ScreenshotPath;
+    public int Frames;                 // frames before the screenshot; 0 = run until closed
+    public bool Bench;
+    public bool NoAudio;
+    public readonly List<string> Problems = new();
+
+    public const int BenchFrames = 600;
+    public const int DefaultScreenshotFrames = 60;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                o.Problems.Add($"{a} necesita un valor");
+                return null;
+            }
+            switch (a)
+            {
+                case "--windowed": o.FullScreen = false; break;
+                case "--fullscreen": o.FullScreen = true; break;
+                case "--bench": o.Bench = true; break;
+                case "--no-audio": o.NoAudio = true; break;
+                case "--scene":
+                    if (Value() is { } s) o.Scene = s;
+                    break;
+                case "--screenshot":
+                    if (Value() is { } p) o.ScreenshotPath = p;
+                    break;
+                case "--frames":
+                    if (Value() is { } f)
+                    {
+                        if (int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) o.Frames = n;
+                        else o.Problems.Add($"--frames {f}: se espera un entero positivo");
+                    }
+                    break;
+                case "--size":
+                    if (Value() is { } sz)
+                    {
+                        if (TryParseSize(sz, out int w, out int h)) { o.Width = w; o.Height = h; }
+                        else o.Problems.Add($"--size {sz}: se espera ANCHOxALTO");
+                    }
+                    break;
+                default: o.Problems.Add($"opción desconocida: {a}"); break;
+            }
+        }
+        if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;
+        return o;
+    }
+
+    /// <summary>"WxH" with both sides between 64 and 16384 pixels.</summary>
+    public static bool TryParseSize(string s, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = s.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
+        if (w < 64 || h < 64 || w > 16384 || h > 16384) return false;
+        width = w; height = h;
+        return true;
+    }
+}

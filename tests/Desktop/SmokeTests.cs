@@ -1,0 +1,116 @@
+using System.Diagnostics;
+
+namespace Tindrel.Tests.Desktop;
+
+/// <summary>A fact that runs only where an X virtual frame buffer can be started.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (Xvfb.RunScript == null) Skip = "Xvfb is not installed (xvfb-run not found)";
+    }
+}
+
+public static class Xvfb
+{
+    public static readonly string? RunScript = FindOnPath("xvfb-run");
+
+    public static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var f = Path.Combine(dir, name);
+            if (File.Exists(f)) return f;
+        }
+        return null;
+    }
+}
+
+public class SmokeTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-smoke-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The desktop program built beside the tests (the test project references it).</summary>
+    static string DesktopAssembly()
+    {
+        var here = AppContext.BaseDirectory;
+        var dll = Path.Combine(here, "Tindrel.dll");
+        // Prefer the program's own output folder: its deps file names the native Raylib library.
+        var dir = new DirectoryInfo(here);
+        string? config = null, tfm = dir.Name;
+        for (var d = dir; d != null; d = d.Parent)
+        {
+            if (d.Parent?.Name == "bin") config = d.Name;
+            if (File.Exists(Path.Combine(d.FullName, "Tindrel.sln")) && config != null)
+            {
+                var own = Path.Combine(d.FullName, "desktop", "bin", config, tfm, "Tindrel.dll");
+                if (File.Exists(own)) return own;
+            }
+        }
+        Assert.True(File.Exists(dll), "Tindrel.dll not built next to the tests");
+        return dll;
+    }
+
+    (int exitCode, string output) RunDesktop(params string[] args)
+    {
+        var psi = new ProcessStartInfo(Xvfb.RunScript!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly() }.Concat(args))
+            psi.ArgumentList.Add(a);
+        psi.Environment["TINDREL_DATA_DIR"] = Path.Combine(temp, "data");
+        psi.Environment["TINDREL_CONFIG_DIR"] = Path.Combine(temp, "config");
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the desktop program did not exit within 120 s");
+        }
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    [XvfbFact]
+    public void DemoScene_ScreenshotShowsTheSceneAndTheProgramExitsCleanly()
+    {
+        var shot = Path.Combine(temp, "shot.png");
+        var (rc, output) = RunDesktop("--windowed", "--size", "800x450", "--no-audio", "--scene", "desktop-demo", "--screenshot", shot, "--frames", "20");
+
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        Assert.True(File.Exists(shot), "no screenshot written:\n" + output);
+        var (w, h, px) = PngReader.Read(shot);
+        Assert.Equal((800, 450), (w, h));
+        uint background = px[0];
+        int differing = px.Count(c => c != background);
+        Assert.True(differing > px.Length / 20, $"only {differing} pixels differ from the background");
+        int distinct = px.Distinct().Count();
+        Assert.True(distinct >= 4, $"only {distinct} distinct colours");
+        // The quit path ran: preferences were written where the environment pointed them.
+        Assert.True(File.Exists(Path.Combine(temp, "config", "prefs.txt")), "preferences not saved on quit");
+    }
+
+    [XvfbFact]
+    public void UnknownSceneAndBadOptions_AreReportedAndTheDemoSceneShows()
+    {
+        var shot = Path.Combine(temp, "fallback.png");
+        var (rc, output) = RunDesktop("--size", "huge", "--bogus", "--no-audio", "--scene", "no-such-scene", "--screenshot", shot, "--frames", "5");
+
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        Assert.Contains("la escena 'no-such-scene' no existe", output);
+        Assert.Contains("opción desconocida: --bogus", output);
+        var (w, h, px) = PngReader.Read(shot);
+        Assert.Equal((1280, 720), (w, h));
+        Assert.True(px.Distinct().Count() >= 4);
+    }
+}
