@@ -1,0 +1,106 @@
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// The back key's one meaning at a time: the action on top of a stack that screens and panels push
+/// when they open and pop when they close. With nothing on the stack, back sends the app to the background.
+/// </summary>
+public class BrankelBackHandler : Component
+{
+    public delegate void BackDelegate();
+
+    /// <summary>The back actions; the key runs the top one without popping it.</summary>
+    [NonSerialized] public Stack<BackDelegate?> backStack = null!;
+    public static BrankelBackHandler? backHandlerInstance;
+    /// <summary>False while a panel animates or a scene changes: the key is ignored.</summary>
+    public bool backEnabled = true;
+
+    /// <summary>Reads whether the back key was released this frame; the input layer plugs in here.</summary>
+    public static Func<bool> BackKeyReleased = () => false;
+
+    /// <summary>What back does with an empty stack; the window minimises.</summary>
+    public static Action SendToBackground = Screen.MoveToBackground;
+
+    public int Count => backStack?.Count ?? 0;
+
+    /// <summary>The live handler; when no scene brought one yet, a persistent one is made so pushes are never lost.</summary>
+    public static BrankelBackHandler Instance
+    {
+        get
+        {
+            if (backHandlerInstance.Alive()) return backHandlerInstance!;
+            var go = new GameObject("BrankelBackHandler");
+            return go.GetComponent<BrankelBackHandler>() ?? go.AddComponent<BrankelBackHandler>();
+        }
+    }
+
+    public override void Awake()
+    {
+        if (GameObject.Transform.Parent == null) GameObject.DontDestroyOnLoad(GameObject);
+        if (!backHandlerInstance.Alive())
+            InitBackHandler();
+        else if (backHandlerInstance != this)
+            Destroy(GameObject);
+    }
+
+    void InitBackHandler()
+    {
+        backHandlerInstance = this;
+        backStack = new Stack<BackDelegate?>();
+    }
+
+    public override void Update()
+    {
+        if (!BackKeyReleased() || !backEnabled) return;
+        if (Count > 0) BackPressed();
+        else SendToBackground();
+    }
+
+    public void PushToBackStack(BackDelegate newDelegate)
+    {
+        backStack.Push(newDelegate);
+        Log.Info("PUSH back stack: " + backStack.Count);
+    }
+
+    public void PopStack()
+    {
+        backStack.TryPop(out _);
+        Log.Info("POP back stack: " + backStack.Count);
+    }
+
+    public BackDelegate? PeekBackStack() => backStack.TryPeek(out var top) ? top : null;
+
+    public void ClearStack() => backStack.Clear();
+
+    void BackPressed()
+    {
+        Log.Info("BackPressed: " + backStack.Count);
+        // An entry whose controller is gone was never popped; calling it would act on a dead object.
+        while (backStack.TryPeek(out var top) && top != null && TargetIsDestroyed(top))
+        {
+            backStack.Pop();
+            Log.Error("*** ERROR *** BackPressed: la acción " + top.Method.Name + " pertenece a un objeto destruido; se descarta (quedan " + backStack.Count + ")");
+        }
+        if (backStack.TryPeek(out var action) && action != null) action();
+    }
+
+    static bool TargetIsDestroyed(BackDelegate d) => d.Target switch
+    {
+        Component c => c.IsDestroyed,
+        GameObject go => go.IsDestroyed,
+        _ => false,
+    };
+
+    public override void OnDestroy()
+    {
+        if (backHandlerInstance == this) backHandlerInstance = null;
+    }
+
+    public static void ResetForTests()
+    {
+        backHandlerInstance = null;
+        BackKeyReleased = () => false;
+        SendToBackground = Screen.MoveToBackground;
+    }
+}

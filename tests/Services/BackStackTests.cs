@@ -1,0 +1,187 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.Services;
+
+public class BackStackTests : ServiceTest
+{
+    bool backReleased;
+    int toBackground;
+    readonly BrankelBackHandler back;
+
+    public BackStackTests()
+    {
+        BrankelBackHandler.BackKeyReleased = () => backReleased;
+        Screen.MoveToBackgroundHandler = () => toBackground++;
+        back = new GameObject("BackHandler").AddComponent<BrankelBackHandler>();
+        h.Step();
+    }
+
+    void PressBack()
+    {
+        backReleased = true;
+        h.Step();
+        backReleased = false;
+    }
+
+    sealed class Panel : Component
+    {
+        public int closes;
+        public void Close() => closes++;
+    }
+
+    [Fact]
+    public void PushPopPeekClear_KeepOrderAndLogCounts()
+    {
+        int a = 0, b = 0;
+        BrankelBackHandler.BackDelegate da = () => a++, db = () => b++;
+
+        back.PushToBackStack(da);
+        back.PushToBackStack(db);
+        Assert.Same(db, back.PeekBackStack());
+        Assert.Equal(2, back.Count); // peek does not remove
+        back.PopStack();
+        Assert.Same(da, back.PeekBackStack());
+        back.PopStack();
+        Assert.Null(back.PeekBackStack());
+        back.PopStack(); // popping an empty stack leaves it empty
+
+        var lines = h.Log.Lines.Select(l => l.Text).Where(t => t.Contains("back stack")).ToArray();
+        Assert.Equal(new[] { "PUSH back stack: 1", "PUSH back stack: 2", "POP back stack: 1", "POP back stack: 0", "POP back stack: 0" }, lines);
+
+        back.PushToBackStack(da);
+        back.PushToBackStack(db);
+        back.ClearStack();
+        Assert.Equal(0, back.Count);
+        Assert.Equal(0, a + b);
+    }
+
+    [Fact]
+    public void BackWithEmptyStack_SendsAppToBackground_AndChangesNothingElse()
+    {
+        PressBack();
+        Assert.Equal(1, toBackground);
+        Assert.Equal(0, back.Count);
+        Assert.False(h.Log.Contains("BackPressed"));
+    }
+
+    [Fact]
+    public void BackRunsTopEntryWithoutPopping_ThePanelsOwnCloseDoesThePop()
+    {
+        var panel = new GameObject("Panel").AddComponent<Panel>();
+        int under = 0;
+        back.PushToBackStack(() => under++);
+        back.PushToBackStack(() => { panel.Close(); back.PopStack(); });
+
+        PressBack();
+        Assert.Equal(1, panel.closes);
+        Assert.Equal(1, back.Count);
+        Assert.True(h.Log.Contains("BackPressed: 2"));
+
+        PressBack();
+        Assert.Equal(1, under);
+        Assert.Equal(1, back.Count); // that entry does not pop itself
+        Assert.Equal(0, toBackground);
+    }
+
+    [Fact]
+    public void HoldingTheKeyDoesNothing_OnlyTheReleaseFrameCounts()
+    {
+        int calls = 0;
+        back.PushToBackStack(() => calls++);
+        h.Step(5);
+        Assert.Equal(0, calls);
+        PressBack();
+        h.Step(3);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void BackDisabled_IgnoresPresses_ThenFirstPressAfterwardActs()
+    {
+        int closes = 0;
+        back.PushToBackStack(() => closes++);
+        back.backEnabled = false;
+        PressBack();
+        PressBack();
+        Assert.Equal(0, closes);
+
+        back.backEnabled = true;
+        PressBack();
+        Assert.Equal(1, closes);
+
+        // Disabled with an empty stack: no trip to the background either.
+        back.ClearStack();
+        back.backEnabled = false;
+        PressBack();
+        Assert.Equal(0, toBackground);
+    }
+
+    [Fact]
+    public void PauseMenuReplacesTheTopEntry_AndTheCountComesBack()
+    {
+        int opens = 0, continues = 0;
+        BrankelBackHandler.BackDelegate? open = null, cont = null;
+        open = () => { opens++; back.PopStack(); back.PushToBackStack(cont!); };
+        cont = () => { continues++; back.PopStack(); back.PushToBackStack(open!); };
+        back.PushToBackStack(open);
+        int before = back.Count;
+
+        PressBack();
+        Assert.Same(cont, back.PeekBackStack());
+        PressBack();
+        Assert.Same(open, back.PeekBackStack());
+        Assert.Equal((1, 1, before), (opens, continues, back.Count));
+    }
+
+    [Fact]
+    public void AnEntryOfADestroyedController_IsDroppedWithAnError_AndTheOneBelowRuns()
+    {
+        var below = new GameObject("Below").AddComponent<Panel>();
+        var gone = new GameObject("Gone").AddComponent<Panel>();
+        back.PushToBackStack(below.Close);
+        back.PushToBackStack(gone.Close);
+        GameObject.Destroy(gone.GameObject);
+        h.Step();
+
+        PressBack();
+        Assert.Equal(0, gone.closes);
+        Assert.Equal(1, below.closes);
+        Assert.Equal(1, back.Count);
+        Assert.Single(h.Log.Errors, e => e.StartsWith("*** ERROR *** BackPressed") && e.Contains("Close"));
+    }
+
+    [Fact]
+    public void AnEntryThatIsNotSet_IsSkippedAndStays()
+    {
+        back.PushToBackStack(null!);
+        PressBack();
+        Assert.Equal(1, back.Count);
+        Assert.Equal(0, toBackground);
+        Assert.Empty(h.Log.Errors);
+    }
+
+    [Fact]
+    public void ASecondCopy_DestroysItself_AndKeepsTheStack()
+    {
+        back.PushToBackStack(() => { });
+        var second = new GameObject("OtherScene").AddComponent<BrankelBackHandler>();
+        h.Step();
+        Assert.Same(back, BrankelBackHandler.backHandlerInstance);
+        Assert.True(second.IsDestroyed);
+        Assert.Equal(1, back.Count);
+        Assert.Same(back.GameObject.Scene, h.World.PersistentScene);
+    }
+
+    [Fact]
+    public void Instance_MakesAHandlerWhenNoSceneBroughtOne()
+    {
+        BrankelBackHandler.ResetForTests();
+        var made = BrankelBackHandler.Instance;
+        Assert.NotSame(back, made);
+        Assert.Same(made, BrankelBackHandler.backHandlerInstance);
+        Assert.Same(made, BrankelBackHandler.Instance);
+        made.PushToBackStack(() => { });
+        Assert.Equal(1, made.Count);
+    }
+}
