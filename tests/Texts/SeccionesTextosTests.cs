@@ -96,7 +96,8 @@ public sealed class SeccionesTextosTests : IDisposable
         var fallos = new List<string>();
         foreach (var (key, texto) in Pares(id))
         {
-            if (string.IsNullOrWhiteSpace(texto)) { fallos.Add(key + ": empty"); continue; }
+            // Only the possessive joined to a name may be empty (languages without one).
+            if (string.IsNullOrWhiteSpace(texto) && key != "PanelNombrePetardo-SufijoNombre") { fallos.Add(key + ": empty"); continue; }
             var esperadas = Marcas(OriginalIngles(en, key));
             var tiene = Marcas(texto);
             if (!esperadas.SequenceEqual(tiene))
