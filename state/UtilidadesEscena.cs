@@ -1,0 +1,33 @@
+using System.Collections;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>Launch scene: goes on to the home screen at its first frame.</summary>
+public class CargarEscenaHome : Component
+{
+    public override void Start() => Scenes.Load("2-home");
+}
+
+/// <summary>Launch scene: goes on to the next scene of the build after a wait.</summary>
+public class IrProximaEscenaAuto : Component
+{
+    public float espera;
+
+    public override void Start() => StartRoutine(ProgramarIrEscena());
+
+    public IEnumerator ProgramarIrEscena()
+    {
+        yield return Wait.Seconds(espera);
+        Scenes.Load(Scenes.ActiveSceneIndex + 1);
+    }
+}
+
+/// <summary>Hides its object unless the Pinyata mode is selected.</summary>
+public class OcultarSiTipoJuegoSelNoEsPinyata : Component
+{
+    public override void Awake()
+    {
+        if (GestorPartida.tipoJuegoSel != 1) GameObject.SetActive(false);
+    }
+}
