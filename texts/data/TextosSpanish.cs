@@ -75,7 +75,7 @@ public static class TextosSpanish
         // Lives panel
         ("PanelVidas-Titulo", "Petardos"),
         ("PanelVidas-TextoBotonMasPetardos", "+   consigue más "),
-        ("PanelVidas-TextoBotonContinuarSinObtenerMasPertardos", "toca para saltar"),
+        ("PanelVidas-TextoBotonContinuarSinObtenerMasPertardos", "toca para continuar"),
 
         // Level list
         ("PanelNiveles-segundos", "s"),
@@ -110,7 +110,7 @@ public static class TextosSpanish
 
         // Options panel
         ("PanelOpcionesConfiguracion-Titulo", "Ajustes"),
-        ("PanelOpcionesConfiguracion-TextoBotonTipoControl", "Control: "),
+        ("PanelOpcionesConfiguracion-TextoBotonTipoControl", "Tipo de control: "),
         ("PanelOpcionesConfiguracion-TextoBotonTipoControl-Stick", "joystick virtual"),
         ("PanelOpcionesConfiguracion-TextoBotonTipoControl-Botones", "botones"),
         ("PanelOpcionesConfiguracion-TextoBotonMusica", "Música: "),
@@ -216,8 +216,8 @@ public static class TextosSpanish
         ("The-EndTexto-2 [masculino]", "«Has recorrido un largo camino, muchacho. Siéntate y descansa un rato.»"),
         ("The-EndTexto-2 [femenino]", "«Has recorrido un largo camino, muchacha. Siéntate y descansa un rato.»"),
         ("The-EndTexto-3", "«Sí, soy el Anciano. Mi mecha lleva ardiendo más tiempo que ninguna otra.»"),
-        ("The-EndTexto-4 [masculino]", "[NombrePetardo], nervioso, le hizo la pregunta que llevaba todo el camino guardando: «¿Cómo puedo detener mi mecha?»"),
-        ("The-EndTexto-4 [femenino]", "[NombrePetardo], nerviosa, le hizo la pregunta que llevaba todo el camino guardando: «¿Cómo puedo detener mi mecha?»"),
+        ("The-EndTexto-4 [masculino]", "[NombrePetardo], nervioso, le hizo la pregunta que llevaba guardando todo el camino: «¿Cómo puedo detener mi mecha?»"),
+        ("The-EndTexto-4 [femenino]", "[NombrePetardo], nerviosa, le hizo la pregunta que llevaba guardando todo el camino: «¿Cómo puedo detener mi mecha?»"),
         ("The-EndTexto-5 [masculino]", "El Anciano sonrió. «Ay, muchacho. Nadie puede detener una mecha.»"),
         ("The-EndTexto-5 [femenino]", "El Anciano sonrió. «Ay, muchacha. Nadie puede detener una mecha.»"),
         ("The-EndTexto-6", "«Todas las mechas se consumen, tarde o temprano. La mía también.»"),
