@@ -10,6 +10,7 @@ public sealed class DesktopApp
     readonly LaunchOptions options;
     readonly FocusTracker focus = new();
     WorldRenderer renderer = null!;
+    TextFonts fonts = null!;
     int targetFps = -1;
 
     public DesktopApp(LaunchOptions options) { this.options = options; }
@@ -36,7 +37,9 @@ public sealed class DesktopApp
         Screen.MoveToBackgroundHandler = Raylib.MinimizeWindow;
         UpdateScreen();
 
-        renderer = new WorldRenderer();
+        fonts = new TextFonts();
+        fonts.Load();
+        renderer = new WorldRenderer(fonts);
         var world = World.Current;
         LoadStartScene(world);
 
@@ -45,6 +48,7 @@ public sealed class DesktopApp
         world.SendApplicationQuit();
         Prefs.Save();
         renderer.Dispose();
+        fonts.Dispose();
         Screen.MoveToBackgroundHandler = null;
         Raylib.CloseWindow();
         Log.CloseFile();
@@ -76,7 +80,6 @@ public sealed class DesktopApp
             last = now;
             FrameHousekeeping(world);
             world.Step(dt);
-            Prefs.SaveIfDirty();
 
             Raylib.BeginDrawing();
             renderer.Draw(world, Screen.Width, Screen.Height);
@@ -84,6 +87,7 @@ public sealed class DesktopApp
             bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
             if (shoot) SaveScreenshot(options.ScreenshotPath!);
             Raylib.EndDrawing();
+            fonts.EndFrame();
             if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
         }
         return 0;
@@ -145,11 +149,9 @@ public sealed class DesktopApp
 
     static void UpdateScreen()
     {
-        Screen.Width = Raylib.GetScreenWidth();
-        Screen.Height = Raylib.GetScreenHeight();
         int m = Raylib.GetCurrentMonitor();
-        Screen.Dpi = ScreenMetrics.Dpi(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m),
-            Raylib.GetMonitorPhysicalWidth(m), Raylib.GetMonitorPhysicalHeight(m));
+        Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenMetrics.Dpi(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m),
+            Raylib.GetMonitorPhysicalWidth(m), Raylib.GetMonitorPhysicalHeight(m)));
     }
 
     static void SaveScreenshot(string path)
@@ -158,6 +160,8 @@ public sealed class DesktopApp
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // Draw calls are batched: send what is queued before reading the pixels back.
+            Rlgl.DrawRenderBatchActive();
             var img = Raylib.LoadImageFromScreen();
             bool ok = Raylib.ExportImage(img, full);
             Raylib.UnloadImage(img);

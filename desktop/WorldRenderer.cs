@@ -8,6 +8,9 @@ namespace Tindrel.Desktop;
 /// <summary>Turns the world into pixels, once a frame, between BeginDrawing and EndDrawing.</summary>
 public sealed class WorldRenderer : IDisposable
 {
+    readonly TextFonts fonts;
+    public WorldRenderer(TextFonts fonts) { this.fonts = fonts; }
+
     public void Draw(World world, int width, int height)
     {
         Raylib.ClearBackground(new RColor(46, 52, 64, 255));
@@ -30,6 +33,8 @@ public sealed class WorldRenderer : IDisposable
             Raylib.DrawCubeWires(p, s.X, s.Y, s.Z, new RColor(20, 20, 20, 255));
         }
         Raylib.EndMode3D();
+        if (world.SceneManager.ActiveSceneName == DemoScenes.Demo)
+            fonts.Draw("Tindrel · Привет · 你好 · こんにちは · 안녕하세요", new Vector2(20, 20), 32, new RColor(236, 239, 244, 255));
     }
 
     /// <summary>A stable colour per object name, for objects drawn before they have a look of their own.</summary>

@@ -14,6 +14,17 @@ public static class Screen
     public static float Dpi { get; set; }
     public static bool FullScreen { get; set; }
 
+    /// <summary>Sets the size (at least 1 x 1, so no ratio divides by 0) and the DPI (0 when unknown or bad).</summary>
+    public static void Set(int width, int height, float dpi = 0)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Dpi = float.IsFinite(dpi) && dpi > 0 ? dpi : 0;
+    }
+
+    /// <summary>A screen point in pixels as a fraction 0..1 of the width and height.</summary>
+    public static System.Numerics.Vector2 Normalize(System.Numerics.Vector2 screen) => new(screen.X / Width, screen.Y / Height);
+
     /// <summary>What "send the app to the background" does; the window minimises itself. Headless: nothing.</summary>
     public static Action? MoveToBackgroundHandler { get; set; }
     public static void MoveToBackground() => MoveToBackgroundHandler?.Invoke();

@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Tindrel.Engine;
+using RColor = Raylib_cs.Color;
+
+namespace Tindrel.Desktop;
+
+/// <summary>
+/// The one text font: a face found through fontconfig, rasterised only for the characters the
+/// game has drawn so far (the atlas is rebuilt when new ones appear), or Raylib's own font.
+/// </summary>
+public sealed class TextFonts : IDisposable
+{
+    public const int AtlasSize = 48;
+    byte[]? fontFile;
+    Font font;
+    bool custom;
+    readonly SortedSet<int> codepoints = new();
+    readonly List<Font> retired = new();
+    public string FaceName { get; private set; } = "raylib";
+
+    public void Load()
+    {
+        for (int c = 32; c < 127; c++) codepoints.Add(c);
+        for (int c = 0xA0; c <= 0xFF; c++) codepoints.Add(c);
+        foreach (int c in "€‘’“”…–—•¡¿ºª×÷ÑñçÇ") codepoints.Add(c);
+        var face = FontFinder.FindAndReport();
+        if (face != null)
+        {
+            try
+            {
+                fontFile = FontFinder.ExtractFace(File.ReadAllBytes(face.File), face.Index);
+                FaceName = face.Family;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
+            {
+                Log.Warning($"*** AVISO *** no se pudo leer la fuente {face.File}: {e.Message}; se usa la fuente básica");
+                fontFile = null;
+            }
+        }
+        Rebuild();
+    }
+
+    public Font Font => custom ? font : Raylib.GetFontDefault();
+
+    /// <summary>Makes sure every character of the text is in the atlas.</summary>
+    public void Require(string text)
+    {
+        if (fontFile == null || string.IsNullOrEmpty(text)) return;
+        bool added = false;
+        foreach (var r in text.EnumerateRunes())
+            if (r.Value >= 32 && codepoints.Add(r.Value)) added = true;
+        if (added) Rebuild();
+    }
+
+    unsafe void Rebuild()
+    {
+        if (fontFile == null) { custom = false; return; }
+        var cps = codepoints.ToArray();
+        Font next;
+        var ext = Encoding.ASCII.GetBytes(".ttf\0");
+        fixed (byte* data = fontFile)
+        fixed (int* cp = cps)
+        fixed (byte* e = ext)
+            next = Raylib.LoadFontFromMemory((sbyte*)e, data, fontFile.Length, AtlasSize, cp, cps.Length);
+        if (next.GlyphCount <= 0 || next.Texture.Id == 0)
+        {
+            Log.Warning($"*** AVISO *** la fuente {FaceName} no se pudo cargar; se usa la fuente básica");
+            fontFile = null;
+            custom = false;
+            return;
+        }
+        Raylib.SetTextureFilter(next.Texture, TextureFilter.Bilinear);
+        // Draw calls of this frame may still use the old atlas: free it once the frame is out.
+        if (custom) retired.Add(font);
+        font = next;
+        custom = true;
+    }
+
+    /// <summary>Frees atlases replaced during the frame; call after EndDrawing.</summary>
+    public void EndFrame()
+    {
+        foreach (var f in retired) Raylib.UnloadFont(f);
+        retired.Clear();
+    }
+
+    public Vector2 Measure(string text, float size, float spacing = 0)
+    {
+        Require(text);
+        return Raylib.MeasureTextEx(Font, text, size, spacing);
+    }
+
+    public void Draw(string text, Vector2 topLeft, float size, RColor colour, float spacing = 0)
+    {
+        Require(text);
+        Raylib.DrawTextEx(Font, text, topLeft, size, spacing, colour);
+    }
+
+    public void Dispose()
+    {
+        EndFrame();
+        if (custom) Raylib.UnloadFont(font);
+        custom = false;
+    }
+}

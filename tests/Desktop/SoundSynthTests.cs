@@ -1,0 +1,47 @@
+using Tindrel.Desktop;
+
+namespace Tindrel.Tests.Desktop;
+
+public class SoundSynthTests
+{
+    public static IEnumerable<object[]> AllClips =>
+        SoundSynth.EffectNames.Concat(SoundSynth.MusicNames).Select(n => new object[] { n });
+
+    [Theory]
+    [MemberData(nameof(AllClips))]
+    public void EveryClip_IsAudible_InRange_AndStartsAndEndsQuietly(string name)
+    {
+        var s = SoundSynth.Make(name);
+        Assert.NotNull(s);
+        Assert.All(s!, v => Assert.InRange(v, -1f, 1f));
+        Assert.True(s!.Max(MathF.Abs) > 0.1f, "clip is near silent");
+        // No click at either end: the first and last samples are close to zero.
+        Assert.InRange(MathF.Abs(s[0]), 0f, 0.05f);
+        Assert.InRange(MathF.Abs(s[^1]), 0f, 0.05f);
+        float seconds = s.Length / (float)SoundSynth.SampleRate;
+        if (SoundSynth.IsMusic(name)) Assert.InRange(seconds, 6f, 40f);
+        else Assert.InRange(seconds, 0.03f, 1.5f);
+    }
+
+    [Fact]
+    public void Clips_AreTheSameEveryStart_AndUnknownNamesGiveNothing()
+    {
+        Assert.Equal(SoundSynth.Make("Explosion"), SoundSynth.Make("Explosion"));
+        Assert.Equal(SoundSynth.Make("MusicaJuego1"), SoundSynth.Make("MusicaJuego1"));
+        Assert.NotEqual(SoundSynth.Make("MusicaJuego1"), SoundSynth.Make("MusicaJuego2"));
+        Assert.Null(SoundSynth.Make("NoSuchSound"));
+    }
+
+    [Fact]
+    public void Wav_HasAValidHeader_AndClampedSamples()
+    {
+        var wav = SoundSynth.ToWav(new[] { 0f, 1f, -1f, 2f, float.NaN, 0.5f });
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
+        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(wav, 8, 4));
+        Assert.Equal(wav.Length - 8, BitConverter.ToInt32(wav, 4));
+        Assert.Equal(SoundSynth.SampleRate, BitConverter.ToInt32(wav, 24));
+        Assert.Equal(12, BitConverter.ToInt32(wav, 40));
+        var samples = Enumerable.Range(0, 6).Select(i => BitConverter.ToInt16(wav, 44 + 2 * i)).ToArray();
+        Assert.Equal(new short[] { 0, 32767, -32767, 32767, 0, 16384 }, samples);
+    }
+}
