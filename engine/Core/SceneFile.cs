@@ -330,6 +330,13 @@ public static class SceneFile
         if (t == typeof(Vector4)) { var f = Floats(v, 4); return new Vector4(f[0], f[1], f[2], f[3]); }
         if (t == typeof(Quaternion)) return ParseRotation(v);
         if (t == typeof(Color)) return ParseColor(v);
+        // Engine assets (meshes, materials, shaders, sounds...) are named in text: the type parses itself.
+        var fromText = t.GetMethod("FromSceneText", BindingFlags.Public | BindingFlags.Static, new[] { typeof(string) });
+        if (fromText != null && t.IsAssignableFrom(fromText.ReturnType))
+        {
+            try { return fromText.Invoke(null, new object[] { v }); }
+            catch (TargetInvocationException e) when (e.InnerException is FormatException fe) { throw fe; }
+        }
         var el = ElementType(t);
         if (el != null)
         {
