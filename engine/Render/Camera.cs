@@ -13,7 +13,7 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 /// A view of the world. Viewport points run 0..1 from the bottom-left corner of the camera's
 /// rectangle, with z the distance in front of the camera along its forward axis; screen points
 /// are pixels from the bottom-left corner of the screen. Conversions take the screen size, or use
-/// <see cref="Presentation.ScreenSize"/> (the window keeps it current).
+/// <see cref="Screen"/> (the window keeps it current).
 /// </summary>
 public class Camera : Component
 {
@@ -55,7 +55,7 @@ public class Camera : Component
 
     Vector2 Screen(Vector2? size)
     {
-        var s = size ?? Presentation.Of(GameObject.World).ScreenSize;
+        var s = size ?? new Vector2(Tindrel.Engine.Screen.Width, Tindrel.Engine.Screen.Height);
         return new Vector2(MathF.Max(1, s.X), MathF.Max(1, s.Y));
     }
 

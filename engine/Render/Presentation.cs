@@ -67,9 +67,6 @@ public sealed class Presentation : EngineModule
     }
     public bool ListenerPaused;
 
-    /// <summary>Pixel size of the window; camera conversions use it when given no size.</summary>
-    public System.Numerics.Vector2 ScreenSize = new(1280, 720);
-
     public override int Order => 100;
 
     public static Presentation Of(World world) => world.GetModule<Presentation>();
