@@ -182,12 +182,14 @@ public class Animator : Component, IPresentationItem
         foreach (var tr in def.Transitions)
         {
             if (tr.From != null && tr.From != current) continue;
-            if (tr.From == null && tr.To == current) continue;
             if (tr.Parameter != null)
             {
                 if (!bools.TryGetValue(tr.Parameter, out var v) || v != tr.Value) continue;
             }
             else if (tr.ExitTime < 0 || run.time < tr.ExitTime) continue;
+            // The first transition that holds wins; one into the state already playing keeps it
+            // (so two flags left set do not make the layer flicker between their states).
+            if (tr.To == current) return;
             int to = def.IndexOf(tr.To);
             if (to < 0) continue;
             run.state = to;

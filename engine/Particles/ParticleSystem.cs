@@ -233,6 +233,7 @@ public class ParticleSystem : Component, IPresentationItem
     {
         if (restart) { count = 0; Restart(); playing = true; }
         else if (!playing && count == 0) { Restart(); playing = true; }
+        paused = false;
         if (float.IsFinite(t) && t > 0)
         {
             float left = t * Math.Max(0, main.simulationSpeed);
