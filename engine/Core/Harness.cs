@@ -22,6 +22,7 @@ public sealed class Harness : IDisposable
         Prefs.UseMemory();
         Screen.ResetForTests();
         Rng.Seed(12345);
+        Tween.ResetForTests();
     }
 
     public float TimeScale { get => World.Clock.TimeScale; set => World.Clock.TimeScale = value; }
