@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Tindrel.Engine;
+
+public enum CanvasScaleMode { ConstantPixelSize, ScaleWithScreenSize }
+
+/// <summary>
+/// The root of a widget tree drawn over the screen. With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>
+/// the tree is laid out in reference units: by default the height always spans 768 units and
+/// the width F x 1024, with F = (width x 768 / 1024) / height. Canvases draw in
+/// <see cref="sortingOrder"/> order (then in tree order); inside a canvas, sibling order is draw order.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public const float ReferenceWidth = 1024, ReferenceHeight = 768;
+
+    public int sortingOrder;
+    public CanvasScaleMode scaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    public Vector2 referenceResolution = new(ReferenceWidth, ReferenceHeight);
+    /// <summary>0 fits the width to the reference, 1 the height; between, a blend (log scale).</summary>
+    public float matchWidthOrHeight = 1f;
+    public float constantScaleFactor = 1f;
+
+    public float ScaleFactor
+    {
+        get
+        {
+            if (scaleMode == CanvasScaleMode.ConstantPixelSize) return constantScaleFactor > 0 ? constantScaleFactor : 1f;
+            return Scale(Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight);
+        }
+    }
+
+    internal static float DefaultScale() => Scale(Screen.Width, Screen.Height, new Vector2(ReferenceWidth, ReferenceHeight), 1f);
+
+    internal static float Scale(float w, float h, Vector2 reference, float match)
+    {
+        if (reference.X <= 0 || reference.Y <= 0 || w <= 0 || h <= 0) return 1f;
+        float lw = MathF.Log2(w / reference.X), lh = MathF.Log2(h / reference.Y);
+        return MathF.Pow(2, lw + (lh - lw) * Math.Clamp(match, 0f, 1f));
+    }
+
+    /// <summary>The canvas size in reference units for the current window.</summary>
+    public Vector2 Size { get { float s = ScaleFactor; return new Vector2(Screen.Width / s, Screen.Height / s); } }
+
+    public bool IsRootCanvas => Transform.Parent == null || Transform.Parent.GameObject.GetComponentInParent<Canvas>(true) == null;
+
+    public override void Awake() => GameObject.World.GetModule<UISystem>();
+}
+
+/// <summary>
+/// Fades a widget subtree (alpha multiplies down the tree), and can make it ignore input:
+/// not interactable (controls do not react) or not blocking (touches pass through to what is behind).
+/// </summary>
+public sealed class CanvasGroup : Component
+{
+    public float alpha = 1f;
+    public bool interactable = true;
+    public bool blocksRaycasts = true;
+    /// <summary>Stops the groups above from affecting this subtree.</summary>
+    public bool ignoreParentGroups;
+}
+
+/// <summary>Clips the drawing and the touches of its descendants to its own rectangle (scroll views).</summary>
+public sealed class RectMask : Component { }

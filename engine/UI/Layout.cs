@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Tindrel.Engine;
+
+public enum ScrollMovement { Clamped, Unrestricted }
+
+/// <summary>
+/// A scroll view: dragging moves <see cref="content"/> inside <see cref="viewport"/> (the own
+/// rectangle when unset). The normalised position is 0 with the content's left (bottom) edge at the
+/// viewport's left (bottom) edge and 1 with its right (top) edge at the viewport's right (top) edge.
+/// </summary>
+public sealed class ScrollRect : Component, IDragHandler
+{
+    public RectTransform? content;
+    public RectTransform? viewport;
+    public bool horizontal = true;
+    public bool vertical = true;
+    public ScrollMovement movementType = ScrollMovement.Clamped;
+    public readonly UIEvent<Vector2> onValueChanged = new();
+
+    public bool IsDragging { get; private set; }
+
+    RectTransform? View => viewport ?? Transform as RectTransform;
+
+    public override void Awake() => GameObject.World.GetModule<UISystem>();
+
+    float Get(int axis)
+    {
+        var view = View;
+        if (content == null || view == null) return 0;
+        var c = content.ScreenRect; var v = view.ScreenRect;
+        float span = axis == 0 ? c.Width - v.Width : c.Height - v.Height;
+        if (span <= 0.0001f) return 0;
+        return axis == 0 ? (v.XMin - c.XMin) / span : (v.YMin - c.YMin) / span;
+    }
+
+    void Set(int axis, float n)
+    {
+        var view = View;
+        if (content == null || view == null || float.IsNaN(n)) return;
+        var c = content.ScreenRect; var v = view.ScreenRect;
+        float span = axis == 0 ? c.Width - v.Width : c.Height - v.Height;
+        if (span <= 0.0001f) return;
+        float wantMin = (axis == 0 ? v.XMin : v.YMin) - n * span;
+        float offset = wantMin - (axis == 0 ? c.XMin : c.YMin);
+        MoveContentScreen(axis == 0 ? new Vector2(offset, 0) : new Vector2(0, offset));
+    }
+
+    public float horizontalNormalizedPosition
+    {
+        get => Get(0);
+        set { Set(0, value); onValueChanged.Invoke(normalizedPosition); }
+    }
+
+    public float verticalNormalizedPosition
+    {
+        get => Get(1);
+        set { Set(1, value); onValueChanged.Invoke(normalizedPosition); }
+    }
+
+    public Vector2 normalizedPosition
+    {
+        get => new(Get(0), Get(1));
+        set { Set(0, value.X); Set(1, value.Y); onValueChanged.Invoke(normalizedPosition); }
+    }
+
+    void MoveContentScreen(Vector2 screenDelta)
+    {
+        if (content == null || content.Parent == null) return;
+        UILayout.Compute(content.Parent, out _, out var pf);
+        var d = new Vector2(pf.Scale.X == 0 ? 0 : screenDelta.X / pf.Scale.X, pf.Scale.Y == 0 ? 0 : screenDelta.Y / pf.Scale.Y);
+        content.anchoredPosition += d;
+    }
+
+    void ClampAxis(int axis)
+    {
+        float n = Get(axis);
+        if (n < 0) Set(axis, 0);
+        else if (n > 1) Set(axis, 1);
+    }
+
+    public void OnBeginDrag(PointerData p) => IsDragging = true;
+
+    public void OnDrag(PointerData p)
+    {
+        var d = new Vector2(horizontal ? p.Delta.X : 0, vertical ? p.Delta.Y : 0);
+        if (d == Vector2.Zero) return;
+        MoveContentScreen(d);
+        if (movementType == ScrollMovement.Clamped) { if (horizontal) ClampAxis(0); if (vertical) ClampAxis(1); }
+        onValueChanged.Invoke(normalizedPosition);
+    }
+
+    public void OnEndDrag(PointerData p) => IsDragging = false;
+}
+
+/// <summary>
+/// Lays its active children out left to right with <see cref="spacing"/> between them, aligned
+/// inside the padding; with <see cref="fitContentWidth"/> its own width follows the row.
+/// </summary>
+public sealed class HorizontalLayoutGroup : Component
+{
+    public float spacing;
+    public int paddingLeft, paddingRight, paddingTop, paddingBottom;
+    public TextAnchor childAlignment = TextAnchor.UpperLeft;
+    public bool fitContentWidth;
+
+    public override void Awake() => GameObject.World.GetModule<UISystem>();
+
+    /// <summary>Places the children now (the UI system also does it each frame).</summary>
+    public void Arrange()
+    {
+        if (Transform is not RectTransform self) return;
+        var kids = new List<(RectTransform rt, Vector2 size)>();
+        foreach (var ch in self.Children)
+            if (ch is RectTransform rt && ch.GameObject.ActiveSelf && !ch.GameObject.IsDestroyed)
+                kids.Add((rt, rt.Size));
+        float row = 0;
+        foreach (var k in kids) row += k.size.X;
+        if (kids.Count > 1) row += spacing * (kids.Count - 1);
+        if (fitContentWidth) self.SetSizeWithCurrentAnchors(0, row + paddingLeft + paddingRight);
+
+        var size = self.Size;
+        float availW = size.X - paddingLeft - paddingRight, availH = size.Y - paddingTop - paddingBottom;
+        int col = (int)childAlignment % 3, rowIdx = (int)childAlignment / 3;
+        float hAlign = col * 0.5f;
+        float x = paddingLeft + (availW - row) * hAlign;
+        foreach (var (rt, s) in kids)
+        {
+            rt.anchorMin = rt.anchorMax = Vector2.Zero;
+            rt.sizeDelta = s;
+            float y = rowIdx switch
+            {
+                0 => size.Y - paddingTop - s.Y * (1 - rt.pivot.Y),
+                1 => paddingBottom + (availH - s.Y) * 0.5f + s.Y * rt.pivot.Y,
+                _ => paddingBottom + s.Y * rt.pivot.Y,
+            };
+            rt.anchoredPosition = new Vector2(x + s.X * rt.pivot.X, y);
+            x += s.X + spacing;
+        }
+    }
+}

@@ -1,0 +1,324 @@
+using System.Numerics;
+
+namespace Tindrel.Engine;
+
+/// <summary>What a touch landed on.</summary>
+public readonly record struct PointerHit(GameObject Target, bool IsWidget, Vector3 WorldPoint);
+
+/// <summary>
+/// Finds the scene object under a screen point in the 3D world (camera ray against colliders).
+/// The renderer or the physics supply one; without any, touches reach only widgets.
+/// </summary>
+public interface IWorldPointerHitTester
+{
+    /// <summary>The nearest object under the point, or false.</summary>
+    bool TryHit(Vector2 screenPoint, out GameObject target, out Vector3 worldPoint);
+}
+
+/// <summary>One laid-out widget: its screen rectangle and the state inherited from above.</summary>
+public readonly record struct UIElement(Transform Transform, Rect ScreenRect, UIFrame Frame, Rect Clip, bool Clipped,
+    float Alpha, bool BlocksRaycasts, bool Interactable, Canvas Canvas);
+
+/// <summary>A graphic to paint, in draw order.</summary>
+public readonly record struct UIDrawItem(Graphic Graphic, Rect ScreenRect, Rect Clip, bool Clipped, Color Color);
+
+/// <summary>
+/// The widget layer: keeps the canvases, lays them out, answers hit tests (widgets front to back,
+/// then the 3D world), and turns this frame's pointer events into presses, clicks and drags on
+/// controls and into gesture input. Runs right after input sampling.
+/// </summary>
+public sealed class UISystem : EngineModule
+{
+    public override int Order => -900;
+
+    /// <summary>Movement in pixels after which a touch is a drag (and a click is off for scroll views).</summary>
+    public float DragThreshold = 10f;
+
+    readonly List<IWorldPointerHitTester> worldTesters = new();
+    readonly Dictionary<int, PointerTrack> tracks = new();
+
+    sealed class PointerTrack
+    {
+        public readonly PointerData Data = new();
+        public IPointerDownHandler? Pressed;
+        public GameObject? PressedObject;
+        public IDragHandler? Drag;
+        public bool ClickEligible = true;
+        public readonly List<Gesture> Gestures = new();
+    }
+
+    public void AddWorldHitTester(IWorldPointerHitTester tester) { if (tester != null && !worldTesters.Contains(tester)) worldTesters.Add(tester); }
+    public void RemoveWorldHitTester(IWorldPointerHitTester tester) => worldTesters.Remove(tester);
+
+    // ----- canvases and traversal -----
+
+    List<Canvas> RootCanvases()
+    {
+        var list = new List<Canvas>();
+        foreach (var go in World.AllObjects(false))
+        {
+            var c = go.GetComponent<Canvas>();
+            if (c != null && c.IsActiveAndEnabled && c.IsRootCanvas) list.Add(c);
+        }
+        // Stable: tree order among equal sorting orders.
+        return list.Select((c, i) => (c, i)).OrderBy(x => x.c.sortingOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
+    }
+
+    /// <summary>Every active widget in draw order (back to front).</summary>
+    public List<UIElement> Elements()
+    {
+        var list = new List<UIElement>();
+        foreach (var canvas in RootCanvases())
+        {
+            UILayout.RootFrame(canvas, out var local, out var frame);
+            Visit(canvas.Transform, local, frame, default, false, 1f, true, true, canvas, list, true);
+        }
+        return list;
+    }
+
+    static void Visit(Transform t, Rect local, UIFrame frame, Rect clip, bool clipped, float alpha, bool blocks, bool interactable,
+        Canvas canvas, List<UIElement> list, bool isRoot)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return;
+        foreach (var g in t.GameObject.GetComponents<CanvasGroup>())
+        {
+            if (!g.IsActiveAndEnabled) continue;
+            if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; interactable = g.interactable; }
+            else { alpha *= g.alpha; blocks &= g.blocksRaycasts; interactable &= g.interactable; }
+        }
+        var screen = frame.Map(local);
+        list.Add(new UIElement(t, screen, frame, clip, clipped, alpha, blocks, interactable, canvas));
+        var mask = t.GameObject.GetComponent<RectMask>();
+        if (mask != null && mask.IsActiveAndEnabled)
+        {
+            clip = clipped ? clip.Intersect(screen) : screen;
+            clipped = true;
+        }
+        foreach (var ch in t.Children)
+        {
+            Rect cl; UIFrame cf;
+            if (ch is RectTransform rt) UILayout.Child(rt, local, frame, out cl, out cf);
+            else { cl = local; cf = frame; }
+            Visit(ch, cl, cf, clip, clipped, alpha, blocks, interactable, canvas, list, false);
+        }
+    }
+
+    /// <summary>Product of the canvas-group alphas above (and on) the object.</summary>
+    public static float GroupAlpha(Transform t)
+    {
+        float a = 1f;
+        for (var p = t; p != null; p = p.Parent)
+        {
+            bool stop = false;
+            foreach (var g in p.GameObject.GetComponents<CanvasGroup>())
+            {
+                if (!g.IsActiveAndEnabled) continue;
+                a *= g.alpha;
+                stop |= g.ignoreParentGroups;
+            }
+            if (stop) break;
+        }
+        return a;
+    }
+
+    public static bool GroupsAllowInteraction(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            bool stop = false;
+            foreach (var g in p.GameObject.GetComponents<CanvasGroup>())
+            {
+                if (!g.IsActiveAndEnabled) continue;
+                if (!g.interactable) return false;
+                stop |= g.ignoreParentGroups;
+            }
+            if (stop) break;
+        }
+        return true;
+    }
+
+    static bool IsRaycastTarget(GameObject go)
+    {
+        foreach (var c in go.Components)
+        {
+            if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            if (c is Graphic g && g.raycastTarget) return true;
+            if (c is Collider) return true; // a box on a widget catches touches (panel backgrounds)
+        }
+        return false;
+    }
+
+    // ----- hit tests -----
+
+    /// <summary>Widgets under a screen point, front-most first.</summary>
+    public List<GameObject> RaycastWidgets(Vector2 screen)
+    {
+        var hits = new List<GameObject>();
+        var els = Elements();
+        for (int i = els.Count - 1; i >= 0; i--)
+        {
+            var e = els[i];
+            if (!e.BlocksRaycasts || !e.ScreenRect.Contains(screen)) continue;
+            if (e.Clipped && !e.Clip.Contains(screen)) continue;
+            if (IsRaycastTarget(e.Transform.GameObject)) hits.Add(e.Transform.GameObject);
+        }
+        return hits;
+    }
+
+    /// <summary>The front-most thing under a screen point: a widget first, else a 3D object.</summary>
+    public PointerHit? HitTest(Vector2 screen)
+    {
+        var w = RaycastWidgets(screen);
+        if (w.Count > 0) return new PointerHit(w[0], true, Vector3.Zero);
+        foreach (var t in worldTesters)
+        {
+            bool ok;
+            GameObject target; Vector3 point;
+            try { ok = t.TryHit(screen, out target, out point); }
+            catch (Exception e) { Log.Error("*** ERROR *** Prueba de toque en el mundo: " + e.Message); continue; }
+            if (ok && target != null && !target.IsDestroyed) return new PointerHit(target, false, point);
+        }
+        return null;
+    }
+
+    // ----- the frame -----
+
+    public override void BeginFrame()
+    {
+        var input = World.FindModule<InputSystem>();
+        ArrangeLayouts();
+        if (input == null) return;
+        foreach (var e in input.PointerEvents)
+        {
+            switch (e.Phase)
+            {
+                case PointerPhase.Down: Down(e); break;
+                case PointerPhase.Move: Move(e); break;
+                case PointerPhase.Up: Up(e, false); break;
+                case PointerPhase.Cancel: Up(e, true); break;
+            }
+        }
+    }
+
+    public override void LateFrame() => ArrangeLayouts();
+
+    void Down(PointerEvent e)
+    {
+        if (tracks.ContainsKey(e.Id)) Up(new PointerEvent(e.Id, PointerPhase.Cancel, e.Position), true);
+        var tr = new PointerTrack();
+        var d = tr.Data;
+        d.Id = e.Id; d.Position = d.PressPosition = e.Position; d.Delta = Vector2.Zero;
+        d.PressRealTime = World.Clock.RealTime;
+        var hit = HitTest(e.Position);
+        d.PressTarget = hit?.Target;
+        tracks[e.Id] = tr;
+        if (hit is not { } h) return;
+
+        if (h.IsWidget)
+        {
+            tr.Pressed = FindUp<IPointerDownHandler>(h.Target, out tr.PressedObject);
+            if (tr.Pressed != null) World.Guard(tr.Pressed, x => x.OnPointerDown(d));
+        }
+        for (var t = h.Target.Transform; t != null; t = t.Parent)
+            foreach (var g in t.GameObject.GetComponents<Gesture>())
+                if (g.IsActiveAndEnabled) tr.Gestures.Add(g);
+        foreach (var g in tr.Gestures) World.Guard(g, x => x.PointerPressed(d));
+    }
+
+    void Move(PointerEvent e)
+    {
+        if (!tracks.TryGetValue(e.Id, out var tr)) return;
+        var d = tr.Data;
+        d.Delta = e.Position - d.Position;
+        d.Position = e.Position;
+        if (!d.Dragging && Vector2.Distance(d.PressPosition, e.Position) > DragThreshold && d.PressTarget != null && !d.PressTarget.IsDestroyed)
+        {
+            d.Dragging = true;
+            tr.Drag = FindUp<IDragHandler>(d.PressTarget, out var dragObj);
+            if (tr.Drag != null)
+            {
+                if (tr.Drag is not Slider) tr.ClickEligible = tr.Drag == tr.Pressed as IDragHandler;
+                var saved = d.Delta;
+                d.Delta = e.Position - d.PressPosition; // the whole movement so far goes with the first drag step
+                World.Guard(tr.Drag, x => x.OnBeginDrag(d));
+                World.Guard(tr.Drag, x => x.OnDrag(d));
+                d.Delta = saved;
+            }
+        }
+        else if (d.Dragging && tr.Drag != null && !((Component)tr.Drag).IsDestroyed)
+            World.Guard(tr.Drag, x => x.OnDrag(d));
+        foreach (var g in tr.Gestures) if (g.Alive()) World.Guard(g, x => x.PointerMoved(d));
+    }
+
+    void Up(PointerEvent e, bool cancelled)
+    {
+        if (!tracks.TryGetValue(e.Id, out var tr)) return;
+        tracks.Remove(e.Id);
+        var d = tr.Data;
+        d.Delta = cancelled ? Vector2.Zero : e.Position - d.Position;
+        if (!cancelled) d.Position = e.Position;
+        if (tr.Pressed is Component pc && pc.Alive())
+        {
+            World.Guard(tr.Pressed as IPointerUpHandler, x => x?.OnPointerUp(d));
+            if (!cancelled && tr.ClickEligible && tr.PressedObject != null && tr.Pressed is IPointerClickHandler click)
+            {
+                // A click needs the release over the same control.
+                var now = HitTest(e.Position);
+                if (now is { IsWidget: true } h && h.Target.Transform.IsChildOf(tr.PressedObject.Transform))
+                    World.Guard(click, x => x.OnPointerClick(d));
+            }
+        }
+        if (tr.Drag is Component dc && dc.Alive()) World.Guard(tr.Drag, x => x.OnEndDrag(d));
+        foreach (var g in tr.Gestures)
+            if (g.Alive()) World.Guard(g, x => { if (cancelled) x.PointerCancelled(d); else x.PointerReleased(d); });
+    }
+
+    static T? FindUp<T>(GameObject from, out GameObject? owner) where T : class
+    {
+        for (var t = from.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is T h && c.IsActiveAndEnabled) { owner = t.GameObject; return h; }
+        owner = null;
+        return null;
+    }
+
+    /// <summary>Runs the layout groups (children first) and refreshes the controls' looks.</summary>
+    public void ArrangeLayouts()
+    {
+        var els = Elements();
+        for (int i = els.Count - 1; i >= 0; i--)
+        {
+            var go = els[i].Transform.GameObject;
+            foreach (var c in go.Components)
+            {
+                if (!c.IsActiveAndEnabled) continue;
+                if (c is HorizontalLayoutGroup lg) World.Guard(lg, x => x.Arrange());
+                else if (c is Selectable s) World.Guard(s, x => x.ApplyLook());
+            }
+        }
+    }
+
+    /// <summary>The graphics to paint this frame, back to front, with their colours as drawn.</summary>
+    public List<UIDrawItem> DrawList()
+    {
+        var items = new List<UIDrawItem>();
+        foreach (var e in Elements())
+            foreach (var c in e.Transform.GameObject.Components)
+                if (c is Graphic g && g.IsActiveAndEnabled && g.Visible)
+                {
+                    var col = new Color(g.color.R * g.StateTint.R, g.color.G * g.StateTint.G, g.color.B * g.StateTint.B, g.color.A * g.StateTint.A * e.Alpha);
+                    if (col.A <= 0) continue;
+                    items.Add(new UIDrawItem(g, e.ScreenRect, e.Clip, e.Clipped, col));
+                }
+        return items;
+    }
+
+    public override void OnDestroyed(GameObject go)
+    {
+        foreach (var tr in tracks.Values)
+        {
+            tr.Gestures.RemoveAll(g => g.GameObject == go || g.IsDestroyed);
+            if (tr.PressedObject == go) { tr.Pressed = null; tr.PressedObject = null; }
+        }
+    }
+}
