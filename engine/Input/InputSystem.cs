@@ -63,13 +63,17 @@ public sealed class InputSystem : EngineModule
     /// <summary>Last known pointer position, for hover and the desktop cursor.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>The input player by number; the game uses player 0. Players are made on first use.</summary>
+    public InputSystem() => players[0] = new InputPlayer(this, 0);
+
+    /// <summary>The input player by number; the game uses player 0. Others are made on first use.</summary>
     public InputPlayer GetPlayer(int id)
     {
         if (!players.TryGetValue(id, out var p))
         {
             p = new InputPlayer(this, id);
             players[id] = p;
+            p.Evaluate();
+            p.Evaluate(); // what is held now is held, not pressed this frame
         }
         return p;
     }

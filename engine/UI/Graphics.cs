@@ -150,7 +150,6 @@ public sealed class RawImage : Graphic
     public Rect uvRect = new(0, 0, 1, 1);
 }
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>One piece of text with one style.</summary>
 public readonly record struct TextRun(string Text, Color Color, bool Bold, bool Italic);

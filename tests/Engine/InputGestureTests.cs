@@ -1,0 +1,211 @@
+using System.Numerics;
+using Tindrel.Engine;
+
+namespace Tindrel.Tests.Engine;
+
+public class InputGestureTests
+{
+    static (Harness h, InputDriver d, UISystem ui, RectTransform canvas) Make()
+    {
+        var h = new Harness();
+        Screen.Set(1024, 768);
+        var d = h.World.GetModule<InputSystem>().Driver;
+        var ui = h.World.GetModule<UISystem>();
+        return (h, d, ui, UI.Canvas());
+    }
+
+    static RectTransform Target(RectTransform canvas, string name = "Objetivo")
+    {
+        var rt = UI.Box(name, canvas, 100, 100, 300, 200);
+        rt.Img();
+        return rt;
+    }
+
+    [Fact]
+    public void TapIsPressThenReleaseOnTheSameObjectWithinTheLimits()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var rt = Target(canvas);
+        var child = UI.Box("Hijo", rt, 10, 10, 50, 50); child.Img();
+        var tap = rt.GameObject.AddComponent<TapGesture>();
+        var tapped = new List<(GameObject go, GameObject? hit)>();
+        tap.Tapped += g => tapped.Add((g.GameObject, g.HitObject));
+
+        d.Tap(h, rt.Centre());
+        d.Tap(h, child.Centre());                                    // a child's touch reaches the parent's gesture
+        Assert.Equal(new[] { (rt.GameObject, (GameObject?)rt.GameObject), (rt.GameObject, (GameObject?)child.GameObject) }, tapped);
+
+        d.Tap(h, rt.Centre(), holdFrames: 60);                       // 1 s: too slow
+        d.Drag(h, rt.Centre(), rt.Centre() + new Vector2(100, 0));   // a drag is not a tap
+        d.Tap(h, new Vector2(900, 700));                             // elsewhere
+        tap.Enabled = false;                                         // a disabled gesture hears nothing
+        d.Tap(h, rt.Centre());
+        Assert.Equal(2, tapped.Count);
+        Assert.Equal(GestureState.Idle, tap.State);
+
+        // Small wobble inside the distance limit is still a tap.
+        tap.Enabled = true;
+        d.Drag(h, rt.Centre(), rt.Centre() + new Vector2(8, 5), moves: 2);
+        Assert.Equal(3, tapped.Count);
+    }
+
+    [Fact]
+    public void PressAndReleaseGesturesReportRecognizedThenIdle()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var rt = Target(canvas);
+        var press = rt.GameObject.AddComponent<PressGesture>();
+        var release = rt.GameObject.AddComponent<ReleaseGesture>();
+        var log = new List<string>();
+        press.StateChanged += g => log.Add("press " + g.State);
+        release.StateChanged += g => log.Add("release " + g.State);
+        release.Released += _ => log.Add("released");
+
+        d.PointerDown(rt.Centre()); h.Step();
+        Assert.Equal(GestureState.Recognized, press.State);
+        Assert.Equal(3, (int)press.State);
+        d.PointerMove(new Vector2(1000, 700)); h.Step();
+        d.PointerUp(new Vector2(1000, 700)); h.Step();               // released off the object still counts
+
+        Assert.Equal(new[] { "press Recognized", "release Possible", "press Idle", "release Recognized", "released", "release Idle" }, log);
+    }
+
+    [Fact]
+    public void DragReportsMovesInOrderAndCompletes()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var rt = Target(canvas);
+        var tr = rt.GameObject.AddComponent<TransformGesture>();
+        int started = 0, completed = 0;
+        var deltas = new List<Vector3>();
+        var normDeltas = new List<float>();
+        tr.TransformStarted += _ => started++;
+        tr.Transformed += g =>
+        {
+            deltas.Add(tr.DeltaPosition);
+            normDeltas.Add(g.NormalizedScreenPosition.X - g.PreviousNormalizedScreenPosition.X);
+        };
+        tr.TransformCompleted += _ => completed++;
+
+        var from = new Vector2(150, 150);
+        d.Drag(h, from, from + new Vector2(200, 40), moves: 4, release: false);
+        Assert.Equal(1, started);
+        Assert.Equal(4, deltas.Count);
+        Assert.Equal(GestureState.Changed, tr.State);
+        Assert.Equal((from.X + 200) / 1024f, tr.NormalizedScreenPosition.X, 4);
+        Assert.Equal(0, completed);
+
+        d.PointerUp(from + new Vector2(200, 40)); h.Step();
+        Assert.Equal(1, completed);
+        Assert.Equal(200f, deltas.Sum(v => v.X), 3);
+        Assert.Equal(40f, deltas.Sum(v => v.Y), 3);
+        Assert.Equal(200f / 1024f, normDeltas.Sum(), 4);
+    }
+
+    [Fact]
+    public void DeltaIsInReferenceUnitsOnAnyWindow()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        Screen.Set(1536, 1152);                       // 1.5 pixels per reference unit
+        var rt = Target(canvas);
+        var tr = rt.GameObject.AddComponent<TransformGesture>();
+        float sum = 0;
+        tr.Transformed += _ => sum += tr.DeltaPosition.X;
+        d.Drag(h, rt.Centre(), rt.Centre() + new Vector2(150, 0), moves: 3);
+        Assert.Equal(100f, sum, 3);
+    }
+
+    [Fact]
+    public void FlickNeedsAQuickMoveRightBeforeTheRelease()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var rt = UI.Full("Scroll", canvas); rt.Img();
+        var flick = rt.GameObject.AddComponent<FlickGesture>();
+        var flicks = new List<(Vector2 v, float t)>();
+        flick.Flicked += _ => flicks.Add((flick.ScreenFlickVector, flick.ScreenFlickTime));
+
+        d.Drag(h, new Vector2(100, 300), new Vector2(400, 300), moves: 3);
+        var (v, t) = Assert.Single(flicks);
+        Assert.Equal(300f, v.X, 2);
+        Assert.Equal(4 * h.FrameTime, t, 3);
+
+        // Dragged, then held still before lifting: no flick.
+        d.Drag(h, new Vector2(100, 300), new Vector2(400, 300), moves: 3, release: false);
+        h.Step(20);
+        d.PointerUp(new Vector2(400, 300)); h.Step();
+        Assert.Single(flicks);
+        Assert.Equal(GestureState.Idle, flick.State);
+    }
+
+    [Fact]
+    public void WorldObjectsGetTouchesThatNoWidgetBlocks()
+    {
+        var (h, d, ui, canvas) = Make();
+        using var __ = h;
+        var world = new FakeWorldHitTester();
+        ui.AddWorldHitTester(world);
+        var mapa = new GameObject("Escenario1");
+        var tap = mapa.AddComponent<TapGesture>();
+        int taps = 0;
+        tap.Tapped += _ => taps++;
+        world.Areas.Add((new Rect(500, 300, 200, 200), mapa));
+        var hud = UI.Box("Hud", canvas, 0, 0, 200, 200); hud.Img();
+
+        d.Tap(h, new Vector2(600, 400));
+        Assert.Equal(1, taps);
+
+        var fondo = UI.Full("PanelFondo", canvas); fondo.Img().color = Color.Clear;
+        var group = fondo.GameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0;
+        d.Tap(h, new Vector2(600, 400));              // the clear background swallows it
+        Assert.Equal(1, taps);
+        group.blocksRaycasts = false;
+        d.Tap(h, new Vector2(600, 400));
+        Assert.Equal(2, taps);
+
+        world.Areas.Add((new Rect(0, 0, 1024, 768), new GameObject("Suelo")));
+        d.Tap(h, new Vector2(100, 100));              // widgets come before the world
+        Assert.Equal(hud.GameObject, ui.HitTest(new Vector2(100, 100))?.Target);
+        Assert.Equal(2, taps);
+    }
+
+    [Fact]
+    public void ButtonsLikeTheMapCombinePressTransformAndFlickOnOneObject()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var rt = UI.Full("panelScroll", canvas); rt.Img();
+        var press = rt.GameObject.AddComponent<PressGesture>();
+        var tr = rt.GameObject.AddComponent<TransformGesture>();
+        var flick = rt.GameObject.AddComponent<FlickGesture>();
+        var tap = rt.GameObject.AddComponent<TapGesture>();
+        var log = new List<string>();
+        press.Pressed += _ => log.Add("press");
+        tr.TransformCompleted += _ => log.Add("done");
+        flick.Flicked += _ => log.Add("flick");
+        tap.Tapped += _ => log.Add("tap");
+
+        d.Drag(h, new Vector2(800, 400), new Vector2(500, 400), moves: 2);
+        Assert.Equal(new[] { "press", "done", "flick" }, log);
+    }
+
+    [Fact]
+    public void DestroyingTheTouchedObjectMidGestureIsHarmless()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var rt = Target(canvas);
+        var tap = rt.GameObject.AddComponent<TapGesture>();
+        int taps = 0;
+        tap.Tapped += _ => taps++;
+        d.PointerDown(rt.Centre()); h.Step();
+        GameObject.Destroy(rt.GameObject); h.Step();
+        d.PointerUp(rt.Centre()); h.Step();
+        Assert.Equal(0, taps);
+    }
+}
