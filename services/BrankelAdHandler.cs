@@ -53,11 +53,6 @@ public class BrankelAdHandler : Component
     /// <summary>The advert network; the one place a real one plugs in.</summary>
     public static IAdService Service = new NoAdService();
 
-    /// <summary>The global audio volume the pause mutes; the audio layer plugs in here.</summary>
-    public static Func<float> GetVolume = () => volumeWithoutAudio;
-    public static Action<float> SetVolume = v => volumeWithoutAudio = v;
-    static float volumeWithoutAudio = 1f;
-
     /// <summary>The activity indicator shown while a video is being fetched; the interface may draw it.</summary>
     public static bool SpinnerVisible { get; private set; }
 
@@ -170,10 +165,10 @@ public class BrankelAdHandler : Component
         }
         if (!volumeSavedInBrankelAdHandler)
         {
-            volumeWhenPausedInBrankelAdHandler = GetVolume();
+            volumeWhenPausedInBrankelAdHandler = AudioListener.Volume;
             volumeSavedInBrankelAdHandler = true;
         }
-        SetVolume(0f);
+        AudioListener.Volume = 0f;
         ResetCharacterSteering();
     }
 
@@ -187,7 +182,7 @@ public class BrankelAdHandler : Component
         }
         if (volumeSavedInBrankelAdHandler)
         {
-            SetVolume(volumeWhenPausedInBrankelAdHandler);
+            AudioListener.Volume = volumeWhenPausedInBrankelAdHandler;
             volumeSavedInBrankelAdHandler = false;
         }
     }
@@ -211,9 +206,6 @@ public class BrankelAdHandler : Component
         instance = null;
         wasRewarded = false;
         Service = new NoAdService();
-        volumeWithoutAudio = 1f;
-        GetVolume = () => volumeWithoutAudio;
-        SetVolume = v => volumeWithoutAudio = v;
         SpinnerVisible = false;
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tindrel.Engine;
 
 namespace Tindrel.Game;
@@ -45,34 +44,24 @@ public static class GamepadCatalog
             Log.Error("*** ERROR *** GamepadManager: no se encuentra la lista de mandos '" + ResourcePath + "'");
             return Array.Empty<GamepadController>();
         }
-        try
+        var items = JsonHelper.FromJson<GamepadController>(json);
+        if (items == null)
         {
-            using var doc = JsonDocument.Parse(json);
-            if (!doc.RootElement.TryGetProperty("Items", out var items) || items.ValueKind != JsonValueKind.Array)
-                throw new JsonException("sin \"Items\"");
-            var list = new List<GamepadController>();
-            foreach (var e in items.EnumerateArray())
-            {
-                if (e.ValueKind != JsonValueKind.Object) continue;
-                list.Add(new GamepadController
-                {
-                    EditorControllerName = Str(e, "EditorControllerName"),
-                    ControllerName = Str(e, "ControllerName"),
-                    ControllerGUID = Str(e, "ControllerGUID"),
-                    ControllerType = Str(e, "ControllerType"),
-                });
-            }
-            return list.ToArray();
-        }
-        catch (JsonException ex)
-        {
-            Log.Error("*** ERROR *** GamepadManager: lista de mandos no válida: " + ex.Message);
+            Log.Error("*** ERROR *** GamepadManager: lista de mandos no válida '" + ResourcePath + "'");
             return Array.Empty<GamepadController>();
         }
+        var list = new List<GamepadController>(items.Length);
+        foreach (var c in items)
+        {
+            if (c == null) continue;
+            c.EditorControllerName ??= "";
+            c.ControllerName ??= "";
+            c.ControllerGUID ??= "";
+            c.ControllerType ??= "";
+            list.Add(c);
+        }
+        return list.ToArray();
     }
-
-    static string Str(JsonElement e, string name) =>
-        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
 
     public static GamepadController[] Load() => Parse(Resources.LoadText(ResourcePath));
 

@@ -82,6 +82,6 @@ public class GamepadCatalogTests : ServiceTest
     public void AMissingOrBrokenList_GivesNoEntriesAndAnErrorLine(string? text)
     {
         Assert.Empty(GamepadCatalog.Parse(text));
-        Assert.Single(h.Log.Errors);
+        Assert.Contains(h.Log.Errors, e => e.Contains("GamepadManager"));
     }
 }

@@ -59,7 +59,7 @@ public class AdvertTests : ServiceTest
     {
         var net = new FakeNetwork();
         BrankelAdHandler.Service = net;
-        BrankelAdHandler.SetVolume(0.8f);
+        AudioListener.Volume = 0.8f;
         BrankelAdHandler.showVideoAd();
         h.Step();
         Assert.Equal(1, net.videos);
@@ -67,13 +67,13 @@ public class AdvertTests : ServiceTest
 
         BrankelAdHandler.OnRewardedVideoOpened();
         Assert.False(BrankelAdHandler.SpinnerVisible);
-        Assert.Equal((0f, 0f), (Time.TimeScale, BrankelAdHandler.GetVolume()));
+        Assert.Equal((0f, 0f), (Time.TimeScale, AudioListener.Volume));
         BrankelAdHandler.OnRewardGranted();
         BrankelAdHandler.OnRewardGranted();
         BrankelAdHandler.OnRewardedVideoClosed();
 
         Assert.Equal(new[] { "shown True", "watched True" }, heard);
-        Assert.Equal((1f, 0.8f), (Time.TimeScale, BrankelAdHandler.GetVolume()));
+        Assert.Equal((1f, 0.8f), (Time.TimeScale, AudioListener.Volume));
         Assert.False(BrankelAdHandler.wasRewarded);
         Assert.True(h.Log.Contains("PauseGame ()") && h.Log.Contains("UnPauseGame ()"));
     }
@@ -89,37 +89,37 @@ public class AdvertTests : ServiceTest
     [Fact]
     public void AdvertDuringThePauseMenu_LeavesTheClockStopped_AndGivesTheVolumeBack()
     {
-        BrankelAdHandler.SetVolume(0.6f);
+        AudioListener.Volume = 0.6f;
         h.TimeScale = 0f;
         BrankelAdHandler.OnInterstitialShown();
-        Assert.Equal(0f, BrankelAdHandler.GetVolume());
+        Assert.Equal(0f, AudioListener.Volume);
         BrankelAdHandler.OnInterstitialClosed();
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Equal(0.6f, BrankelAdHandler.GetVolume());
+        Assert.Equal(0.6f, AudioListener.Volume);
     }
 
     [Fact]
     public void TwoPausesInARow_ThenResume_DoNotLeaveTheGameMuted()
     {
-        BrankelAdHandler.SetVolume(0.7f);
+        AudioListener.Volume = 0.7f;
         h.TimeScale = 0.5f;
         ads.PauseGame();
         ads.PauseGame();
         ads.UnPauseGame();
-        Assert.Equal((0.5f, 0.7f), (Time.TimeScale, BrankelAdHandler.GetVolume()));
+        Assert.Equal((0.5f, 0.7f), (Time.TimeScale, AudioListener.Volume));
     }
 
     [Fact]
     public void AResumeWithoutAPause_ChangesNothing()
     {
-        BrankelAdHandler.SetVolume(0.9f);
+        AudioListener.Volume = 0.9f;
         h.TimeScale = 0.25f;
         ads.UnPauseGame();
-        Assert.Equal((0.25f, 0.9f), (Time.TimeScale, BrankelAdHandler.GetVolume()));
+        Assert.Equal((0.25f, 0.9f), (Time.TimeScale, AudioListener.Volume));
         ads.PauseGame();
         ads.UnPauseGame();
         ads.UnPauseGame();
-        Assert.Equal((0.25f, 0.9f), (Time.TimeScale, BrankelAdHandler.GetVolume()));
+        Assert.Equal((0.25f, 0.9f), (Time.TimeScale, AudioListener.Volume));
     }
 
     sealed class FakeCharacter : Component
