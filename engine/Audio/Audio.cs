@@ -96,11 +96,12 @@ public class AudioSource : Component, IPresentationItem
         Presentation.Of(GameObject.World).AudioSources.Remove(this);
     }
 
-    /// <summary>Plays the clip from the start (a paused clip starts over too).</summary>
+    /// <summary>Plays the clip from the start; a paused clip goes on from where it was paused.</summary>
     public void Play()
     {
         if (clip == null) { Log.Warning("*** AVISO *** AudioSource sin clip en " + GameObject?.Name); return; }
         if (!IsActiveAndEnabled) { Log.Warning("*** AVISO *** no se puede reproducir un AudioSource inactivo: " + GameObject?.Name); return; }
+        if (playing && paused) { paused = false; return; }
         playing = true; paused = false; time_ = 0;
         PlayCount++;
     }
@@ -129,10 +130,6 @@ public class AudioSource : Component, IPresentationItem
         else { playing = false; time_ = 0; }
     }
 
-    protected internal override void OnCloned(Component source, CloneMap map)
-    {
-        // A copy is silent until it plays; nothing to carry over beyond the public fields.
-    }
 }
 
 /// <summary>The listener: one master volume for every sound of the current world.</summary>

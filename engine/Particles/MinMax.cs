@@ -138,17 +138,20 @@ public enum ParticleSystemGradientMode { Color, Gradient, TwoColors, TwoGradient
 public struct MinMaxGradient
 {
     public ParticleSystemGradientMode mode;
-    public Color color;
     public Color colorMin;
     public Color colorMax;
-    public Gradient? gradient;
     public Gradient? gradientMin;
     public Gradient? gradientMax;
 
-    public MinMaxGradient(Color c) { this = default; mode = ParticleSystemGradientMode.Color; color = colorMax = colorMin = c; }
-    public MinMaxGradient(Color min, Color max) { this = default; mode = ParticleSystemGradientMode.TwoColors; colorMin = min; colorMax = color = max; }
-    public MinMaxGradient(Gradient g) { this = default; mode = ParticleSystemGradientMode.Gradient; gradient = gradientMax = g; }
-    public MinMaxGradient(Gradient min, Gradient max) { this = default; mode = ParticleSystemGradientMode.TwoGradients; gradientMin = min; gradientMax = gradient = max; }
+    /// <summary>The single colour; the same slot as <see cref="colorMax"/>.</summary>
+    public Color color { readonly get => colorMax; set => colorMax = value; }
+    /// <summary>The single gradient; the same slot as <see cref="gradientMax"/>.</summary>
+    public Gradient? gradient { readonly get => gradientMax; set => gradientMax = value; }
+
+    public MinMaxGradient(Color c) { this = default; mode = ParticleSystemGradientMode.Color; colorMax = colorMin = c; }
+    public MinMaxGradient(Color min, Color max) { this = default; mode = ParticleSystemGradientMode.TwoColors; colorMin = min; colorMax = max; }
+    public MinMaxGradient(Gradient g) { this = default; mode = ParticleSystemGradientMode.Gradient; gradientMax = g; }
+    public MinMaxGradient(Gradient min, Gradient max) { this = default; mode = ParticleSystemGradientMode.TwoGradients; gradientMin = min; gradientMax = max; }
 
     /// <summary>A random colour of the gradient (its keys in fixed mode give a palette).</summary>
     public static MinMaxGradient RandomColor(Gradient g) => new(g) { mode = ParticleSystemGradientMode.RandomColor };
@@ -162,15 +165,15 @@ public struct MinMaxGradient
         switch (mode)
         {
             case ParticleSystemGradientMode.TwoColors: return Color.Lerp(colorMin, colorMax, random01);
-            case ParticleSystemGradientMode.Gradient: return (gradient ?? gradientMax)?.Evaluate(t) ?? color;
+            case ParticleSystemGradientMode.Gradient: return gradientMax?.Evaluate(t) ?? colorMax;
             case ParticleSystemGradientMode.TwoGradients:
                 {
                     var a = gradientMin?.Evaluate(t) ?? Color.White;
                     var b = gradientMax?.Evaluate(t) ?? a;
                     return Color.Lerp(a, b, random01);
                 }
-            case ParticleSystemGradientMode.RandomColor: return (gradient ?? gradientMax)?.Evaluate(random01) ?? color;
-            default: return color;
+            case ParticleSystemGradientMode.RandomColor: return gradientMax?.Evaluate(random01) ?? colorMax;
+            default: return colorMax;
         }
     }
 

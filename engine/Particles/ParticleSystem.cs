@@ -161,7 +161,16 @@ public class ParticleSystem : Component, IPresentationItem
         return false;
     }
 
-    public override void Awake() => rng = (uint)Rng.Range(1, int.MaxValue);
+    // Own random streams, so particles never take numbers from the game's Rng sequence.
+    static uint seedCounter;
+    static uint NewSeed()
+    {
+        uint h = Interlocked.Increment(ref seedCounter) * 0x9E3779B9u;
+        h ^= h >> 16; h *= 0x7FEB352Du; h ^= h >> 15;
+        return h == 0 ? 1u : h;
+    }
+
+    public override void Awake() { if (rng == 0) rng = NewSeed(); }
 
     public override void OnEnable()
     {
@@ -503,7 +512,7 @@ public class ParticleSystem : Component, IPresentationItem
 
     protected internal override void OnCloned(Component source, CloneMap map)
     {
-        // A copy starts empty and stopped; playing on activation is the play-on-awake setting's job.
-        rng = (uint)Rng.Range(1, int.MaxValue);
+        // A copy starts empty and stopped, with a stream of its own; play on awake starts it.
+        rng = NewSeed();
     }
 }

@@ -164,8 +164,6 @@ public class Light : Component, IPresentationItem
 
     int IPresentationItem.PresentationSlot { get; set; } = -1;
 
-    public float Intensity { get => intensity; set => intensity = value; }
-
     public override void OnEnable() => Presentation.Of(GameObject.World).Lights.Add(this);
     public override void OnDisable() => Presentation.Of(GameObject.World).Lights.Remove(this);
 }

@@ -66,6 +66,14 @@ public sealed class Mesh
         Version++;
     }
 
+    /// <summary>Call after changing the arrays in place, so the window uploads them again.</summary>
+    public void MarkChanged()
+    {
+        if (IsShared) { Log.Error("*** ERROR *** no se puede modificar la malla compartida " + Name); return; }
+        RecalculateBounds();
+        Version++;
+    }
+
     /// <summary>Smooth normals from the triangles (area weighted).</summary>
     public void RecalculateNormals()
     {

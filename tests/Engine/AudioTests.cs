@@ -30,6 +30,10 @@ public class AudioTests
         Assert.False(salto.isPlaying);
         Assert.True(salto.IsPaused);
         Assert.Equal(0.25f, salto.time, 3);
+        salto.Play();                                  // Play on a paused source resumes it
+        Assert.Equal(0.25f, salto.time, 3);
+        Assert.Equal(1, salto.PlayCount);
+        salto.Pause();
         salto.UnPause();
         h.Step(16);
         Assert.False(salto.isPlaying);                // past 0.5 s: over, back to the start
