@@ -10,6 +10,10 @@ public sealed class Harness : IDisposable
     public float FrameTime { get; set; } = 1f / 60f;
     public LogCapture Log { get; } = new();
     readonly World? previous;
+    readonly string previousDataFolder;
+
+    /// <summary>A data folder of this harness alone (made on first write), so tests never touch a player's saved progress.</summary>
+    public string DataFolder { get; }
 
     /// <summary>Raised before each frame (input drivers hook here).</summary>
     public event Action? BeforeFrame;
@@ -20,6 +24,9 @@ public sealed class Harness : IDisposable
         World = new World { RethrowExceptions = rethrowExceptions };
         World.Current = World;
         Prefs.UseMemory();
+        previousDataFolder = AppPaths.DataFolder;
+        DataFolder = Path.Combine(Path.GetTempPath(), "tindrel-harness-" + Guid.NewGuid().ToString("N"));
+        AppPaths.DataFolder = DataFolder;
         Screen.ResetForTests();
         Rng.Seed(12345);
         Tween.ResetForTests();
@@ -62,6 +69,8 @@ public sealed class Harness : IDisposable
     public void Dispose()
     {
         Log.Dispose();
+        AppPaths.DataFolder = previousDataFolder;
+        try { if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true); } catch (IOException) { }
         Templates.ForgetWorld(World);
         World.Current = previous ?? new World();
     }

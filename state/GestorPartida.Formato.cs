@@ -1,0 +1,336 @@
+using System.Globalization;
+using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>The layers of the saved-progress file: XML, shortened tags, markers, UTF-8, AES-256 ECB, Base64.</summary>
+public partial class GestorPartida
+{
+    // ----- the key: a setting, never logged -----
+
+    /// <summary>Environment variable that replaces the key of the progress file (32 characters).</summary>
+    public const string VariableClave = "TINDREL_SAVE_KEY";
+    const string MetadatoClave = "TindrelSaveKey";
+    const string ClavePorDefecto = "Pt8#rQ2vLx7mZc4Wn9bK1sYd6Hf3Jg5T";
+
+    /// <summary>
+    /// The 32-byte key: the environment variable, else the build's metadata (property TindrelSaveKey),
+    /// else the default. A value of the wrong length is ignored with an error that does not show it.
+    /// </summary>
+    static byte[] ClaveCifrado()
+    {
+        foreach (var (origen, valor) in new[]
+                 {
+                     ("la variable de entorno " + VariableClave, Environment.GetEnvironmentVariable(VariableClave)),
+                     ("la configuracion de la compilacion", typeof(GestorPartida).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                         .FirstOrDefault(a => a.Key == MetadatoClave)?.Value),
+                 })
+        {
+            if (string.IsNullOrEmpty(valor)) continue;
+            var bytes = Encoding.UTF8.GetBytes(valor);
+            if (bytes.Length == 32) return bytes;
+            Log.Error("*** ERROR *** La clave del archivo de progreso de " + origen + " no tiene 32 bytes; se ignora");
+        }
+        return Encoding.UTF8.GetBytes(ClavePorDefecto);
+    }
+
+    static readonly UTF8Encoding utf8Estricto = new(false, true);
+
+    public static string Encrypt(string toEncrypt)
+    {
+        using var aes = Aes.Create();
+        aes.Key = ClaveCifrado();
+        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(toEncrypt), PaddingMode.PKCS7));
+    }
+
+    /// <summary>Undoes <see cref="Encrypt"/>; throws FormatException or CryptographicException on a damaged text.</summary>
+    public static string Decrypt(string toDecrypt)
+    {
+        var cifrado = Convert.FromBase64String(toDecrypt);
+        using var aes = Aes.Create();
+        aes.Key = ClaveCifrado();
+        return utf8Estricto.GetString(aes.DecryptEcb(cifrado, PaddingMode.PKCS7));
+    }
+
+    // ----- tag shortening and the marker step -----
+
+    static readonly (string largo, string corto)[] etiquetas =
+    {
+        ("<versionDatosPartida>", "<vDP>"), ("</versionDatosPartida>", "</vDP>"),
+        ("<puntuacionesEscenarios />", "<pEs />"), ("<puntuacionesEscenarios>", "<pEs>"), ("</puntuacionesEscenarios>", "</pEs>"),
+        ("<PuntuacionesEscenario>", "<PE>"), ("</PuntuacionesEscenario>", "</PE>"),
+        ("<escenario>", "<e>"), ("</escenario>", "</e>"),
+        ("<puntuacionesNiveles />", "<pNs />"), ("<puntuacionesNiveles>", "<pNs>"), ("</puntuacionesNiveles>", "</pNs>"),
+        ("<PuntuacionNivel>", "<PN>"), ("</PuntuacionNivel>", "</PN>"),
+        ("<numIntentos>", "<nI>"), ("</numIntentos>", "</nI>"),
+        ("<numMuertes>", "<nM>"), ("</numMuertes>", "</nM>"),
+        ("<mejorTiempo>", "<mT>"), ("</mejorTiempo>", "</mT>"),
+        ("<numIntentoMejorTiempo>", "<nIMT>"), ("</numIntentoMejorTiempo>", "</nIMT>"),
+        ("<minimoTiempoObtenerMedallaHonor>", "<mTOMH>"), ("</minimoTiempoObtenerMedallaHonor>", "</mTOMH>"),
+        ("<minimoTiempoObtenerMedallaPlata>", "<mTOMP>"), ("</minimoTiempoObtenerMedallaPlata>", "</mTOMP>"),
+        ("<minimoTiempoObtenerMedallaBronce>", "<mTOMB>"), ("</minimoTiempoObtenerMedallaBronce>", "</mTOMB>"),
+        ("<numIntentoPrimeraMedallaHonor>", "<nIPMH>"), ("</numIntentoPrimeraMedallaHonor>", "</nIPMH>"),
+        ("<numIntentoPrimeraMedallaPlata>", "<nIPMP>"), ("</numIntentoPrimeraMedallaPlata>", "</nIPMP>"),
+        ("<numIntentoPrimeraMedallaBronce>", "<nIPMB>"), ("</numIntentoPrimeraMedallaBronce>", "</nIPMB>"),
+        ("<numIntentoPrimeraVezEnUnIntento>", "<nIPVEUI>"), ("</numIntentoPrimeraVezEnUnIntento>", "</nIPVEUI>"),
+        ("<numIntentoDiamanteExtraRecogido>", "<nIDER>"), ("</numIntentoDiamanteExtraRecogido>", "</nIDER>"),
+        ("<puntuacionesEscenariosPinyata />", "<pEsPi />"), ("<puntuacionesEscenariosPinyata>", "<pEsPi>"), ("</puntuacionesEscenariosPinyata>", "</pEsPi>"),
+        ("<PuntuacionesEscenarioPinyata>", "<PEPi>"), ("</PuntuacionesEscenarioPinyata>", "</PEPi>"),
+        ("<puntuacionesNivelesPinyata />", "<pNsPi />"), ("<puntuacionesNivelesPinyata>", "<pNsPi>"), ("</puntuacionesNivelesPinyata>", "</pNsPi>"),
+        ("<PuntuacionNivelPinyata>", "<PNPi>"), ("</PuntuacionNivelPinyata>", "</PNPi>"),
+    };
+
+    // The lives tail becomes one element holding a CDATA section; '#' never occurs in the XML we write.
+    static readonly (string largo, string corto)[] marcadores =
+    {
+        ("<vidas>", "<dV><![CDATA[#V#"), ("</vidas>", "#v#"),
+        ("<vidasConsumidas>", "#C#"), ("</vidasConsumidas>", "#c#"),
+        ("<vidasConsumidasPinyata>", "#P#"), ("</vidasConsumidasPinyata>", "#p#"),
+        ("<anunciosVistos>", "#A#"), ("</anunciosVistos>", "#a#"),
+        ("<comprasDeVidas>", "#K#"), ("</comprasDeVidas>", "#k#"),
+        ("<vidasInfinitas>true</vidasInfinitas>", "#T#]]></dV>"),
+        ("<vidasInfinitas>false</vidasInfinitas>", "#F#]]></dV>"),
+    };
+
+    public static string ComprimirEtiquetasXML(string texto)
+    {
+        foreach (var (largo, corto) in etiquetas) texto = texto.Replace(largo, corto, StringComparison.Ordinal);
+        foreach (var (largo, corto) in marcadores) texto = texto.Replace(largo, corto, StringComparison.Ordinal);
+        return texto;
+    }
+
+    public static string DescomprimirEtiquetasXML(string texto)
+    {
+        foreach (var (largo, corto) in etiquetas) texto = texto.Replace(corto, largo, StringComparison.Ordinal);
+        foreach (var (largo, corto) in marcadores) texto = texto.Replace(corto, largo, StringComparison.Ordinal);
+        return texto;
+    }
+
+    // ----- XML of the record -----
+
+    static string F(float f) => f.ToString("R", CultureInfo.InvariantCulture);
+
+    /// <summary>The XML text of a progress record, one element per field in declaration order.</summary>
+    public static string DatosPartidaAXml(DatosPartida d)
+    {
+        var sb = new StringBuilder();
+        void Simple(int sangria, string nombre, string valor) =>
+            sb.Append(' ', sangria).Append('<').Append(nombre).Append('>').Append(valor).Append("</").Append(nombre).Append(">\n");
+
+        sb.Append("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<DatosPartida>\n");
+        if (d.versionDatosPartida != null) Simple(2, "versionDatosPartida", System.Security.SecurityElement.Escape(d.versionDatosPartida)!);
+        var clasicas = d.puntuacionesEscenarios ?? new();
+        if (clasicas.Count == 0) sb.Append("  <puntuacionesEscenarios />\n");
+        else
+        {
+            sb.Append("  <puntuacionesEscenarios>\n");
+            foreach (var e in clasicas)
+            {
+                sb.Append("    <PuntuacionesEscenario>\n");
+                Simple(6, "escenario", e.escenario.ToString(CultureInfo.InvariantCulture));
+                var niveles = e.puntuacionesNiveles ?? new();
+                if (niveles.Count == 0) sb.Append("      <puntuacionesNiveles />\n");
+                else
+                {
+                    sb.Append("      <puntuacionesNiveles>\n");
+                    foreach (var p in niveles)
+                    {
+                        sb.Append("        <PuntuacionNivel>\n");
+                        Simple(10, "numIntentos", I(p.numIntentos));
+                        Simple(10, "numMuertes", I(p.numMuertes));
+                        Simple(10, "mejorTiempo", F(p.mejorTiempo));
+                        Simple(10, "numIntentoMejorTiempo", I(p.numIntentoMejorTiempo));
+                        Simple(10, "minimoTiempoObtenerMedallaHonor", F(p.minimoTiempoObtenerMedallaHonor));
+                        Simple(10, "minimoTiempoObtenerMedallaPlata", F(p.minimoTiempoObtenerMedallaPlata));
+                        Simple(10, "minimoTiempoObtenerMedallaBronce", F(p.minimoTiempoObtenerMedallaBronce));
+                        Simple(10, "numIntentoPrimeraMedallaHonor", I(p.numIntentoPrimeraMedallaHonor));
+                        Simple(10, "numIntentoPrimeraMedallaPlata", I(p.numIntentoPrimeraMedallaPlata));
+                        Simple(10, "numIntentoPrimeraMedallaBronce", I(p.numIntentoPrimeraMedallaBronce));
+                        Simple(10, "numIntentoPrimeraVezEnUnIntento", I(p.numIntentoPrimeraVezEnUnIntento));
+                        Simple(10, "numIntentoDiamanteExtraRecogido", I(p.numIntentoDiamanteExtraRecogido));
+                        sb.Append("        </PuntuacionNivel>\n");
+                    }
+                    sb.Append("      </puntuacionesNiveles>\n");
+                }
+                sb.Append("    </PuntuacionesEscenario>\n");
+            }
+            sb.Append("  </puntuacionesEscenarios>\n");
+        }
+        var pinyatas = d.puntuacionesEscenariosPinyata ?? new();
+        if (pinyatas.Count == 0) sb.Append("  <puntuacionesEscenariosPinyata />\n");
+        else
+        {
+            sb.Append("  <puntuacionesEscenariosPinyata>\n");
+            foreach (var e in pinyatas)
+            {
+                sb.Append("    <PuntuacionesEscenarioPinyata>\n");
+                Simple(6, "escenario", I(e.escenario));
+                var niveles = e.puntuacionesNivelesPinyata ?? new();
+                if (niveles.Count == 0) sb.Append("      <puntuacionesNivelesPinyata />\n");
+                else
+                {
+                    sb.Append("      <puntuacionesNivelesPinyata>\n");
+                    foreach (var p in niveles)
+                    {
+                        sb.Append("        <PuntuacionNivelPinyata>\n");
+                        Simple(10, "numIntentos", I(p.numIntentos));
+                        Simple(10, "numMuertes", I(p.numMuertes));
+                        Simple(10, "mejorTiempo", F(p.mejorTiempo));
+                        Simple(10, "numIntentoMejorTiempo", I(p.numIntentoMejorTiempo));
+                        sb.Append("        </PuntuacionNivelPinyata>\n");
+                    }
+                    sb.Append("      </puntuacionesNivelesPinyata>\n");
+                }
+                sb.Append("    </PuntuacionesEscenarioPinyata>\n");
+            }
+            sb.Append("  </puntuacionesEscenariosPinyata>\n");
+        }
+        Simple(2, "vidas", I(d.vidas));
+        Simple(2, "vidasConsumidas", I(d.vidasConsumidas));
+        Simple(2, "vidasConsumidasPinyata", I(d.vidasConsumidasPinyata));
+        Simple(2, "anunciosVistos", I(d.anunciosVistos));
+        Simple(2, "comprasDeVidas", I(d.comprasDeVidas));
+        Simple(2, "vidasInfinitas", d.vidasInfinitas ? "true" : "false");
+        sb.Append("</DatosPartida>\n");
+        return sb.ToString();
+    }
+
+    static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A file that cannot become a progress record; the message says why, never the contents.</summary>
+    public sealed class ArchivoProgresoDanado : Exception
+    {
+        public ArchivoProgresoDanado(string motivo) : base(motivo) { }
+    }
+
+    /// <summary>
+    /// Reads the XML text back into a record: no DTD, no external resolution, shape checked. Simple
+    /// elements the text lacks take their zero value (that is how older files get 0 in newer fields).
+    /// </summary>
+    public static DatosPartida XmlADatosPartida(string xml)
+    {
+        XDocument doc;
+        try
+        {
+            var ajustes = new XmlReaderSettings
+            {
+                DtdProcessing = DtdProcessing.Prohibit,
+                XmlResolver = null,
+                IgnoreComments = true,
+                IgnoreProcessingInstructions = true,
+                MaxCharactersInDocument = 64 * 1024 * 1024,
+            };
+            using var lector = XmlReader.Create(new StringReader(xml), ajustes);
+            doc = XDocument.Load(lector);
+        }
+        catch (XmlException e) { throw new ArchivoProgresoDanado("XML no valido (linea " + e.LineNumber + ")"); }
+
+        var raiz = doc.Root;
+        if (raiz == null || raiz.Name.LocalName != "DatosPartida") throw new ArchivoProgresoDanado("la raiz no es DatosPartida");
+
+        var d = new DatosPartida
+        {
+            versionDatosPartida = (string?)raiz.Element("versionDatosPartida"),
+            vidas = Entero(raiz, "vidas"),
+            vidasConsumidas = Entero(raiz, "vidasConsumidas"),
+            vidasConsumidasPinyata = Entero(raiz, "vidasConsumidasPinyata"),
+            anunciosVistos = Entero(raiz, "anunciosVistos"),
+            comprasDeVidas = Entero(raiz, "comprasDeVidas"),
+            vidasInfinitas = Logico(raiz, "vidasInfinitas"),
+        };
+        if (string.IsNullOrEmpty(d.versionDatosPartida)) throw new ArchivoProgresoDanado("sin versionDatosPartida");
+
+        var listaClasica = raiz.Element("puntuacionesEscenarios") ?? throw new ArchivoProgresoDanado("sin puntuacionesEscenarios");
+        d.puntuacionesEscenarios = new();
+        foreach (var e in listaClasica.Elements("PuntuacionesEscenario"))
+        {
+            var pe = new PuntuacionesEscenario { escenario = Entero(e, "escenario") };
+            foreach (var n in e.Element("puntuacionesNiveles")?.Elements("PuntuacionNivel") ?? Enumerable.Empty<XElement>())
+                pe.puntuacionesNiveles.Add(new PuntuacionNivel(
+                    Entero(n, "numIntentos"), Entero(n, "numMuertes"), Real(n, "mejorTiempo"), Entero(n, "numIntentoMejorTiempo"),
+                    Real(n, "minimoTiempoObtenerMedallaHonor"), Real(n, "minimoTiempoObtenerMedallaPlata"), Real(n, "minimoTiempoObtenerMedallaBronce"),
+                    Entero(n, "numIntentoPrimeraMedallaHonor"), Entero(n, "numIntentoPrimeraMedallaPlata"), Entero(n, "numIntentoPrimeraMedallaBronce"),
+                    Entero(n, "numIntentoPrimeraVezEnUnIntento"), Entero(n, "numIntentoDiamanteExtraRecogido")));
+            d.puntuacionesEscenarios.Add(pe);
+        }
+
+        // Files from before the Pinyata mode may lack its list; it starts empty then.
+        d.puntuacionesEscenariosPinyata = new();
+        foreach (var e in raiz.Element("puntuacionesEscenariosPinyata")?.Elements("PuntuacionesEscenarioPinyata") ?? Enumerable.Empty<XElement>())
+        {
+            var pe = new PuntuacionesEscenarioPinyata { escenario = Entero(e, "escenario") };
+            foreach (var n in e.Element("puntuacionesNivelesPinyata")?.Elements("PuntuacionNivelPinyata") ?? Enumerable.Empty<XElement>())
+                pe.puntuacionesNivelesPinyata.Add(new PuntuacionNivelPinyata(Entero(n, "numIntentos"), Entero(n, "numMuertes"), Real(n, "mejorTiempo"), Entero(n, "numIntentoMejorTiempo")));
+            d.puntuacionesEscenariosPinyata.Add(pe);
+        }
+
+        ComprobarForma(d);
+        return d;
+    }
+
+    /// <summary>Either no world entries (an empty progress) or one per world, in order, none longer than its world.</summary>
+    static void ComprobarForma(DatosPartida d)
+    {
+        var clasicas = d.puntuacionesEscenarios;
+        if (clasicas.Count != 0 && clasicas.Count != numEscenarios)
+            throw new ArchivoProgresoDanado("puntuacionesEscenarios con " + clasicas.Count + " escenarios");
+        for (int w = 0; w < clasicas.Count; w++)
+        {
+            if (clasicas[w].escenario != w) throw new ArchivoProgresoDanado("escenarios fuera de orden en puntuacionesEscenarios");
+            if (clasicas[w].puntuacionesNiveles.Count > numNivelesEscenarios[w])
+                throw new ArchivoProgresoDanado("el escenario " + w + " tiene mas niveles que el catalogo");
+        }
+        var pinyatas = d.puntuacionesEscenariosPinyata;
+        if (pinyatas.Count != 0 && pinyatas.Count != numEscenarios)
+            throw new ArchivoProgresoDanado("puntuacionesEscenariosPinyata con " + pinyatas.Count + " escenarios");
+        for (int w = 0; w < pinyatas.Count; w++)
+        {
+            if (pinyatas[w].escenario != w) throw new ArchivoProgresoDanado("escenarios fuera de orden en puntuacionesEscenariosPinyata");
+            if (pinyatas[w].puntuacionesNivelesPinyata.Count > NumNivelesEscenarioModo(w, true))
+                throw new ArchivoProgresoDanado("el escenario " + w + " (pinyata) tiene mas niveles que el catalogo");
+        }
+    }
+
+    static string? Texto(XElement padre, string nombre)
+    {
+        var e = padre.Element(nombre);
+        if (e == null) return null;
+        if (e.HasElements) throw new ArchivoProgresoDanado("'" + nombre + "' no es un valor simple");
+        return e.Value.Trim();
+    }
+
+    static int Entero(XElement padre, string nombre)
+    {
+        var t = Texto(padre, nombre);
+        if (t == null) return 0;
+        if (!int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+            throw new ArchivoProgresoDanado("'" + nombre + "' no es un entero");
+        return v;
+    }
+
+    static float Real(XElement padre, string nombre)
+    {
+        var t = Texto(padre, nombre);
+        if (t == null) return 0;
+        if (!float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+            throw new ArchivoProgresoDanado("'" + nombre + "' no es un numero");
+        return v;
+    }
+
+    static bool Logico(XElement padre, string nombre)
+    {
+        var t = Texto(padre, nombre);
+        return t switch
+        {
+            null => false,
+            "true" or "1" => true,
+            "false" or "0" => false,
+            _ => throw new ArchivoProgresoDanado("'" + nombre + "' no es true ni false"),
+        };
+    }
+}
