@@ -9,19 +9,42 @@ namespace Tindrel.Tests.State;
 public sealed class PartidaDePrueba : IDisposable
 {
     public readonly Harness H;
-    public readonly GestorPartida G;
+    public GestorPartida G { get; private set; }
 
-    public PartidaDePrueba(int tipoJuego = 0)
+    /// <param name="antes">runs on the (empty) data folder before the manager is created, to place files</param>
+    public PartidaDePrueba(int tipoJuego = 0, Action<string>? antes = null)
     {
         ReiniciarEstaticos();
         H = new Harness();
+        Directory.CreateDirectory(Carpeta);
+        antes?.Invoke(Carpeta);
         var gc = new GameObject("GestorGameCenter") { Tag = "GestorGameCenter" };
         gc.AddComponent<GestorGameCenter>();
+        G = NuevoGestor();
+        GestorPartida.tipoJuegoSel = tipoJuego;
+    }
+
+    public string Carpeta => H.DataFolder;
+    public string Ruta(string nombre) => Path.Combine(Carpeta, nombre);
+
+    GestorPartida NuevoGestor()
+    {
         var go = new GameObject("GestorPartida") { Tag = "GestorPartida" };
         go.AddComponent<ObjetoPersistenteEntreEscenas>();
-        G = go.AddComponent<GestorPartida>();
+        var g = go.AddComponent<GestorPartida>();
         H.Step();
-        GestorPartida.tipoJuegoSel = tipoJuego;
+        return g;
+    }
+
+    /// <summary>A new run on the same data folder: the manager is replaced and loads the saved progress.</summary>
+    public GestorPartida Recargar()
+    {
+        int tipo = GestorPartida.tipoJuegoSel;
+        GameObject.DestroyImmediate(G.GameObject);
+        GestorPartida.ResetForTests();
+        G = NuevoGestor();
+        GestorPartida.tipoJuegoSel = tipo;
+        return G;
     }
 
     public static void ReiniciarEstaticos()
