@@ -134,7 +134,8 @@ public class ParticleSystem : Component, IPresentationItem
     public int sortingOrder;
 
     /// <summary>World gravity the particles fall by, times the gravity modifier.</summary>
-    public static Vector3 Gravity = new(0, -9.81f, 0);
+    public static readonly Vector3 DefaultGravity = new(0, -9.81f, 0);
+    public static Vector3 Gravity = DefaultGravity;
 
     Particle[] particles = Array.Empty<Particle>();
     int count;

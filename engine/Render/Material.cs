@@ -190,6 +190,7 @@ public sealed class Material
     /// <summary>The material of renderers that were given none.</summary>
     public static Material Default => defaultMaterial ??= new Material(Shader.Standard, "Default-Material");
     public static Material DefaultSprite => defaultSprite ??= new Material(Shader.Find("Sprites/Default"), "Sprites-Default");
+    internal static void ResetDefaults() { defaultMaterial = null; defaultSprite = null; }
 
     // ----- named shared materials -----
 

@@ -70,6 +70,14 @@ public sealed class Presentation : EngineModule
     public override int Order => 100;
 
     public static Presentation Of(World world) => world.GetModule<Presentation>();
+
+    /// <summary>Puts the process-wide presentation values back (named materials, the default materials, particle gravity).</summary>
+    public static void ResetStaticsForTests()
+    {
+        Material.ResetRegistry();
+        Material.ResetDefaults();
+        ParticleSystem.Gravity = ParticleSystem.DefaultGravity;
+    }
     public static Presentation Current => World.Current.GetModule<Presentation>();
 
     /// <summary>Enabled cameras, lowest depth first (drawn first); equal depths keep their order of enabling.</summary>

@@ -262,3 +262,25 @@ public class ParticleTests
         Assert.Equal(3, Burst.FromSceneText("0.5 10 3 0.2").cycleCount);
     }
 }
+
+public class ParticleShapeTests
+{
+    [Theory]
+    [InlineData(ParticleSystemShapeType.Cone)]
+    [InlineData(ParticleSystemShapeType.Hemisphere)]
+    [InlineData(ParticleSystemShapeType.Box)]
+    public void Forward_shapes_emit_along_the_systems_z_axis_turned_with_its_object(ParticleSystemShapeType type)
+    {
+        using var h = new Harness();
+        var go = new GameObject("fuente");
+        go.Transform.EulerAngles = new Vector3(-90, 0, 0);     // z turned to point up
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.shape.shapeType = type;
+        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.Emit(200);
+        foreach (var p in ps.LiveParticles)
+            Assert.True(p.velocity.Y > 0, $"{type}: {p.velocity}");
+        Presentation.ResetStaticsForTests();
+        Assert.Equal(new Vector3(0, -9.81f, 0), ParticleSystem.Gravity);
+    }
+}
