@@ -279,12 +279,9 @@ public partial class GestorPartida : Component
         if (escena.StartsWith("5-juego", StringComparison.Ordinal))
         {
             Log.Info("..$$.. Como se ha empezado directamente en " + escena + ", se desactiva el sonido (se supone que se hacen pruebas en el editor).");
-            SilenciarAudio?.Invoke();
+            AudioListener.Volume = 0;
         }
     }
-
-    /// <summary>Set by the audio layer: silences the listener when a run starts straight in the game scene.</summary>
-    public static Action? SilenciarAudio;
 
     public override void Start()
     {

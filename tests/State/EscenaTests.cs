@@ -143,6 +143,58 @@ public class PersistenciaTests
         }
     }
 
+    [Theory]
+    [InlineData("5-juego", 0f)]
+    [InlineData("2-home", 1f)]
+    public void ARunStartedInTheGameSceneIsSilent(string escena, float volumen)
+    {
+        PartidaDePrueba.ReiniciarEstaticos();
+        using var h = new Harness();
+        SceneManager.Register(escena, () =>
+        {
+            var go = GameObject.CreateDetached("GestorPartida");
+            go.Tag = "GestorPartida";
+            var g = go.AddComponent<GestorPartida>();
+            (g.escenarioFORZADO, g.nivelFORZADO, g.tipoJuegoFORZADO) = (2, 5, 1);
+            return new List<GameObject> { go };
+        });
+        try
+        {
+            AudioListener.Volume = 1;
+            h.LoadScene(escena);
+            Assert.Equal(volumen, AudioListener.Volume);
+            Assert.Equal((2, 5, 1), (GestorPartida.escenarioSel, GestorPartida.nivelSel, GestorPartida.tipoJuegoSel));
+            Assert.True(h.Log.Contains("..$$.. se fuerza el inicio de GestorPartida con escenarioSel=2 nivelSel=5"));
+            Assert.Equal(60, Tindrel.Engine.Time.TargetFrameRate);
+        }
+        finally
+        {
+            SceneManager.Unregister(escena);
+            AudioListener.Volume = 1;
+            PartidaDePrueba.ReiniciarEstaticos();
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "fondo-0")]
+    [InlineData(4, "fondo-4")]
+    [InlineData(5, null)]
+    public void FilterBackgroundTakesTheMaterialOfTheWorld(int mundo, string? esperado)
+    {
+        PartidaDePrueba.ReiniciarEstaticos();
+        using var h = new Harness();
+        GestorPartida.escenarioSel = mundo;
+        var go = new GameObject("FondoFiltro");
+        var r = go.AddComponent<MeshRenderer>();
+        var c = go.AddComponent<MaterialFitroFondoSegunEscenario>();
+        c.materialEscenarioSel = Enumerable.Range(0, 5).Select(w => new Material(null, "fondo-" + w)).ToArray();
+        h.Step();
+        Assert.Equal(esperado, r.sharedMaterial?.name);
+        Assert.True(h.Log.Contains("ActualizarMaterialSegunEscenarioSel() => GestorPartida.escenarioSel=" + mundo));
+        Assert.Equal(esperado == null, h.Log.Errors.Any());
+        PartidaDePrueba.ReiniciarEstaticos();
+    }
+
     public class Nombre { public string? nombre; public int edad; }
 
     [Fact]
