@@ -16,8 +16,15 @@ public class BrankelBackHandler : Component
     /// <summary>False while a panel animates or a scene changes: the key is ignored.</summary>
     public bool backEnabled = true;
 
-    /// <summary>Reads whether the back key was released this frame; the input layer plugs in here.</summary>
-    public static Func<bool> BackKeyReleased = () => false;
+    /// <summary>Whether the back key (Escape) was released this frame; holding it does nothing until then.</summary>
+    public static Func<bool> BackKeyReleased = BackKeyUpThisFrame;
+
+    static bool BackKeyUpThisFrame()
+    {
+        var input = Input.System;
+        foreach (var k in input.BackKeys) if (input.GetKeyUp(k)) return true;
+        return false;
+    }
 
     /// <summary>What back does with an empty stack; the window minimises.</summary>
     public static Action SendToBackground = Screen.MoveToBackground;
@@ -37,6 +44,7 @@ public class BrankelBackHandler : Component
 
     public override void Awake()
     {
+        _ = Input.System; // sampling starts with the next frame
         if (GameObject.Transform.Parent == null) GameObject.DontDestroyOnLoad(GameObject);
         if (!backHandlerInstance.Alive())
             InitBackHandler();
@@ -100,7 +108,7 @@ public class BrankelBackHandler : Component
     public static void ResetForTests()
     {
         backHandlerInstance = null;
-        BackKeyReleased = () => false;
+        BackKeyReleased = BackKeyUpThisFrame;
         SendToBackground = Screen.MoveToBackground;
     }
 }

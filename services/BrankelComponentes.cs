@@ -14,3 +14,16 @@ public class BrankelTestButton : Component
     public int taps;
     public void OnClick() => taps++;
 }
+
+/// <summary>Shows this platform's icon in a slot that carries one texture per platform.</summary>
+public class BrankelIconSwitcher : Component
+{
+    public RawImage? slot;
+    public string ios = "";
+    public string android = "";
+
+    public override void Start()
+    {
+        if (slot != null) slot.texture = android;
+    }
+}

@@ -185,3 +185,31 @@ public class BackStackTests : ServiceTest
         Assert.Equal(1, made.Count);
     }
 }
+
+public class BackKeyTests : ServiceTest
+{
+    [Fact]
+    public void TheEscapeKeyActsWhenReleased_NotWhileHeld()
+    {
+        int calls = 0, toBackground = 0;
+        Screen.MoveToBackgroundHandler = () => toBackground++;
+        var back = new GameObject("BackHandler").AddComponent<BrankelBackHandler>();
+        h.Step();
+        back.PushToBackStack(() => calls++);
+
+        var keys = Input.System.Driver;
+        keys.PressKey(KeyCode.Escape);
+        h.Step(4);
+        Assert.Equal(0, calls);
+        keys.ReleaseKey(KeyCode.Escape);
+        h.Step();
+        Assert.Equal(1, calls);
+        h.Step(3);
+        Assert.Equal(1, calls);
+
+        back.PopStack();
+        keys.TapKey(h, KeyCode.Escape);
+        h.Step();
+        Assert.Equal(1, toBackground);
+    }
+}

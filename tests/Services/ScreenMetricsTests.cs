@@ -148,3 +148,31 @@ public class ScreenMetricsTests : ServiceTest
         Assert.Equal(4f / 3f, c.Transform.LocalScale.Z, 4);
     }
 }
+
+public class TutorialPanelAdjusterTests : ServiceTest
+{
+    [Theory]
+    // class, k(4.9, 4.6): scale and x only change on Grande; y shifts by min + (max - min) k on both
+    [InlineData(1920, 1080, 400, 0.96700f, 0.891f, 111.32f)] // Grande, k 0.132
+    [InlineData(2048, 1536, 264, 1f, 0f, 120.0f)]            // Grande4_3, k 1
+    [InlineData(800, 480, 240, 1f, 0f, 100.0f)]              // Normal: nothing
+    public void ShrinksOnPhones_ShiftsOnBothLargeClasses(int w, int hgt, float dpi, float scale, float dx, float y)
+    {
+        Screen.Width = w; Screen.Height = hgt; Screen.Dpi = dpi;
+        var go = new GameObject("PanelTutorialFiltroColor");
+        go.SetActive(false);
+        go.Transform.LocalPosition = new System.Numerics.Vector3(0, 100, 0);
+        var button = new GameObject("Continuar", typeof(RectTransform)).GetComponent<RectTransform>()!;
+        var c = go.AddComponent<AdaptarPosicionPanelTutorialFiltroColorSegunTipoDispositivo>();
+        c.mindesplazamientoVerticalGrande4_3 = 10;
+        c.maxdesplazamientoVerticalGrande4_3 = 20;
+        c.rectTransformBotonContinuar = button;
+        go.SetActive(true);
+
+        Assert.Equal(scale, go.Transform.LocalScale.X, 3);
+        Assert.Equal(dx, go.Transform.LocalPosition.X, 2);
+        Assert.Equal(y, go.Transform.LocalPosition.Y, 2);
+        bool large = y != 100f;
+        Assert.Equal(large ? new System.Numerics.Vector2(360, 145) : new System.Numerics.Vector2(100, 100), button.sizeDelta);
+    }
+}
