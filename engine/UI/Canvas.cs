@@ -44,7 +44,8 @@ public sealed class Canvas : Component
 
     public bool IsRootCanvas => Transform.Parent == null || Transform.Parent.GameObject.GetComponentInParent<Canvas>(true) == null;
 
-    public override void Awake() => GameObject.World.GetModule<UISystem>();
+    public override void OnEnable() => GameObject.World.GetModule<UISystem>().Register(this);
+    public override void OnDisable() => GameObject.World.FindModule<UISystem>()?.Unregister(this);
 }
 
 /// <summary>

@@ -19,8 +19,8 @@ public interface IWorldPointerHitTester
 public readonly record struct UIElement(Transform Transform, Rect ScreenRect, UIFrame Frame, Rect Clip, bool Clipped,
     float Alpha, bool BlocksRaycasts, bool Interactable, Canvas Canvas);
 
-/// <summary>A graphic to paint, in draw order.</summary>
-public readonly record struct UIDrawItem(Graphic Graphic, Rect ScreenRect, Rect Clip, bool Clipped, Color Color);
+/// <summary>A graphic to paint, in draw order. <see cref="Scale"/> is screen pixels per reference unit (font sizes, text widths).</summary>
+public readonly record struct UIDrawItem(Graphic Graphic, Rect ScreenRect, Rect Clip, bool Clipped, Color Color, float Scale);
 
 /// <summary>
 /// The widget layer: keeps the canvases, lays them out, answers hit tests (widgets front to back,
@@ -52,16 +52,33 @@ public sealed class UISystem : EngineModule
 
     // ----- canvases and traversal -----
 
-    List<Canvas> RootCanvases()
+    readonly List<Canvas> canvases = new();
+    internal void Register(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+
+    /// <summary>Root canvases in draw order: by sorting order, then by place in the object tree.</summary>
+    public List<Canvas> RootCanvases()
     {
-        var list = new List<Canvas>();
-        foreach (var go in World.AllObjects(false))
+        var list = new List<(Canvas c, List<int> key)>();
+        foreach (var c in canvases)
+            if (c.IsActiveAndEnabled && !c.IsDestroyed && c.IsRootCanvas) list.Add((c, TreeKey(c.Transform)));
+        list.Sort((a, b) =>
         {
-            var c = go.GetComponent<Canvas>();
-            if (c != null && c.IsActiveAndEnabled && c.IsRootCanvas) list.Add(c);
-        }
-        // Stable: tree order among equal sorting orders.
-        return list.Select((c, i) => (c, i)).OrderBy(x => x.c.sortingOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
+            int o = a.c.sortingOrder.CompareTo(b.c.sortingOrder);
+            if (o != 0) return o;
+            for (int i = 0; i < Math.Min(a.key.Count, b.key.Count); i++)
+                if (a.key[i] != b.key[i]) return a.key[i].CompareTo(b.key[i]);
+            return a.key.Count.CompareTo(b.key.Count);
+        });
+        return list.Select(x => x.c).ToList();
+    }
+
+    static List<int> TreeKey(Transform t)
+    {
+        var key = new List<int>();
+        for (var p = t; p != null; p = p.Parent) key.Add(p.GetSiblingIndex());
+        key.Reverse();
+        return key;
     }
 
     /// <summary>Every active widget in draw order (back to front).</summary>
@@ -308,7 +325,7 @@ public sealed class UISystem : EngineModule
                 {
                     var col = new Color(g.color.R * g.StateTint.R, g.color.G * g.StateTint.G, g.color.B * g.StateTint.B, g.color.A * g.StateTint.A * e.Alpha);
                     if (col.A <= 0) continue;
-                    items.Add(new UIDrawItem(g, e.ScreenRect, e.Clip, e.Clipped, col));
+                    items.Add(new UIDrawItem(g, e.ScreenRect, e.Clip, e.Clipped, col, MathF.Abs(e.Frame.Scale.Y)));
                 }
         return items;
     }
