@@ -195,6 +195,44 @@ public class InputGestureTests
     }
 
     [Fact]
+    public void TwoFingersOnTwoButtonsAreTrackedApart()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var left = UI.Box("izquierda", canvas, 0, 0, 200, 200); left.Img();
+        var right = UI.Box("derecha", canvas, 824, 0, 200, 200); right.Img();
+        var log = new List<string>();
+        foreach (var rt in new[] { left, right })
+        {
+            rt.GameObject.AddComponent<PressGesture>().StateChanged += g => { if (g.State == GestureState.Recognized) log.Add("press " + g.Name); };
+            rt.GameObject.AddComponent<ReleaseGesture>().StateChanged += g => { if (g.State == GestureState.Recognized) log.Add("release " + g.Name); };
+            rt.GameObject.AddComponent<TransformGesture>().Transformed += g => log.Add("move " + g.Name);
+        }
+        d.PointerDown(right.Centre(), id: 1); h.Step();
+        d.PointerDown(left.Centre(), id: 2); h.Step();
+        d.PointerMove(left.Centre(), id: 1); h.Step();     // the right finger slides over the left button
+        d.PointerUp(left.Centre(), id: 1); h.Step();
+        d.PointerUp(left.Centre(), id: 2); h.Step();
+        Assert.Equal(new[] { "press derecha", "press izquierda", "move derecha", "release derecha", "release izquierda" }, log);
+    }
+
+    [Fact]
+    public void HidingTheObjectMidTouchCancelsItsGestures()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var rt = Target(canvas);
+        var tap = rt.GameObject.AddComponent<TapGesture>();
+        var states = new List<GestureState>();
+        tap.StateChanged += g => states.Add(g.State);
+        d.PointerDown(rt.Centre()); h.Step();
+        rt.GameObject.SetActive(false); h.Step();
+        rt.GameObject.SetActive(true);
+        d.PointerUp(rt.Centre()); h.Step();
+        Assert.Equal(new[] { GestureState.Possible, GestureState.Cancelled, GestureState.Idle }, states);
+    }
+
+    [Fact]
     public void DestroyingTheTouchedObjectMidGestureIsHarmless()
     {
         var (h, d, _, canvas) = Make();
