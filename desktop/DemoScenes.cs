@@ -15,35 +15,118 @@ public static class DemoScenes
         SceneManager.Register(Bench, BuildBench);
     }
 
-    static GameObject Box(string name, Vector3 pos, Vector3 scale, Transform? parent = null)
+    static GameObject Obj(string name, Vector3 pos, Transform? parent = null)
     {
         var go = GameObject.CreateDetached(name);
         go.Transform.LocalPosition = pos;
-        go.Transform.LocalScale = scale;
         if (parent != null) go.Transform.SetParent(parent, false);
         return go;
     }
 
-    static List<GameObject> BuildDemo()
+    static GameObject Shape(string name, PrimitiveType type, Vector3 pos, Vector3 scale, Material material, Transform parent)
     {
-        var root = Box("Nivel", Vector3.Zero, Vector3.One);
-        Box("Suelo", new Vector3(0, -0.5f, 0), new Vector3(12, 1, 3), root.Transform);
-        Box("Bloque1", new Vector3(-3, 0.5f, 0), Vector3.One, root.Transform);
-        Box("Bloque2", new Vector3(0, 1f, 0), new Vector3(1, 2, 1), root.Transform);
-        Box("Bloque3", new Vector3(3, 0.5f, 0), Vector3.One, root.Transform);
-        Box("agua", new Vector3(7, -0.8f, 0), new Vector3(3, 0.4f, 3), root.Transform);
-        return new List<GameObject> { root };
+        var go = Obj(name, pos, parent);
+        go.Transform.LocalScale = scale;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = Mesh.Primitive(type);
+        r.sharedMaterials = new[] { material };
+        return go;
     }
 
-    /// <summary>About the size of a long level: a few hundred blocks along two axes.</summary>
+    static Material Mat(string name, Color c, string shader = "Standard") => new(Shader.Find(shader), name) { color = c };
+
+    static GameObject CameraAndLight(Vector3 camPos, Vector3 target)
+    {
+        var cam = Obj("Main Camera", camPos);
+        cam.Tag = "MainCamera";
+        cam.Transform.LocalRotation = MathEx.LookRotation(target - camPos, Vector3.UnitY);
+        var c = cam.AddComponent<Camera>();
+        c.fieldOfView = 45;
+        c.clearFlags = CameraClearFlags.Skybox;
+        var sun = Obj("Luz", Vector3.Zero, cam.Transform);
+        sun.Transform.SetParent(null, false);
+        sun.Transform.LocalRotation = MathEx.Euler(50, -30, 0);
+        var l = sun.AddComponent<Light>();
+        l.type = LightType.Directional;
+        l.color = new Color(1, 0.97f, 0.9f);
+        l.intensity = 0.9f;
+        return cam;
+    }
+
+    static List<GameObject> BuildDemo()
+    {
+        var cam = CameraAndLight(new Vector3(0, 3.5f, -13), new Vector3(0, 1f, 0));
+        var sun = cam.Transform.Find("Luz")?.GameObject;
+        var root = Obj("Nivel", Vector3.Zero);
+        var stone = Mat("Piedra", new Color(0.78f, 0.74f, 0.66f));
+        Shape("Suelo", PrimitiveType.Cube, new Vector3(0, -0.5f, 0), new Vector3(14, 1, 3), stone, root.Transform);
+        Shape("BloqueRojo", PrimitiveType.Cube, new Vector3(-4, 0.5f, 0), Vector3.One, Mat("FiltroDerecha", new Color(0.84f, 0.37f, 0)), root.Transform);
+        Shape("BloqueAmarillo", PrimitiveType.Cube, new Vector3(-2, 0.5f, 0), Vector3.One, Mat("FiltroArriba", new Color(0.94f, 0.89f, 0.26f)), root.Transform);
+        Shape("BloqueVerde", PrimitiveType.Cube, new Vector3(0, 0.5f, 0), Vector3.One, Mat("FiltroAbajo", new Color(0, 0.62f, 0.45f)), root.Transform);
+        Shape("Esfera", PrimitiveType.Sphere, new Vector3(2, 0.5f, 0), Vector3.One, Mat("Bola", new Color(0.35f, 0.5f, 0.9f)), root.Transform);
+        Shape("Cilindro", PrimitiveType.Cylinder, new Vector3(4, 0.5f, 0), new Vector3(0.6f, 0.5f, 0.6f), Mat("Petardo", new Color(0.84f, 0.19f, 0.19f)), root.Transform);
+        Shape("Capsula", PrimitiveType.Capsule, new Vector3(5.5f, 1f, 0), new Vector3(0.6f, 0.5f, 0.6f), Mat("Capsula", new Color(0.6f, 0.4f, 0.8f)), root.Transform);
+        Shape("agua", PrimitiveType.Cube, new Vector3(8.5f, -0.7f, 0), new Vector3(3, 0.6f, 3), Mat("Agua", new Color(0.2f, 0.55f, 0.95f, 0.6f), "Standard (Transparent)"), root.Transform);
+
+        // The painted sprites in a row above the blocks.
+        string[] sprites = { "Sprites/MedallaHonor", "Sprites/MedallaPlata", "Sprites/MedallaBronce", "Sprites/Diamante", "Sprites/Candado",
+            "Sprites/PetardoVidas", "Sprites/FiltroDerecha", "Sprites/FiltroArriba", "Sprites/FiltroAbajo", "Sprites/FiltroIzquierda", "Generic_a", "Ps_up" };
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            var s = Obj("Sprite" + i, new Vector3(-6.6f + i * 1.2f, 3.4f, 0), root.Transform);
+            var sr = s.AddComponent<SpriteRenderer>();
+            sr.sprite = sprites[i];
+        }
+
+        var label = Obj("Titulo", new Vector3(0, 2.2f, 0), root.Transform);
+        var tm = label.AddComponent<TextMesh>();
+        tm.text = "Tindrel · Привет · 你好 · こんにちは · 안녕";
+        tm.characterSize = 0.5f;
+        tm.color = new Color(0.15f, 0.17f, 0.22f);
+
+        var sparks = Obj("Chispas", new Vector3(4, 1.2f, 0), root.Transform);
+        var ps = sparks.AddComponent<ParticleSystem>();
+        ps.main.startLifetime = 1.2f;
+        ps.main.startSpeed = 1.5f;
+        ps.main.startSize = 0.25f;
+        ps.main.startColor = new Color(1f, 0.75f, 0.2f);
+        ps.main.gravityModifier = 0.3f;
+        ps.emission.rateOverTime = 40;
+        ps.material = Mat("Chispa", Color.White, "Particles/Additive");
+
+        var list = new List<GameObject> { cam, root };
+        if (sun != null) list.Insert(1, sun);
+        return list;
+    }
+
+    /// <summary>About the size of a long level: a few hundred lit blocks along two axes, sprites and particles.</summary>
     static List<GameObject> BuildBench()
     {
-        var root = Box("Nivel", Vector3.Zero, Vector3.One);
-        for (int i = 0; i < 300; i++)
+        var cam = CameraAndLight(new Vector3(0, 8, -30), new Vector3(0, 0, 6));
+        var sun = cam.Transform.Find("Luz")?.GameObject;
+        var root = Obj("Nivel", Vector3.Zero);
+        var mats = new[]
         {
-            float x = (i % 60) * 1.5f - 45, z = (i / 60) * 3f;
-            Box("Bloque" + i, new Vector3(x, (i * 7 % 5) * 0.5f, z), Vector3.One, root.Transform);
+            Mat("A", new Color(0.78f, 0.74f, 0.66f)), Mat("B", new Color(0.84f, 0.37f, 0)),
+            Mat("C", new Color(0.94f, 0.89f, 0.26f)), Mat("D", new Color(0, 0.62f, 0.45f, 0.7f), "Standard (Transparent)"),
+        };
+        for (int i = 0; i < 400; i++)
+        {
+            float x = (i % 50) * 1.5f - 37, z = (i / 50) * 2f;
+            Shape("Bloque" + i, PrimitiveType.Cube, new Vector3(x, (i * 7 % 5) * 0.5f, z), Vector3.One, mats[i % mats.Length], root.Transform);
         }
-        return new List<GameObject> { root };
+        for (int i = 0; i < 30; i++)
+        {
+            var s = Obj("Diamante" + i, new Vector3(i * 2.5f - 37, 4, 0), root.Transform);
+            s.AddComponent<SpriteRenderer>().sprite = "Sprites/Diamante";
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            var p = Obj("Chispas" + i, new Vector3(i * 10 - 15, 2, 0), root.Transform).AddComponent<ParticleSystem>();
+            p.main.startLifetime = 2; p.main.startSize = 0.3f; p.emission.rateOverTime = 100;
+        }
+        var list = new List<GameObject> { cam, root };
+        if (sun != null) list.Insert(1, sun);
+        return list;
     }
 }

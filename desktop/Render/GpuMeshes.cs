@@ -1,0 +1,82 @@
+using Raylib_cs;
+using Tindrel.Engine;
+using EMesh = Tindrel.Engine.Mesh;
+using RMesh = Raylib_cs.Mesh;
+
+namespace Tindrel.Desktop;
+
+/// <summary>Engine meshes uploaded to the GPU on first use, again when their version changes, freed when gone.</summary>
+public sealed class GpuMeshes : IDisposable
+{
+    sealed class Entry { public int Version; public RMesh Mesh; public bool Ok; public int LastFrame; }
+    readonly Dictionary<EMesh, Entry> cache = new(ReferenceEqualityComparer.Instance);
+    int frame;
+    readonly HashSet<string> warned = new();
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % 600 != 0) return;
+        // Meshes not drawn for a while (their objects are gone) give their GPU memory back.
+        foreach (var (m, e) in cache.Where(kv => frame - kv.Value.LastFrame > 600).ToList())
+        {
+            if (e.Ok) Raylib.UnloadMesh(e.Mesh);
+            cache.Remove(m);
+        }
+    }
+
+    public bool TryGet(EMesh mesh, out RMesh gpu)
+    {
+        if (!cache.TryGetValue(mesh, out var e)) { e = new Entry { Version = -1 }; cache[mesh] = e; }
+        e.LastFrame = frame;
+        if (e.Version != mesh.Version)
+        {
+            if (e.Ok) Raylib.UnloadMesh(e.Mesh);
+            e.Ok = Upload(mesh, out e.Mesh);
+            e.Version = mesh.Version;
+        }
+        gpu = e.Mesh;
+        return e.Ok;
+    }
+
+    unsafe bool Upload(EMesh m, out RMesh r)
+    {
+        r = default;
+        int n = m.Vertices.Length, ni = m.Indices.Length;
+        if (n == 0 || ni < 3) return false;
+        if (n > ushort.MaxValue)
+        {
+            if (warned.Add(m.Name)) Log.Warning($"*** AVISO *** la malla {m.Name} tiene demasiados vértices para dibujarse ({n})");
+            return false;
+        }
+        r.VertexCount = n;
+        r.TriangleCount = ni / 3;
+        r.Vertices = Raylib.New<float>((uint)(n * 3));
+        r.Normals = Raylib.New<float>((uint)(n * 3));
+        r.TexCoords = Raylib.New<float>((uint)(n * 2));
+        r.Indices = Raylib.New<ushort>((uint)(r.TriangleCount * 3));
+        bool hasN = m.Normals.Length == n, hasUv = m.UVs.Length == n;
+        for (int i = 0; i < n; i++)
+        {
+            var v = m.Vertices[i];
+            r.Vertices[i * 3] = v.X; r.Vertices[i * 3 + 1] = v.Y; r.Vertices[i * 3 + 2] = -v.Z;
+            var nn = hasN ? m.Normals[i] : System.Numerics.Vector3.UnitY;
+            r.Normals[i * 3] = nn.X; r.Normals[i * 3 + 1] = nn.Y; r.Normals[i * 3 + 2] = -nn.Z;
+            var uv = hasUv ? m.UVs[i] : System.Numerics.Vector2.Zero;
+            r.TexCoords[i * 2] = uv.X; r.TexCoords[i * 2 + 1] = 1 - uv.Y;
+        }
+        for (int i = 0; i < r.TriangleCount * 3; i++)
+        {
+            int idx = m.Indices[i];
+            r.Indices[i] = (ushort)(idx >= 0 && idx < n ? idx : 0);
+        }
+        Raylib.UploadMesh(ref r, false);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in cache.Values) if (e.Ok) Raylib.UnloadMesh(e.Mesh);
+        cache.Clear();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tindrel.Desktop;
+
+/// <summary>
+/// The one mesh shader: material colour and alpha, an ambient term and up to eight directional
+/// or point lights (Lambert). Unlit materials pass lit = 0 and keep their plain colour.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    public const int MaxLights = 8;
+
+    const string Vs = @"#version 330
+in vec3 vertexPosition;
+in vec3 vertexNormal;
+in vec2 vertexTexCoord;
+uniform mat4 mvp;
+uniform mat4 matModel;
+uniform mat4 matNormal;
+out vec3 fragPos;
+out vec3 fragNormal;
+void main() {
+    fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+    fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}";
+
+    const string Fs = @"#version 330
+in vec3 fragPos;
+in vec3 fragNormal;
+uniform vec4 colDiffuse;
+uniform int lit;
+uniform int grayscale;
+uniform vec3 ambient;
+uniform int lightCount;
+uniform int lightType[8];
+uniform vec3 lightVec[8];
+uniform vec3 lightColor[8];
+uniform float lightRange[8];
+out vec4 finalColor;
+void main() {
+    vec3 base = colDiffuse.rgb;
+    if (grayscale == 1) { float g = dot(base, vec3(0.299, 0.587, 0.114)); base = vec3(g); }
+    vec3 c = base;
+    if (lit == 1) {
+        vec3 n = normalize(fragNormal);
+        vec3 sum = ambient;
+        for (int i = 0; i < 8; i++) {
+            if (i >= lightCount) break;
+            vec3 l; float att = 1.0;
+            if (lightType[i] == 0) l = -lightVec[i];
+            else {
+                vec3 d = lightVec[i] - fragPos;
+                float dist = length(d);
+                l = d / max(dist, 1e-4);
+                float r = max(lightRange[i], 1e-3);
+                att = clamp(1.0 - dist / r, 0.0, 1.0); att *= att;
+            }
+            sum += lightColor[i] * max(dot(n, normalize(l)), 0.0) * att;
+        }
+        c = base * min(sum, vec3(1.6));
+    }
+    finalColor = vec4(c, colDiffuse.a);
+}";
+
+    public Shader Shader { get; }
+    public bool Valid { get; }
+    readonly int locLit, locGray, locAmbient, locCount, locType, locVec, locColor, locRange;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
+        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        locLit = Raylib.GetShaderLocation(Shader, "lit");
+        locGray = Raylib.GetShaderLocation(Shader, "grayscale");
+        locAmbient = Raylib.GetShaderLocation(Shader, "ambient");
+        locCount = Raylib.GetShaderLocation(Shader, "lightCount");
+        locType = Raylib.GetShaderLocation(Shader, "lightType");
+        locVec = Raylib.GetShaderLocation(Shader, "lightVec");
+        locColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        locRange = Raylib.GetShaderLocation(Shader, "lightRange");
+    }
+
+    public void SetMode(bool lit, bool grayscale)
+    {
+        Raylib.SetShaderValue(Shader, locLit, lit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Lights already in Raylib's frame: type 0 directional (vec = direction of travel), 1 point (vec = position).</summary>
+    public void SetLights(Vector3 ambient, IReadOnlyList<(int type, Vector3 vec, Vector3 colour, float range)> lights)
+    {
+        int n = Math.Min(lights.Count, MaxLights);
+        var types = new int[MaxLights];
+        var vecs = new Vector3[MaxLights];
+        var cols = new Vector3[MaxLights];
+        var ranges = new float[MaxLights];
+        for (int i = 0; i < n; i++) (types[i], vecs[i], cols[i], ranges[i]) = lights[i];
+        Raylib.SetShaderValue(Shader, locAmbient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, locCount, n, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueV(Shader, locType, types, ShaderUniformDataType.Int, MaxLights);
+        Raylib.SetShaderValueV(Shader, locVec, vecs, ShaderUniformDataType.Vec3, MaxLights);
+        Raylib.SetShaderValueV(Shader, locColor, cols, ShaderUniformDataType.Vec3, MaxLights);
+        Raylib.SetShaderValueV(Shader, locRange, ranges, ShaderUniformDataType.Float, MaxLights);
+    }
+
+    public void Dispose() { if (Valid) Raylib.UnloadShader(Shader); }
+}

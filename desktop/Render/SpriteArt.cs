@@ -1,0 +1,82 @@
+namespace Tindrel.Desktop;
+
+public enum SpriteKind
+{
+    Panel, Disc, MedalHonor, MedalSilver, MedalBronze, Diamond, Padlock, Firecracker,
+    FilterLeft, FilterRight, FilterUp, FilterDown, Glyph, ArrowLeft, ArrowRight, ArrowUp, ArrowDown,
+    Pause, Play, Restart, Home, Close, Check, Star, Music, LevelIcon,
+}
+
+/// <summary>
+/// Which picture a sprite name asks for. Names are matched by keywords (Spanish or English,
+/// any case), so "Menus/Medallas/MedallaOro" and "Sprites/MedalHonor" both give the honour medal.
+/// Controller glyphs use their slot names ("Generic_a", "Ps_up", "Switch_generic_left").
+/// </summary>
+public static class SpriteArt
+{
+    /// <summary>The four filter colours: hue and brightness both differ, so they stay apart for colour-blind players too.</summary>
+    public static readonly (byte r, byte g, byte b) FilterRed = (213, 94, 0), FilterYellow = (240, 228, 66),
+        FilterGreen = (60, 190, 140), FilterBlue = (0, 90, 160);
+
+    public static (SpriteKind kind, string detail) Classify(string? path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return (SpriteKind.Panel, "");
+        string p = path.Replace('\\', '/');
+        string leaf = p[(p.LastIndexOf('/') + 1)..];
+        string n = p.ToLowerInvariant();
+        if (n.StartsWith("menus/iconosniveles/", StringComparison.Ordinal)) return (SpriteKind.LevelIcon, leaf);
+        string l = leaf.ToLowerInvariant();
+        if (l.StartsWith("generic_", StringComparison.Ordinal) || l.StartsWith("ps_", StringComparison.Ordinal) || l.StartsWith("switch_generic_", StringComparison.Ordinal))
+            return (SpriteKind.Glyph, leaf);
+        bool Has(params string[] words) => words.Any(w => l.Contains(w, StringComparison.Ordinal));
+        if (Has("medal", "medall"))
+        {
+            if (Has("plata", "silver")) return (SpriteKind.MedalSilver, "");
+            if (Has("bronce", "bronze")) return (SpriteKind.MedalBronze, "");
+            return (SpriteKind.MedalHonor, "");
+        }
+        if (Has("filtro", "filter"))
+        {
+            if (Has("izquierda", "left")) return (SpriteKind.FilterLeft, "");
+            if (Has("arriba", "up", "yellow", "amarill")) return (SpriteKind.FilterUp, "");
+            if (Has("abajo", "down", "green", "verde")) return (SpriteKind.FilterDown, "");
+            return (SpriteKind.FilterRight, "");
+        }
+        if (Has("diamant", "diamond", "gema")) return (SpriteKind.Diamond, "");
+        if (Has("candado", "padlock", "lock", "bloque")) return (SpriteKind.Padlock, "");
+        if (Has("petardo", "firecracker", "vidas", "lives")) return (SpriteKind.Firecracker, "");
+        if (Has("pausa", "pause")) return (SpriteKind.Pause, "");
+        if (Has("repetir", "reiniciar", "restart", "retry")) return (SpriteKind.Restart, "");
+        if (Has("casa", "home", "inicio")) return (SpriteKind.Home, "");
+        if (Has("cerrar", "close", "cruz")) return (SpriteKind.Close, "");
+        if (Has("check", "ok", "tick")) return (SpriteKind.Check, "");
+        if (Has("estrella", "star")) return (SpriteKind.Star, "");
+        if (Has("musica", "música", "music", "sonido")) return (SpriteKind.Music, "");
+        if (Has("play", "jugar", "siguiente", "next")) return (SpriteKind.Play, "");
+        if (Has("flecha", "arrow", "direccion"))
+        {
+            if (Has("izq", "left")) return (SpriteKind.ArrowLeft, "");
+            if (Has("arriba", "up")) return (SpriteKind.ArrowUp, "");
+            if (Has("abajo", "down")) return (SpriteKind.ArrowDown, "");
+            return (SpriteKind.ArrowRight, "");
+        }
+        if (Has("particula", "particle", "circulo", "circle", "disc", "punto")) return (SpriteKind.Disc, "");
+        return (SpriteKind.Panel, "");
+    }
+
+    /// <summary>The face-button label a glyph shows: a letter, or a position for the neutral and PS sets.</summary>
+    public static (string label, string position) GlyphFace(string slot)
+    {
+        string s = slot.ToLowerInvariant();
+        string pos = s.EndsWith("_up") ? "up" : s.EndsWith("_down") ? "down" : s.EndsWith("_left") ? "left" : s.EndsWith("_right") ? "right" : "";
+        if (s.StartsWith("generic_", StringComparison.Ordinal))
+        {
+            string letter = s[^1..].ToUpperInvariant();
+            pos = letter switch { "A" => "down", "B" => "right", "X" => "left", "Y" => "up", _ => "" };
+            return (letter, pos);
+        }
+        if (s.StartsWith("ps_", StringComparison.Ordinal))
+            return (pos switch { "up" => "△", "down" => "✕", "left" => "□", "right" => "○", _ => "?" }, pos);
+        return ("", pos);
+    }
+}
