@@ -26,6 +26,7 @@ public abstract partial class Tween
     object? target;
     Component? targetComponent;
     GameObject? targetObject;
+    Component? lifeline;               // a component whose end also ends the tween (a material's renderer)
 
     internal Action? onStart, onUpdate, onStepComplete, onComplete, onKill;
 
@@ -89,8 +90,11 @@ public abstract partial class Tween
         targetObject = t as GameObject;
     }
 
+    internal void SetLifeline(Component? c) => lifeline = c;
+
     internal bool TargetDead =>
-        targetComponent != null ? targetComponent.IsDestroyed : targetObject != null && targetObject.IsDestroyed;
+        (targetComponent != null ? targetComponent.IsDestroyed : targetObject != null && targetObject.IsDestroyed)
+        || (lifeline != null && lifeline.IsDestroyed);
 
     /// <summary>Own target dead, or any nested one (sequences).</summary>
     internal virtual bool AnyTargetDead => TargetDead;
@@ -222,7 +226,8 @@ public abstract partial class Tween
     void FinishComplete()
     {
         Fire(onComplete);
-        if (IsRoot && autoKill && !killed) KillNow(true);
+        // OnComplete may have restarted it.
+        if (IsRoot && autoKill && !killed && complete) KillNow(true);
     }
 
     internal void KillNow(bool withCallback)
