@@ -139,7 +139,11 @@ public sealed class InputSystem : EngineModule
         if (p == null) return;
         pads.Remove(p);
         c.IsConnected = false;
-        foreach (var pl in players.Values) if (pl.LastActiveController == c) pl.LastActiveController = null;
+        foreach (var pl in players.Values)
+        {
+            if (pl.LastActiveController == c) pl.LastActiveController = null;
+            if (pl.LastActiveDevice == c) pl.LastActiveDevice = null;
+        }
         var handlers = ControllerRemoved;
         if (handlers != null)
             foreach (Action<Controller> h in handlers.GetInvocationList())
@@ -208,7 +212,9 @@ public sealed class InputSystem : EngineModule
         foreach (var pl in players.Values)
         {
             pl.Evaluate();
-            if (active != null) pl.LastActiveController = active;
+            if (active == null) continue;
+            pl.LastActiveDevice = active;
+            if (active.Kind != ControllerKind.Pointer) pl.LastActiveController = active;
         }
     }
 
@@ -241,11 +247,17 @@ public sealed class InputPlayer
     /// <summary>The binding table: edit, add or remove bindings and maps freely.</summary>
     public readonly List<ControllerMap> Maps = new();
 
-    /// <summary>The device that last had a press (or a stick pushed), none before any.</summary>
+    /// <summary>
+    /// The keyboard or gamepad that last had a press (or a stick pushed), none before any. Touches
+    /// and the mouse do not count as a controller and leave it as it was.
+    /// </summary>
     public Controller? LastActiveController { get; internal set; }
 
-    /// <summary>True when the last active device is a keyboard or a gamepad (not a finger or mouse).</summary>
-    public bool UsingController => LastActiveController is { Kind: ControllerKind.Keyboard or ControllerKind.Joystick };
+    /// <summary>The device used last, the pointer included.</summary>
+    public Controller? LastActiveDevice { get; internal set; }
+
+    /// <summary>A keyboard or gamepad has been used (the focus marks show).</summary>
+    public bool UsingController => LastActiveController != null;
 
     public IReadOnlyList<Controller> Joysticks => system.Joysticks;
 

@@ -125,9 +125,9 @@ public class InputActionTests
         Assert.Same(pad, p.LastActiveController);
         Assert.True(p.UsingController);
 
-        d.Tap(h, new Vector2(10, 10));
-        Assert.Equal(ControllerKind.Pointer, p.LastActiveController?.Kind);
-        Assert.False(p.UsingController);
+        d.Tap(h, new Vector2(10, 10));                 // a touch is no controller: the pad stays
+        Assert.Same(pad, p.LastActiveController);
+        Assert.Equal(ControllerKind.Pointer, p.LastActiveDevice?.Kind);
 
         d.PressButton(GamepadButton.North); h.Step();
         d.DisconnectGamepad(pad);
