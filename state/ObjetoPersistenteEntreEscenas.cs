@@ -23,7 +23,7 @@ public class ObjetoPersistenteEntreEscenas : Component
         foreach (var raiz in mundo.Roots)
         {
             if (raiz == go || raiz.IsDestroyed || raiz.Scene != mundo.PersistentScene || raiz.Name != go.Name) continue;
-            Log.Debug("ObjetoPersistenteEntreEscenas: ya existe '/" + go.Name + "', se destruye la copia de la escena " + Scenes.ActiveSceneName);
+            // Like a second manager, a second copy is not an error: it goes without a log line.
             GameObject.Destroy(go);
             return;
         }
