@@ -20,6 +20,9 @@ public class Transform : Component
     /// <summary>Raised when the pose of this transform changes by code (physics uses it).</summary>
     internal Action<Transform>? PoseChangedByCode;
 
+    /// <summary>Set whenever the world pose may have changed; the physics step clears it once it has looked.</summary>
+    internal bool physicsTouched = true;
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
@@ -226,6 +229,7 @@ public class Transform : Component
 
     internal void MarkDirty()
     {
+        physicsTouched = true;
         if (dirty) { foreach (var c in children) c.MarkDirty(); return; }
         dirty = true;
         foreach (var c in children) c.MarkDirty();

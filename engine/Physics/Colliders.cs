@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Tindrel.Engine;
+
+/// <summary>
+/// Base of the colliders. A collider joins the simulation while it is enabled in an active object:
+/// under a rigid body (itself or a parent) it moves with that body, otherwise it is static.
+/// Its fields may change at run time; the next physics step picks the change up.
+/// </summary>
+public abstract class Collider : Component
+{
+    public bool isTrigger;
+    /// <summary>Surface values used when <see cref="material"/> is not set (scene files set these).</summary>
+    public float friction = 0.6f;
+    public float bounciness;
+    /// <summary>A shared material; wins over <see cref="friction"/> and <see cref="bounciness"/>.</summary>
+    public PhysicMaterial? material;
+
+    internal BodyEntry? entry;
+    internal ColliderShape? shape;
+    internal int id;
+    // what the current shape was built from
+    internal Vector3 builtA, builtB, builtScale;
+    internal float builtC, builtFriction, builtBounce;
+    internal bool builtTrigger;
+    internal Matrix4x4 builtWorld;
+
+    /// <summary>The rigid body this collider moves with, if any.</summary>
+    public Rigidbody? AttachedRigidbody => entry != null ? entry.rb : PhysicsModule.FindBody(this, null);
+
+    public float Friction => material?.friction ?? friction;
+    public float Bounciness => material?.bounciness ?? bounciness;
+
+    /// <summary>World-space axis-aligned bounds of the collider (empty when it is not in the simulation).</summary>
+    public (Vector3 min, Vector3 max) Bounds
+    {
+        get
+        {
+            if (shape == null) return (Transform.Position, Transform.Position);
+            var b = shape.WorldBoundingBox;
+            return (b.Min, b.Max);
+        }
+    }
+
+    public sealed override void OnEnable() => GameObject.World.GetModule<PhysicsModule>().AddCollider(this);
+    public sealed override void OnDisable() => GameObject.World.FindModule<PhysicsModule>()?.RemoveCollider(this);
+    public sealed override void OnDestroy() => GameObject.World.FindModule<PhysicsModule>()?.RemoveCollider(this);
+
+    /// <summary>The shape's own values: two vectors and a number, compared each step to spot edits.</summary>
+    internal abstract void GetParams(out Vector3 a, out Vector3 b, out float c);
+    /// <summary>The shape in collider space (centre at the origin), scaled by <paramref name="scale"/>.</summary>
+    internal abstract Jitter2.Collision.Shapes.RigidBodyShape BuildShape(Vector3 scale, out Quaternion orientation);
+    /// <summary>Centre in the collider's local space.</summary>
+    internal abstract Vector3 LocalCenter { get; }
+}
+
+/// <summary>A box of <see cref="size"/> around <see cref="center"/>, both in the object's local units.</summary>
+public class BoxCollider : Collider
+{
+    public Vector3 size = Vector3.One;
+    public Vector3 center;
+
+    internal override void GetParams(out Vector3 a, out Vector3 b, out float c) { a = size; b = center; c = 0; }
+    internal override Vector3 LocalCenter => center;
+    internal override Jitter2.Collision.Shapes.RigidBodyShape BuildShape(Vector3 scale, out Quaternion orientation)
+    {
+        orientation = Quaternion.Identity;
+        var s = Vector3.Abs(size * scale);
+        return new Jitter2.Collision.Shapes.BoxShape(MathF.Max(s.X, 1e-4f), MathF.Max(s.Y, 1e-4f), MathF.Max(s.Z, 1e-4f));
+    }
+}
+
+/// <summary>A sphere; the radius scales with the largest axis of the object's scale.</summary>
+public class SphereCollider : Collider
+{
+    public float radius = 0.5f;
+    public Vector3 center;
+
+    internal override void GetParams(out Vector3 a, out Vector3 b, out float c) { a = default; b = center; c = radius; }
+    internal override Vector3 LocalCenter => center;
+    internal override Jitter2.Collision.Shapes.RigidBodyShape BuildShape(Vector3 scale, out Quaternion orientation)
+    {
+        orientation = Quaternion.Identity;
+        var s = Vector3.Abs(scale);
+        float r = MathF.Abs(radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        return new Jitter2.Collision.Shapes.SphereShape(MathF.Max(r, 1e-4f));
+    }
+}
+
+/// <summary>
+/// A capsule along <see cref="direction"/> (0 = X, 1 = Y, 2 = Z); <see cref="height"/> includes both caps.
+/// </summary>
+public class CapsuleCollider : Collider
+{
+    public float radius = 0.5f;
+    public float height = 2f;
+    public int direction = 1;
+    public Vector3 center;
+
+    internal override void GetParams(out Vector3 a, out Vector3 b, out float c) { a = new Vector3(radius, height, direction); b = center; c = 0; }
+    internal override Vector3 LocalCenter => center;
+    internal override Jitter2.Collision.Shapes.RigidBodyShape BuildShape(Vector3 scale, out Quaternion orientation)
+    {
+        var s = Vector3.Abs(scale);
+        int d = Math.Clamp(direction, 0, 2);
+        float along = d == 0 ? s.X : d == 1 ? s.Y : s.Z;
+        float across = d == 0 ? MathF.Max(s.Y, s.Z) : d == 1 ? MathF.Max(s.X, s.Z) : MathF.Max(s.X, s.Y);
+        float r = MathF.Max(MathF.Abs(radius) * across, 1e-4f);
+        float len = MathF.Max(MathF.Abs(height) * along - 2 * r, 0f);
+        // the library's capsule runs along Y; turn it onto the asked axis
+        orientation = d switch
+        {
+            0 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2),
+            2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+            _ => Quaternion.Identity,
+        };
+        return new Jitter2.Collision.Shapes.CapsuleShape(r, len);
+    }
+}
