@@ -46,17 +46,21 @@ public abstract class Collider : Component
     public sealed override void OnDisable() => GameObject.World.FindModule<PhysicsModule>()?.RemoveCollider(this);
     public sealed override void OnDestroy() => GameObject.World.FindModule<PhysicsModule>()?.RemoveCollider(this);
 
+    /// <summary>False for a collider without a shape of its own (it marks an object, nothing collides with it).</summary>
+    internal virtual bool Simulated => false;
     /// <summary>The shape's own values: two vectors and a number, compared each step to spot edits.</summary>
-    internal abstract void GetParams(out Vector3 a, out Vector3 b, out float c);
+    internal virtual void GetParams(out Vector3 a, out Vector3 b, out float c) { a = b = default; c = 0; }
     /// <summary>The shape in collider space (centre at the origin), scaled by <paramref name="scale"/>.</summary>
-    internal abstract Jitter2.Collision.Shapes.RigidBodyShape BuildShape(Vector3 scale, out Quaternion orientation);
+    internal virtual Jitter2.Collision.Shapes.RigidBodyShape BuildShape(Vector3 scale, out Quaternion orientation) =>
+        throw new NotSupportedException("collider without a shape");
     /// <summary>Centre in the collider's local space.</summary>
-    internal abstract Vector3 LocalCenter { get; }
+    internal virtual Vector3 LocalCenter => Vector3.Zero;
 }
 
 /// <summary>A box of <see cref="size"/> around <see cref="center"/>, both in the object's local units.</summary>
 public class BoxCollider : Collider
 {
+    internal override bool Simulated => true;
     public Vector3 size = Vector3.One;
     public Vector3 center;
 
@@ -73,6 +77,7 @@ public class BoxCollider : Collider
 /// <summary>A sphere; the radius scales with the largest axis of the object's scale.</summary>
 public class SphereCollider : Collider
 {
+    internal override bool Simulated => true;
     public float radius = 0.5f;
     public Vector3 center;
 
@@ -92,6 +97,7 @@ public class SphereCollider : Collider
 /// </summary>
 public class CapsuleCollider : Collider
 {
+    internal override bool Simulated => true;
     public float radius = 0.5f;
     public float height = 2f;
     public int direction = 1;

@@ -132,7 +132,7 @@ public sealed class PhysicsModule : EngineModule
 
     internal void AddCollider(Collider c)
     {
-        if (c.entry != null) return;
+        if (c.entry != null || !c.Simulated) return;
         if (c.id == 0) c.id = ++nextId;
         var rb = FindBody(c, null);
         var e = rb != null ? EntryFor(rb) : StaticEntryFor(c.Transform);
