@@ -16,16 +16,29 @@ public sealed class ScrollRect : Component, IDragHandler
     public bool horizontal = true;
     public bool vertical = true;
     public ScrollMovement movementType = ScrollMovement.Clamped;
+    /// <summary>After a drag the content glides on, slowing by <see cref="decelerationRate"/> per second (real time).</summary>
+    public bool inertia = true;
+    public float decelerationRate = 0.135f;
     public readonly UIEvent<Vector2> onValueChanged = new();
 
     public bool IsDragging { get; private set; }
+    /// <summary>Glide speed in screen pixels per second.</summary>
+    public Vector2 Velocity { get; set; }
 
     RectTransform? View => viewport ?? Transform as RectTransform;
 
     public override void Awake() => GameObject.World.GetModule<UISystem>();
 
+    // A row built this frame must have its size before positions are read or set.
+    void ArrangeContent()
+    {
+        var lg = content?.GameObject.GetComponent<HorizontalLayoutGroup>();
+        if (lg != null && lg.IsActiveAndEnabled) lg.Arrange();
+    }
+
     float Get(int axis)
     {
+        ArrangeContent();
         var view = View;
         if (content == null || view == null) return 0;
         var c = content.ScreenRect; var v = view.ScreenRect;
@@ -36,6 +49,7 @@ public sealed class ScrollRect : Component, IDragHandler
 
     void Set(int axis, float n)
     {
+        ArrangeContent();
         var view = View;
         if (content == null || view == null || float.IsNaN(n)) return;
         var c = content.ScreenRect; var v = view.ScreenRect;
@@ -49,19 +63,19 @@ public sealed class ScrollRect : Component, IDragHandler
     public float horizontalNormalizedPosition
     {
         get => Get(0);
-        set { Set(0, value); onValueChanged.Invoke(normalizedPosition); }
+        set { Velocity = Vector2.Zero; Set(0, value); onValueChanged.Invoke(normalizedPosition); }
     }
 
     public float verticalNormalizedPosition
     {
         get => Get(1);
-        set { Set(1, value); onValueChanged.Invoke(normalizedPosition); }
+        set { Velocity = Vector2.Zero; Set(1, value); onValueChanged.Invoke(normalizedPosition); }
     }
 
     public Vector2 normalizedPosition
     {
         get => new(Get(0), Get(1));
-        set { Set(0, value.X); Set(1, value.Y); onValueChanged.Invoke(normalizedPosition); }
+        set { Velocity = Vector2.Zero; Set(0, value.X); Set(1, value.Y); onValueChanged.Invoke(normalizedPosition); }
     }
 
     void MoveContentScreen(Vector2 screenDelta)
@@ -72,25 +86,51 @@ public sealed class ScrollRect : Component, IDragHandler
         content.anchoredPosition += d;
     }
 
-    void ClampAxis(int axis)
+    bool ClampAxis(int axis)
     {
         float n = Get(axis);
-        if (n < 0) Set(axis, 0);
-        else if (n > 1) Set(axis, 1);
+        if (n < 0) { Set(axis, 0); return true; }
+        if (n > 1) { Set(axis, 1); return true; }
+        return false;
     }
 
-    public void OnBeginDrag(PointerData p) => IsDragging = true;
+    void Move(Vector2 screenDelta)
+    {
+        MoveContentScreen(screenDelta);
+        if (movementType == ScrollMovement.Clamped)
+        {
+            var v = Velocity;
+            if (horizontal && ClampAxis(0)) v.X = 0;
+            if (vertical && ClampAxis(1)) v.Y = 0;
+            Velocity = v;
+        }
+        onValueChanged.Invoke(normalizedPosition);
+    }
+
+    public void OnBeginDrag(PointerData p) { IsDragging = true; Velocity = Vector2.Zero; }
 
     public void OnDrag(PointerData p)
     {
         var d = new Vector2(horizontal ? p.Delta.X : 0, vertical ? p.Delta.Y : 0);
-        if (d == Vector2.Zero) return;
-        MoveContentScreen(d);
-        if (movementType == ScrollMovement.Clamped) { if (horizontal) ClampAxis(0); if (vertical) ClampAxis(1); }
-        onValueChanged.Invoke(normalizedPosition);
+        float dt = GameObject.World.Clock.RealDeltaTime;
+        if (dt > 0) Velocity = Vector2.Lerp(Velocity, d / dt, MathF.Min(1, dt * 10));
+        if (d != Vector2.Zero) Move(d);
     }
 
-    public void OnEndDrag(PointerData p) => IsDragging = false;
+    public void OnEndDrag(PointerData p) { IsDragging = false; if (!inertia) Velocity = Vector2.Zero; }
+
+    public override void Update()
+    {
+        if (IsDragging || Velocity == Vector2.Zero) return;
+        float dt = GameObject.World.Clock.RealDeltaTime;
+        if (dt <= 0) return;
+        Velocity *= MathF.Pow(Math.Clamp(decelerationRate, 0f, 1f), dt);
+        if (Velocity.Length() < 1f) { Velocity = Vector2.Zero; return; }
+        Move(Velocity * dt);
+    }
+
+    /// <summary>Stops a glide (a tween taking over the position does this).</summary>
+    public void StopMovement() => Velocity = Vector2.Zero;
 }
 
 /// <summary>

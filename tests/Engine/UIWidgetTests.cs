@@ -153,7 +153,7 @@ public class UIWidgetTests
         view.GameObject.AddComponent<RectMask>();
         var content = UI.Box("Content", view, 0, 0, 1200, 200);
         var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.content = content; scroll.vertical = false;
+        scroll.content = content; scroll.vertical = false; scroll.inertia = false;
         int clicks = 0;
         var item = UI.Box("Item", content, 0, 0, 200, 200);
         item.Btn(() => clicks++);
@@ -176,6 +176,38 @@ public class UIWidgetTests
 
         d.Tap(h, new Vector2(450, 100)); // outside the view
         Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void AScrollGlidesOnAfterAQuickDragAndStopsInsideItsRange()
+    {
+        var (h, d, _, canvas) = Make();
+        using var __ = h;
+        var view = UI.Box("Scroll", canvas, 0, 0, 400, 200);
+        view.Img();
+        var content = UI.Box("Content", view, 0, 0, 100, 200);
+        var row = content.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.fitContentWidth = true;
+        for (int i = 0; i < 10; i++) UI.Box("Nivel" + i, content, 0, 0, 200, 200);
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.vertical = false;
+
+        scroll.horizontalNormalizedPosition = 0.5f;       // the row is sized before the position is set
+        Assert.Equal(-800f, content.anchoredPosition.X, 2);
+
+        d.Drag(h, new Vector2(300, 100), new Vector2(200, 100), moves: 2);
+        float afterDrag = content.anchoredPosition.X;
+        h.Step(5);
+        Assert.True(content.anchoredPosition.X < afterDrag - 20, $"no glide: {afterDrag} -> {content.anchoredPosition.X}");
+        h.StepSeconds(5);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+        Assert.InRange(scroll.horizontalNormalizedPosition, 0f, 1f);
+
+        d.Drag(h, new Vector2(100, 100), new Vector2(390, 100), moves: 2);
+        h.StepSeconds(3);                                  // glides into the start and stops there
+        Assert.Equal(0f, scroll.horizontalNormalizedPosition, 3);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
     }
 
     [Fact]
