@@ -97,16 +97,22 @@ public sealed class UISystem : EngineModule
         Canvas canvas, List<UIElement> list, bool isRoot)
     {
         if (!t.GameObject.ActiveInHierarchy) return;
-        foreach (var g in t.GameObject.GetComponents<CanvasGroup>())
+        bool masks = false;
+        var comps = t.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
-            if (!g.IsActiveAndEnabled) continue;
-            if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; interactable = g.interactable; }
-            else { alpha *= g.alpha; blocks &= g.blocksRaycasts; interactable &= g.interactable; }
+            var c = comps[i];
+            if (c is CanvasGroup g)
+            {
+                if (!g.IsActiveAndEnabled) continue;
+                if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; interactable = g.interactable; }
+                else { alpha *= g.alpha; blocks &= g.blocksRaycasts; interactable &= g.interactable; }
+            }
+            else if (c is RectMask m && m.IsActiveAndEnabled) masks = true;
         }
         var screen = frame.Map(local);
         list.Add(new UIElement(t, screen, frame, clip, clipped, alpha, blocks, interactable, canvas));
-        var mask = t.GameObject.GetComponent<RectMask>();
-        if (mask != null && mask.IsActiveAndEnabled)
+        if (masks)
         {
             clip = clipped ? clip.Intersect(screen) : screen;
             clipped = true;
@@ -127,9 +133,10 @@ public sealed class UISystem : EngineModule
         for (var p = t; p != null; p = p.Parent)
         {
             bool stop = false;
-            foreach (var g in p.GameObject.GetComponents<CanvasGroup>())
+            var comps = p.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (!g.IsActiveAndEnabled) continue;
+                if (comps[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
                 a *= g.alpha;
                 stop |= g.ignoreParentGroups;
             }
@@ -143,9 +150,10 @@ public sealed class UISystem : EngineModule
         for (var p = t; p != null; p = p.Parent)
         {
             bool stop = false;
-            foreach (var g in p.GameObject.GetComponents<CanvasGroup>())
+            var comps = p.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (!g.IsActiveAndEnabled) continue;
+                if (comps[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
                 if (!g.interactable) return false;
                 stop |= g.ignoreParentGroups;
             }
@@ -203,8 +211,9 @@ public sealed class UISystem : EngineModule
     public override void BeginFrame()
     {
         var input = World.FindModule<InputSystem>();
+        // Hit tests need this frame's layout; without touches the late pass is enough.
+        if (input == null || input.PointerEvents.Count == 0) return;
         ArrangeLayouts();
-        if (input == null) return;
         foreach (var e in input.PointerEvents)
         {
             switch (e.Phase)
@@ -305,9 +314,10 @@ public sealed class UISystem : EngineModule
         var els = Elements();
         for (int i = els.Count - 1; i >= 0; i--)
         {
-            var go = els[i].Transform.GameObject;
-            foreach (var c in go.Components)
+            var comps = els[i].Transform.GameObject.Components;
+            for (int k = 0; k < comps.Count; k++)
             {
+                var c = comps[k];
                 if (!c.IsActiveAndEnabled) continue;
                 if (c is HorizontalLayoutGroup lg) World.Guard(lg, x => x.Arrange());
                 else if (c is Selectable s) World.Guard(s, x => x.ApplyLook());
