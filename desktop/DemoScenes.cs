@@ -92,11 +92,54 @@ public static class DemoScenes
         ps.main.startColor = new Color(1f, 0.75f, 0.2f);
         ps.main.gravityModifier = 0.3f;
         ps.emission.rateOverTime = 40;
-        ps.material = Mat("Chispa", Color.White, "Particles/Additive");
+        ps.material = Mat("Chispa", Color.White, "Particles/Alpha Blended");
 
-        var list = new List<GameObject> { cam, root };
+        var list = new List<GameObject> { cam, root, BuildHud() };
         if (sun != null) list.Insert(1, sun);
         return list;
+    }
+
+    static GameObject Widget(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pos, Vector2 size)
+    {
+        var go = GameObject.CreateDetached(name);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = anchorMin; rt.anchorMax = anchorMax;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = pos;
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    /// <summary>A small heads-up display: a top bar with a time bar and a label, and the filter buttons.</summary>
+    static GameObject BuildHud()
+    {
+        var canvasGo = GameObject.CreateDetached("Menu");
+        canvasGo.AddComponent<RectTransform>();
+        canvasGo.AddComponent<Canvas>();
+        var bar = Widget("PanelSup", canvasGo.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -36), new Vector2(-40, 56));
+        bar.AddComponent<Image>().color = new Color(0.1f, 0.11f, 0.15f, 0.75f);
+        var fuse = Widget("BarraTiempo", bar.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(340, 18));
+        var back = fuse.AddComponent<Image>(); back.color = new Color(1, 1, 1, 0.2f);
+        var fill = Widget("Relleno", fuse.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var fi = fill.AddComponent<Image>();
+        fi.color = new Color(1f, 0.6f, 0.1f);
+        fi.type = ImageType.Filled; fi.fillMethod = FillMethod.Horizontal; fi.fillAmount = 0.65f;
+        var label = Widget("Texto", bar.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(360, 40));
+        var t = label.AddComponent<Text>();
+        t.text = "Nivel 1-1  <color=#FFD040>★ 12.3 s</color>";
+        t.fontSize = 26; t.alignment = TextAnchor.MiddleRight; t.color = Color.White;
+        string[] filters = { "Sprites/FiltroIzquierda", "Sprites/FiltroDerecha", "Sprites/FiltroArriba", "Sprites/FiltroAbajo" };
+        for (int i = 0; i < filters.Length; i++)
+        {
+            var b = Widget("BotonFiltro" + i, canvasGo.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-60 - i * 84, 60), new Vector2(72, 72));
+            b.AddComponent<Image>().sprite = filters[i];
+        }
+        var life = Widget("Vidas", canvasGo.Transform, new Vector2(0, 0), new Vector2(0, 0), new Vector2(60, 60), new Vector2(72, 72));
+        var li = life.AddComponent<Image>(); li.sprite = "Sprites/PetardoVidas";
+        var clock = Widget("Reloj", canvasGo.Transform, new Vector2(0, 0), new Vector2(0, 0), new Vector2(150, 60), new Vector2(64, 64));
+        var ci = clock.AddComponent<Image>(); ci.color = new Color(0.3f, 0.8f, 1f, 0.9f);
+        ci.type = ImageType.Filled; ci.fillMethod = FillMethod.Radial360; ci.fillAmount = 0.7f;
+        return canvasGo;
     }
 
     /// <summary>About the size of a long level: a few hundred lit blocks along two axes, sprites and particles.</summary>

@@ -9,6 +9,7 @@ public sealed class DesktopApp
 {
     readonly LaunchOptions options;
     readonly FocusTracker focus = new();
+    readonly InputFeeder input = new();
     WorldRenderer renderer = null!;
     TextFonts fonts = null!;
     int targetFps = -1;
@@ -121,6 +122,7 @@ public sealed class DesktopApp
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (InputBindings.IsFullscreenChord(Raylib.IsKeyPressed(KeyboardKey.F11), enter, alt)) ToggleFullScreen();
+        input.Feed(world, Screen.Height, swallowEnter: alt);
 
         switch (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
         {

@@ -1,70 +1,132 @@
 using Raylib_cs;
+using Tindrel.Engine;
+using EButton = Tindrel.Engine.GamepadButton;
+using EAxis = Tindrel.Engine.GamepadAxis;
+using RButton = Raylib_cs.GamepadButton;
+using RAxis = Raylib_cs.GamepadAxis;
 
 namespace Tindrel.Desktop;
 
-/// <summary>A button action and the keys and gamepad buttons that press it.</summary>
-public sealed record ButtonBinding(string Action, KeyboardKey[] Keys, GamepadButton[] Buttons);
-
 /// <summary>
-/// An axis action: keys and d-pad buttons at -1 / +1, and a stick axis. Raylib's sticks read
-/// down as positive, so a vertical stick is flipped to keep the engine's y-up.
+/// How Raylib's devices map onto the engine's: every key the engine names, the gamepad buttons
+/// by position, and the sticks (Raylib reads down as +y; the engine is y-up). The engine's input
+/// player turns these into the actions through its own binding table.
 /// </summary>
-public sealed record AxisBinding(string Action, KeyboardKey[] NegativeKeys, KeyboardKey[] PositiveKeys,
-    GamepadButton[] NegativeButtons, GamepadButton[] PositiveButtons, GamepadAxis Stick, bool FlipStick);
-
-/// <summary>The default bindings of the one player and the pure parts of reading them.</summary>
 public static class InputBindings
 {
-    public const float StickDeadZone = 0.2f;
+    public static readonly IReadOnlyList<(KeyboardKey raylib, KeyCode engine)> Keys = BuildKeys();
 
-    // Filter glyphs follow the face positions: yellow up, red right, green down; the keys follow
-    // the filter order of the HUD (red, yellow, green).
-    public static readonly IReadOnlyList<ButtonBinding> Buttons = new ButtonBinding[]
+    static (KeyboardKey, KeyCode)[] BuildKeys()
     {
-        new("Submit", new[] { KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space }, new[] { GamepadButton.RightFaceDown }),
-        new("Cancel", new[] { KeyboardKey.Backspace }, new[] { GamepadButton.RightFaceRight }),
-        new("Pause", new[] { KeyboardKey.P }, new[] { GamepadButton.MiddleRight }),
-        new("RedFilter", new[] { KeyboardKey.One, KeyboardKey.Kp1 }, new[] { GamepadButton.RightFaceRight, GamepadButton.RightTrigger1 }),
-        new("YellowFilter", new[] { KeyboardKey.Two, KeyboardKey.Kp2 }, new[] { GamepadButton.RightFaceUp, GamepadButton.LeftTrigger1 }),
-        new("GreenFilter", new[] { KeyboardKey.Three, KeyboardKey.Kp3 }, new[] { GamepadButton.RightFaceDown, GamepadButton.RightTrigger2 }),
-        new("NoFilters", new[] { KeyboardKey.Zero, KeyboardKey.Kp0 }, new[] { GamepadButton.RightFaceLeft }),
+        var list = new List<(KeyboardKey, KeyCode)>();
+        for (int i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, KeyCode.A + i));
+        for (int i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
+        for (int i = 0; i < 10; i++) list.Add((KeyboardKey.Kp0 + i, KeyCode.Keypad0 + i));
+        for (int i = 0; i < 12; i++) list.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
+        list.AddRange(new (KeyboardKey, KeyCode)[]
+        {
+            (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Enter), (KeyboardKey.KpEnter, KeyCode.KeypadEnter),
+            (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Tab, KeyCode.Tab),
+            (KeyboardKey.Delete, KeyCode.Delete), (KeyboardKey.Insert, KeyCode.Insert), (KeyboardKey.Home, KeyCode.Home),
+            (KeyboardKey.End, KeyCode.End), (KeyboardKey.PageUp, KeyCode.PageUp), (KeyboardKey.PageDown, KeyCode.PageDown),
+            (KeyboardKey.LeftShift, KeyCode.LeftShift), (KeyboardKey.RightShift, KeyCode.RightShift),
+            (KeyboardKey.LeftControl, KeyCode.LeftControl), (KeyboardKey.RightControl, KeyCode.RightControl),
+            (KeyboardKey.LeftAlt, KeyCode.LeftAlt), (KeyboardKey.RightAlt, KeyCode.RightAlt),
+            (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow), (KeyboardKey.Left, KeyCode.LeftArrow), (KeyboardKey.Right, KeyCode.RightArrow),
+            (KeyboardKey.Minus, KeyCode.Minus), (KeyboardKey.Equal, KeyCode.Equals), (KeyboardKey.Comma, KeyCode.Comma),
+            (KeyboardKey.Period, KeyCode.Period), (KeyboardKey.Slash, KeyCode.Slash), (KeyboardKey.Backslash, KeyCode.Backslash),
+            (KeyboardKey.Semicolon, KeyCode.Semicolon), (KeyboardKey.Apostrophe, KeyCode.Apostrophe),
+            (KeyboardKey.LeftBracket, KeyCode.LeftBracket), (KeyboardKey.RightBracket, KeyCode.RightBracket), (KeyboardKey.Grave, KeyCode.BackQuote),
+        });
+        return list.ToArray();
+    }
+
+    public static readonly IReadOnlyList<(RButton raylib, EButton engine)> Buttons = new (RButton, EButton)[]
+    {
+        (RButton.RightFaceDown, EButton.South), (RButton.RightFaceRight, EButton.East),
+        (RButton.RightFaceLeft, EButton.West), (RButton.RightFaceUp, EButton.North),
+        (RButton.LeftTrigger1, EButton.LeftShoulder), (RButton.RightTrigger1, EButton.RightShoulder),
+        (RButton.LeftTrigger2, EButton.LeftTrigger), (RButton.RightTrigger2, EButton.RightTrigger),
+        (RButton.MiddleLeft, EButton.Back), (RButton.MiddleRight, EButton.Start), (RButton.Middle, EButton.Guide),
+        (RButton.LeftThumb, EButton.LeftStick), (RButton.RightThumb, EButton.RightStick),
+        (RButton.LeftFaceUp, EButton.DPadUp), (RButton.LeftFaceDown, EButton.DPadDown),
+        (RButton.LeftFaceLeft, EButton.DPadLeft), (RButton.LeftFaceRight, EButton.DPadRight),
     };
 
-    public static readonly IReadOnlyList<AxisBinding> Axes = new AxisBinding[]
+    public static readonly IReadOnlyList<(RAxis raylib, EAxis engine)> Axes = new (RAxis, EAxis)[]
     {
-        new("Horizontal", new[] { KeyboardKey.Left, KeyboardKey.A }, new[] { KeyboardKey.Right, KeyboardKey.D },
-            new[] { GamepadButton.LeftFaceLeft }, new[] { GamepadButton.LeftFaceRight }, GamepadAxis.LeftX, false),
-        new("Vertical", new[] { KeyboardKey.Down, KeyboardKey.S }, new[] { KeyboardKey.Up, KeyboardKey.W },
-            new[] { GamepadButton.LeftFaceDown }, new[] { GamepadButton.LeftFaceUp }, GamepadAxis.LeftY, true),
+        (RAxis.LeftX, EAxis.LeftX), (RAxis.LeftY, EAxis.LeftY), (RAxis.RightX, EAxis.RightX), (RAxis.RightY, EAxis.RightY),
+        (RAxis.LeftTrigger, EAxis.LeftTrigger), (RAxis.RightTrigger, EAxis.RightTrigger),
     };
 
-    /// <summary>The back key (closes panels; never closes the window).</summary>
-    public const KeyboardKey BackKey = KeyboardKey.Escape;
-
-    public static ButtonBinding? Button(string action) => Buttons.FirstOrDefault(b => b.Action == action);
-    public static AxisBinding? Axis(string action) => Axes.FirstOrDefault(b => b.Action == action);
-
-    /// <summary>Stick value past the dead zone, rescaled so it still starts at 0 and reaches ±1.</summary>
-    public static float ApplyDeadZone(float raw, float deadZone = StickDeadZone)
+    /// <summary>A Raylib axis reading as the engine wants it: sticks y-up, triggers 0 (released) to 1.</summary>
+    public static float AxisValue(RAxis axis, float raw)
     {
-        if (float.IsNaN(raw)) return 0;
+        if (!float.IsFinite(raw)) return 0;
         raw = Math.Clamp(raw, -1f, 1f);
-        float mag = MathF.Abs(raw);
-        if (mag <= deadZone) return 0;
-        return MathF.Sign(raw) * (mag - deadZone) / (1f - deadZone);
+        return axis switch
+        {
+            RAxis.LeftY or RAxis.RightY => -raw,
+            RAxis.LeftTrigger or RAxis.RightTrigger => (raw + 1f) * 0.5f,
+            _ => raw,
+        };
     }
 
-    /// <summary>
-    /// One axis value from its digital sides and the stick: a held side wins over the stick;
-    /// both sides held cancel out.
-    /// </summary>
-    public static float CombineAxis(bool negativeHeld, bool positiveHeld, float stickRaw, bool flipStick)
-    {
-        if (negativeHeld || positiveHeld) return (positiveHeld ? 1f : 0f) - (negativeHeld ? 1f : 0f);
-        float s = ApplyDeadZone(stickRaw);
-        return flipStick ? -s : s;
-    }
+    /// <summary>A window point (y down from the top) as an engine screen point (y up from the bottom).</summary>
+    public static System.Numerics.Vector2 ToScreenPoint(System.Numerics.Vector2 window, int screenHeight) => new(window.X, screenHeight - window.Y);
 
     /// <summary>Fullscreen toggle chord: F11, or Enter with either Alt held.</summary>
     public static bool IsFullscreenChord(bool f11Pressed, bool enterPressed, bool altHeld) => f11Pressed || (enterPressed && altHeld);
+}
+
+/// <summary>Reads Raylib's keyboard, gamepads and mouse once a frame and writes them through the engine's input driver.</summary>
+public sealed class InputFeeder
+{
+    const int MaxPads = 4;
+    readonly Controller?[] pads = new Controller?[MaxPads];
+    bool mouseDown;
+
+    public void Feed(World world, int screenHeight, bool swallowEnter)
+    {
+        var input = world.GetModule<InputSystem>();
+        var d = input.Driver;
+        foreach (var (rk, k) in InputBindings.Keys)
+        {
+            if (swallowEnter && k is KeyCode.Enter or KeyCode.KeypadEnter) { d.SetKey(k, false); continue; }
+            // A press and release inside one frame still counts once.
+            if (Raylib.IsKeyPressed(rk)) d.SetKey(k, true);
+            d.SetKey(k, Raylib.IsKeyDown(rk));
+        }
+
+        for (int i = 0; i < MaxPads; i++)
+        {
+            bool there = Raylib.IsGamepadAvailable(i);
+            if (there && pads[i] == null)
+            {
+                string name = Raylib.GetGamepadName_(i);
+                pads[i] = d.ConnectGamepad(name);
+                Log.Info($"mando conectado: {name}");
+            }
+            else if (!there && pads[i] != null)
+            {
+                d.DisconnectGamepad(pads[i]!);
+                pads[i] = null;
+            }
+            var pad = pads[i];
+            if (pad == null) continue;
+            foreach (var (rb, b) in InputBindings.Buttons)
+            {
+                if (Raylib.IsGamepadButtonPressed(i, rb)) d.SetButton(b, true, pad);
+                d.SetButton(b, Raylib.IsGamepadButtonDown(i, rb), pad);
+            }
+            foreach (var (ra, a) in InputBindings.Axes)
+                d.SetAxis(a, InputBindings.AxisValue(ra, Raylib.GetGamepadAxisMovement(i, ra)), pad);
+        }
+
+        var pos = InputBindings.ToScreenPoint(Raylib.GetMousePosition(), screenHeight);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || (down && !mouseDown)) { d.PointerDown(pos); mouseDown = true; }
+        else if (mouseDown && Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero) d.PointerMove(pos);
+        if (mouseDown && !down) { d.PointerUp(pos); mouseDown = false; }
+    }
 }

@@ -10,11 +10,13 @@ public sealed class WorldRenderer : IDisposable
     readonly TextFonts fonts;
     readonly SpritePainter sprites = new();
     readonly SceneDrawer scene;
+    readonly WidgetDrawer widgets;
 
     public WorldRenderer(TextFonts fonts)
     {
         this.fonts = fonts;
         scene = new SceneDrawer(fonts, sprites);
+        widgets = new WidgetDrawer(fonts, sprites);
     }
 
     public SpritePainter Sprites => sprites;
@@ -23,6 +25,7 @@ public sealed class WorldRenderer : IDisposable
     {
         Raylib.ClearBackground(new RColor(24, 26, 32, 255));
         scene.Draw(world, width, height);
+        widgets.Draw(world, width, height);
     }
 
     public void Dispose()

@@ -1,75 +1,121 @@
 using System.Numerics;
 using Raylib_cs;
 using Tindrel.Desktop;
+using Tindrel.Engine;
 using EColor = Tindrel.Engine.Color;
 using DConvert = Tindrel.Desktop.Convert;
 
 namespace Tindrel.Tests.Desktop;
 
+/// <summary>Raylib devices through the desktop's device table into the engine's input player.</summary>
 public class BindingTableTests
 {
+    static KeyCode Key(KeyboardKey k) => InputBindings.Keys.Single(p => p.raylib == k).engine;
+    static Tindrel.Engine.GamepadButton Button(Raylib_cs.GamepadButton b) => InputBindings.Buttons.Single(p => p.raylib == b).engine;
+
     [Theory]
-    [InlineData("Submit", KeyboardKey.Enter, GamepadButton.RightFaceDown)]
-    [InlineData("Submit", KeyboardKey.Space, GamepadButton.RightFaceDown)]
-    [InlineData("Cancel", KeyboardKey.Backspace, GamepadButton.RightFaceRight)]
-    [InlineData("Pause", KeyboardKey.P, GamepadButton.MiddleRight)]
-    [InlineData("RedFilter", KeyboardKey.One, GamepadButton.RightFaceRight)]
-    [InlineData("YellowFilter", KeyboardKey.Two, GamepadButton.RightFaceUp)]
-    [InlineData("GreenFilter", KeyboardKey.Three, GamepadButton.RightFaceDown)]
-    [InlineData("NoFilters", KeyboardKey.Zero, GamepadButton.RightFaceLeft)]
-    public void ButtonActions_HaveTheirDefaultKeyAndButton(string action, KeyboardKey key, GamepadButton button)
+    [InlineData("Submit", KeyboardKey.Enter)]
+    [InlineData("Submit", KeyboardKey.Space)]
+    [InlineData("Submit", KeyboardKey.KpEnter)]
+    [InlineData("Cancel", KeyboardKey.Backspace)]
+    [InlineData("Pause", KeyboardKey.P)]
+    [InlineData("YellowFilter", KeyboardKey.One)]
+    [InlineData("RedFilter", KeyboardKey.Two)]
+    [InlineData("GreenFilter", KeyboardKey.Three)]
+    [InlineData("NoFilters", KeyboardKey.Zero)]
+    public void Keys_PressTheirActions(string action, KeyboardKey key)
     {
-        var b = InputBindings.Button(action);
-        Assert.NotNull(b);
-        Assert.Contains(key, b!.Keys);
-        Assert.Contains(button, b.Buttons);
+        using var h = new Harness();
+        var input = h.World.GetModule<InputSystem>();
+        input.Driver.PressKey(Key(key));
+        h.Step();
+        Assert.True(input.Player.GetButtonDown(action));
+        Assert.False(input.BackPressed);
+    }
+
+    [Theory]
+    [InlineData("Submit", Raylib_cs.GamepadButton.RightFaceDown)]
+    [InlineData("Cancel", Raylib_cs.GamepadButton.RightFaceRight)]
+    [InlineData("Pause", Raylib_cs.GamepadButton.MiddleRight)]
+    [InlineData("NoFilters", Raylib_cs.GamepadButton.RightFaceLeft)]
+    [InlineData("YellowFilter", Raylib_cs.GamepadButton.RightFaceUp)]
+    [InlineData("RedFilter", Raylib_cs.GamepadButton.RightFaceRight)]
+    [InlineData("GreenFilter", Raylib_cs.GamepadButton.RightFaceDown)]
+    public void GamepadButtons_PressTheirActions(string action, Raylib_cs.GamepadButton button)
+    {
+        using var h = new Harness();
+        var input = h.World.GetModule<InputSystem>();
+        var pad = input.Driver.ConnectGamepad("Test pad");
+        input.Driver.PressButton(Button(button), pad);
+        h.Step();
+        Assert.True(input.Player.GetButtonDown(action));
+        Assert.Same(pad, input.Player.LastActiveController);
+    }
+
+    [Theory]
+    [InlineData("Horizontal", KeyboardKey.Left, -1f)]
+    [InlineData("Horizontal", KeyboardKey.D, 1f)]
+    [InlineData("Vertical", KeyboardKey.Up, 1f)]
+    [InlineData("Vertical", KeyboardKey.S, -1f)]
+    public void Keys_MoveTheAxes(string axis, KeyboardKey key, float expected)
+    {
+        using var h = new Harness();
+        var input = h.World.GetModule<InputSystem>();
+        input.Driver.PressKey(Key(key));
+        h.Step();
+        Assert.Equal(expected, input.Player.GetAxisRaw(axis));
     }
 
     [Fact]
-    public void EveryGameAction_IsBound_AndNoKeyServesTwoActions_AndEscapeIsOnlyTheBackKey()
+    public void StickPushedUp_IsVerticalPlusOne_AndTheLeftStickSteers()
     {
-        var names = InputBindings.Buttons.Select(b => b.Action).Concat(InputBindings.Axes.Select(a => a.Action));
-        Assert.Equal(new[] { "Cancel", "GreenFilter", "Horizontal", "NoFilters", "Pause", "RedFilter", "Submit", "Vertical", "YellowFilter" },
-            names.OrderBy(n => n, StringComparer.Ordinal));
-        var buttonKeys = InputBindings.Buttons.SelectMany(b => b.Keys).ToList();
-        Assert.Equal(buttonKeys.Count, buttonKeys.Distinct().Count());
-        var axisKeys = InputBindings.Axes.SelectMany(a => a.NegativeKeys.Concat(a.PositiveKeys)).ToList();
-        Assert.Empty(buttonKeys.Intersect(axisKeys));
-        Assert.DoesNotContain(InputBindings.BackKey, buttonKeys.Concat(axisKeys));
+        using var h = new Harness();
+        var input = h.World.GetModule<InputSystem>();
+        var pad = input.Driver.ConnectGamepad("Test pad");
+        // Raylib reads a stick pushed up as -1 and pushed left as -1.
+        input.Driver.SetAxis(Tindrel.Engine.GamepadAxis.LeftY, InputBindings.AxisValue(Raylib_cs.GamepadAxis.LeftY, -1f), pad);
+        input.Driver.SetAxis(Tindrel.Engine.GamepadAxis.LeftX, InputBindings.AxisValue(Raylib_cs.GamepadAxis.LeftX, -1f), pad);
+        h.Step();
+        Assert.Equal(1f, input.Player.GetAxisRaw("Vertical"), 3);
+        Assert.Equal(-1f, input.Player.GetAxisRaw("Horizontal"), 3);
+    }
+
+    [Fact]
+    public void Escape_IsTheBackKey_AndNoAction()
+    {
+        using var h = new Harness();
+        var input = h.World.GetModule<InputSystem>();
+        input.Driver.PressKey(Key(KeyboardKey.Escape));
+        h.Step();
+        Assert.True(input.BackPressed);
+        foreach (var a in new[] { "Submit", "Cancel", "Pause", "YellowFilter", "RedFilter", "GreenFilter", "NoFilters" })
+            Assert.False(input.Player.GetButton(a), a);
+    }
+
+    [Fact]
+    public void DeviceTables_AreOneToOne()
+    {
+        Assert.Equal(InputBindings.Keys.Count, InputBindings.Keys.Select(p => p.raylib).Distinct().Count());
+        Assert.Equal(InputBindings.Keys.Count, InputBindings.Keys.Select(p => p.engine).Distinct().Count());
+        // Every key the engine names can be typed.
+        Assert.Equal(Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).OrderBy(k => k), InputBindings.Keys.Select(p => p.engine).OrderBy(k => k));
+        Assert.Equal(Enum.GetValues<Tindrel.Engine.GamepadButton>().OrderBy(b => b), InputBindings.Buttons.Select(p => p.engine).OrderBy(b => b));
     }
 
     [Theory]
-    [InlineData("Horizontal", KeyboardKey.Left, KeyboardKey.Right)]
-    [InlineData("Horizontal", KeyboardKey.A, KeyboardKey.D)]
-    [InlineData("Vertical", KeyboardKey.Down, KeyboardKey.Up)]
-    [InlineData("Vertical", KeyboardKey.S, KeyboardKey.W)]
-    public void AxisActions_HaveTheirKeysOnTheRightSide(string action, KeyboardKey negative, KeyboardKey positive)
-    {
-        var a = InputBindings.Axis(action)!;
-        Assert.Contains(negative, a.NegativeKeys);
-        Assert.Contains(positive, a.PositiveKeys);
-    }
+    [InlineData(Raylib_cs.GamepadAxis.LeftX, 0.5f, 0.5f)]
+    [InlineData(Raylib_cs.GamepadAxis.LeftY, 0.5f, -0.5f)]
+    [InlineData(Raylib_cs.GamepadAxis.RightY, -1f, 1f)]
+    [InlineData(Raylib_cs.GamepadAxis.LeftTrigger, -1f, 0f)]   // released
+    [InlineData(Raylib_cs.GamepadAxis.RightTrigger, 1f, 1f)]
+    [InlineData(Raylib_cs.GamepadAxis.LeftX, 3f, 1f)]
+    [InlineData(Raylib_cs.GamepadAxis.LeftX, float.NaN, 0f)]
+    public void AxisValues_AreYUpAndTriggersFromZero(Raylib_cs.GamepadAxis axis, float raw, float expected) =>
+        Assert.Equal(expected, InputBindings.AxisValue(axis, raw), 4);
 
-    [Theory]
-    [InlineData(0.1f, 0f)]
-    [InlineData(0.2f, 0f)]
-    [InlineData(-0.19f, 0f)]
-    [InlineData(0.6f, 0.5f)]
-    [InlineData(1f, 1f)]
-    [InlineData(-1f, -1f)]
-    [InlineData(1.7f, 1f)]
-    [InlineData(float.NaN, 0f)]
-    public void DeadZone_CutsSmallValuesAndStillReachesFullScale(float raw, float expected) =>
-        Assert.Equal(expected, InputBindings.ApplyDeadZone(raw), 4);
-
-    [Theory]
-    [InlineData(false, false, 0.6f, false, 0.5f)]
-    [InlineData(false, false, 0.6f, true, -0.5f)]   // stick down is +y in Raylib, -1 for the engine
-    [InlineData(true, false, 0.9f, false, -1f)]     // a held key wins over the stick
-    [InlineData(true, true, 0.9f, false, 0f)]       // both sides held cancel out
-    [InlineData(false, true, 0f, true, 1f)]
-    public void AxisValue_FromKeysAndStick(bool neg, bool pos, float stick, bool flip, float expected) =>
-        Assert.Equal(expected, InputBindings.CombineAxis(neg, pos, stick, flip), 4);
+    [Fact]
+    public void WindowPoints_AreFlippedToTheEnginesYUp() =>
+        Assert.Equal(new Vector2(100, 620), InputBindings.ToScreenPoint(new Vector2(100, 100), 720));
 
     [Theory]
     [InlineData(true, false, false, true)]
