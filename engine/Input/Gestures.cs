@@ -26,6 +26,10 @@ public enum GestureState
 /// </summary>
 public abstract class Gesture : Component
 {
+    /// <summary>Scene-bound calls run at the gesture's own event (pressed, released, tapped, flicked, drag started).</summary>
+    public GameObject[] callTargets = Array.Empty<GameObject>();
+    public string[] callMethods = Array.Empty<string>();
+
     public GestureState State { get; private set; }
     public GestureState PreviousState { get; private set; }
     /// <summary>Raised on every state change; read <see cref="State"/> and <see cref="PreviousState"/>.</summary>
@@ -70,6 +74,9 @@ public abstract class Gesture : Component
 
     /// <summary>Typed events of the subclasses fire here.</summary>
     protected virtual void OnStateChanged() { }
+
+    /// <summary>Runs the scene-bound calls (the subclasses do it at their main event).</summary>
+    protected void RunSceneCalls() => SceneCalls.Run(callTargets, callMethods, GetType().Name + " " + Name);
 
     protected void Raise(Action<Gesture>? e)
     {
@@ -127,7 +134,7 @@ public sealed class PressGesture : Gesture
     /// <summary>Raised when recognised (right after the state change to Recognized).</summary>
     public event Action<Gesture>? Pressed;
 
-    protected override void HandlePress() { SetState(GestureState.Recognized); Raise(Pressed); }
+    protected override void HandlePress() { SetState(GestureState.Recognized); RunSceneCalls(); Raise(Pressed); }
     protected override void HandleRelease() { }
 }
 
@@ -137,7 +144,7 @@ public sealed class ReleaseGesture : Gesture
     public event Action<Gesture>? Released;
 
     protected override void HandlePress() => SetState(GestureState.Possible);
-    protected override void HandleRelease() { SetState(GestureState.Recognized); Raise(Released); }
+    protected override void HandleRelease() { SetState(GestureState.Recognized); RunSceneCalls(); Raise(Released); }
 }
 
 /// <summary>
@@ -167,6 +174,7 @@ public sealed class TapGesture : Gesture
             return;
         }
         SetState(GestureState.Recognized);
+        RunSceneCalls();
         Raise(Tapped);
     }
 }
@@ -227,6 +235,7 @@ public sealed class FlickGesture : Gesture
         ScreenFlickVector = direction switch { FlickDirection.Horizontal => new Vector2(v.X, 0), FlickDirection.Vertical => new Vector2(0, v.Y), _ => v };
         ScreenFlickTime = dt;
         SetState(GestureState.Recognized);
+        RunSceneCalls();
         Raise(Flicked);
     }
 }
@@ -257,6 +266,7 @@ public sealed class TransformGesture : Gesture
             ScreenDelta = ScreenPosition - StartScreenPosition;
             PreviousScreenPosition = StartScreenPosition;
             SetState(GestureState.Began);
+            RunSceneCalls();
             Raise(TransformStarted);
             Raise(Transformed);
         }

@@ -64,17 +64,18 @@ public class UIEvent<T>
 /// <summary>
 /// Calls bound in scene files: a target object and "Component.Method" or "Component.Method(arg)"
 /// (one int, float, bool, string or enum argument). "GameObject.SetActive(false)" works too.
+/// A control that has a value (toggle, slider) passes it to a one-argument method named without one.
 /// </summary>
 public static class SceneCalls
 {
-    public static void Run(GameObject[]? targets, string[]? methods, string owner)
+    public static void Run(GameObject[]? targets, string[]? methods, string owner, object? value = null)
     {
         if (targets == null || methods == null) return;
         int n = Math.Min(targets.Length, methods.Length);
-        for (int i = 0; i < n; i++) Run(targets[i], methods[i], owner);
+        for (int i = 0; i < n; i++) Run(targets[i], methods[i], owner, value);
     }
 
-    public static void Run(GameObject? target, string? spec, string owner)
+    public static void Run(GameObject? target, string? spec, string owner, object? value = null)
     {
         if (target == null || target.IsDestroyed || string.IsNullOrWhiteSpace(spec)) return;
         spec = spec.Trim();
@@ -87,13 +88,24 @@ public static class SceneCalls
         object? receiver = typeName == "GameObject" ? target
             : target.Components.FirstOrDefault(c => !c.IsDestroyed && c.GetType().Name == typeName);
         if (receiver == null) { Log.Error($"*** ERROR *** {owner}: no hay {typeName} en {target}"); return; }
-        var candidates = receiver.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public)
-            .Where(m => m.Name == methodName && m.GetParameters().Length == (arg == null ? 0 : 1)).ToArray();
-        if (candidates.Length == 0) { Log.Error($"*** ERROR *** {owner}: {typeName} no tiene {methodName}"); return; }
-        var method = candidates[0];
+        var all = receiver.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public).Where(m => m.Name == methodName).ToArray();
+        MethodInfo? method;
         object?[] args;
-        try { args = arg == null ? Array.Empty<object?>() : new[] { SceneFile.ParseValue(arg, method.GetParameters()[0].ParameterType) }; }
-        catch (Exception e) { Log.Error($"*** ERROR *** {owner}: argumento no válido '{arg}': {e.Message}"); return; }
+        if (arg != null)
+        {
+            method = all.FirstOrDefault(m => m.GetParameters().Length == 1);
+            if (method == null) { Log.Error($"*** ERROR *** {owner}: {typeName} no tiene {methodName}"); return; }
+            try { args = new[] { SceneFile.ParseValue(arg, method.GetParameters()[0].ParameterType) }; }
+            catch (Exception e) { Log.Error($"*** ERROR *** {owner}: argumento no válido '{arg}': {e.Message}"); return; }
+        }
+        else
+        {
+            method = value == null ? null
+                : all.FirstOrDefault(m => m.GetParameters().Length == 1 && m.GetParameters()[0].ParameterType.IsInstanceOfType(value));
+            args = method != null ? new[] { value } : Array.Empty<object?>();
+            method ??= all.FirstOrDefault(m => m.GetParameters().Length == 0);
+            if (method == null) { Log.Error($"*** ERROR *** {owner}: {typeName} no tiene {methodName}"); return; }
+        }
         World.Current.Guard(method, m =>
         {
             try { m.Invoke(receiver, args); }
@@ -193,12 +205,22 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     public bool isOn;
     public Graphic? graphic;
+    /// <summary>Scene-bound calls on a change; a one-argument method gets the new value.</summary>
+    public GameObject[] changeTargets = Array.Empty<GameObject>();
+    public string[] changeMethods = Array.Empty<string>();
     public readonly UIEvent<bool> onValueChanged = new();
 
     public bool IsOn
     {
         get => isOn;
-        set { if (isOn == value) return; isOn = value; ApplyLook(); onValueChanged.Invoke(value); }
+        set
+        {
+            if (isOn == value) return;
+            isOn = value;
+            ApplyLook();
+            SceneCalls.Run(changeTargets, changeMethods, "Toggle " + Name, value);
+            onValueChanged.Invoke(value);
+        }
     }
 
     public void SetIsOnWithoutNotify(bool value) { isOn = value; ApplyLook(); }
@@ -224,6 +246,9 @@ public sealed class Slider : Selectable, IDragHandler
     public SliderDirection direction = SliderDirection.LeftToRight;
     public RectTransform? fillRect;
     public RectTransform? handleRect;
+    /// <summary>Scene-bound calls on a change; a one-argument method gets the new value.</summary>
+    public GameObject[] changeTargets = Array.Empty<GameObject>();
+    public string[] changeMethods = Array.Empty<string>();
     public readonly UIEvent<float> onValueChanged = new();
 
     float Clamp(float v)
@@ -243,6 +268,7 @@ public sealed class Slider : Selectable, IDragHandler
             if (v == this.value) return;
             this.value = v;
             ApplyLook();
+            SceneCalls.Run(changeTargets, changeMethods, "Slider " + Name, v);
             onValueChanged.Invoke(v);
         }
     }

@@ -74,4 +74,5 @@ public sealed class ClickSink : Component
     public void Open() => Calls.Add("Open");
     public void Go(int n) => Calls.Add("Go " + n);
     public void Say(string s) => Calls.Add("Say " + s);
+    public void Flag(bool on) => Calls.Add("Flag " + on);
 }

@@ -127,6 +127,59 @@ public class UIWidgetTests
     }
 
     [Fact]
+    public void SceneFilesBindControlsAndGesturesToMethods()
+    {
+        var (h, d, _, _) = Make();
+        using var __ = h;
+        ClickSink.Calls.Clear();
+        const string text = """
+            object Sink
+              component ClickSink
+            object Menu
+              component RectTransform
+              component Canvas
+              object Boton
+                position 0 0 0
+                component RectTransform
+                  anchorMin 0 0
+                  anchorMax 0 0
+                  pivot 0 0
+                  sizeDelta 100 100
+                component Image
+                component Button
+                  clickTargets /Sink, /Sink
+                  clickMethods ClickSink.Go(7), ClickSink.Say("a, b")
+              object Interruptor
+                position 200 0 0
+                component RectTransform
+                  anchorMin 0 0
+                  anchorMax 0 0
+                  pivot 0 0
+                  sizeDelta 100 100
+                component Image
+                component Toggle
+                  changeTargets /Sink
+                  changeMethods ClickSink.Flag
+              object Zona
+                position 400 0 0
+                component RectTransform
+                  anchorMin 0 0
+                  anchorMax 0 0
+                  pivot 0 0
+                  sizeDelta 100 100
+                component Image
+                component TapGesture
+                  callTargets /Sink
+                  callMethods ClickSink.Open
+            """;
+        h.World.AttachAll(SceneFile.Build(text, "menu.scene", h.World), h.World.ActiveScene);
+        d.Tap(h, new Vector2(50, 50));
+        d.Tap(h, new Vector2(250, 50));
+        d.Tap(h, new Vector2(450, 50));
+        Assert.Equal(new[] { "Go 7", "Say a, b", "Flag True", "Open" }, ClickSink.Calls);
+    }
+
+    [Fact]
     public void InputBlockerPanelSwallowsTapsOnlyWhileActive()
     {
         var (h, d, _, canvas) = Make();
