@@ -236,7 +236,7 @@ public sealed class Sequence : Tween
             switch (loopType)
             {
                 case LoopType.Restart: RewindToStart(); break;
-                case LoopType.Incremental: Reset(to - from); break;
+                case LoopType.Incremental: Reset(to - from); RewindToStart(); break;
                 case LoopType.Yoyo: Render((to & 1) == 0 ? 0 : duration, to); break;
             }
         }
@@ -274,7 +274,18 @@ public sealed class Sequence : Tween
             var t = it.tween;
             if (t == null) continue;
             t.ShiftIncrement(shiftTimes);
-            t.completedLoops = 0; t.position = 0; t.complete = false; t.delayElapsed = 0; t.delayDone = false;
+            t.ResetCounters();
+        }
+        renderPos = -1;
+    }
+
+    internal override void ResetCounters()
+    {
+        base.ResetCounters();
+        for (int i = 0; i < items.Count; i++)
+        {
+            items[i].localTime = -1;
+            items[i].tween?.ResetCounters();
         }
         renderPos = -1;
     }

@@ -67,6 +67,9 @@ public abstract partial class Tween
     public bool IsNested => owner != null;
     public bool IgnoresTimeScale => ignoreTimeScale;
     public int Loops => loops;
+    public LoopType LoopType => loopType;
+    public Ease Ease => ease;
+    public bool IsRelative => isRelative;
     public int CompletedLoops => completedLoops;
     public float Delay => (float)delay;
 
@@ -409,6 +412,12 @@ public abstract partial class Tween
 
     /// <summary>Draws the start state of cycle 0 (only called once the start values are taken).</summary>
     internal abstract void RewindToStart();
+
+    /// <summary>Forgets how far it got, without drawing (incremental sequences start their next cycle so).</summary>
+    internal virtual void ResetCounters()
+    {
+        completedLoops = 0; position = 0; complete = false; delayElapsed = 0; delayDone = false;
+    }
 
     /// <summary>Moves the start and end by <paramref name="times"/> whole changes (incremental sequences).</summary>
     internal virtual void ShiftIncrement(int times) { }
