@@ -626,7 +626,7 @@ public sealed class PhysicsModule : EngineModule
         public Collider a = null!, b = null!; // a.id < b.id
         public Rigidbody? rbA, rbB;
         public long key;
-        public bool trigger, entered, live, activeContact;
+        public bool trigger, enteredA, enteredB, live, activeContact, inFlight, exitPending;
         public int seen;
         public ContactPoint[] contacts = Array.Empty<ContactPoint>(); // as seen from a
         public Vector3 relVelA;
@@ -806,20 +806,7 @@ public sealed class PhysicsModule : EngineModule
         for (int i = 0; i < events.Count; i++)
         {
             var (p, kind) = events[i];
-            switch (kind)
-            {
-                case EventKind.Enter:
-                    if (!p.live) continue;
-                    p.entered = true;
-                    break;
-                case EventKind.Stay:
-                    if (!p.live || !p.entered) continue;
-                    break;
-                case EventKind.Exit:
-                    if (!p.entered) continue;
-                    p.entered = false;
-                    break;
-            }
+            if (kind != EventKind.Exit && !p.live) continue; // ended by an earlier callback: its exit went out then
             Send(p, kind);
         }
         events.Clear();
@@ -843,27 +830,58 @@ public sealed class PhysicsModule : EngineModule
         }
         foreach (var p in gone)
         {
-            if (!p.entered) continue;
-            p.entered = false;
-            Send(p, EventKind.Exit);
+            if (p.inFlight) p.exitPending = true; // ended inside its own enter or stay: the exit follows it
+            else Send(p, EventKind.Exit);
         }
     }
 
+    /// <summary>
+    /// Sends one event to both sides. A side gets an exit only after its enter; a pair that a callback ends
+    /// half-way (by switching an object off) finishes the event on that side, then sends the exit, so every
+    /// component's counts stay balanced.
+    /// </summary>
     void Send(Pair p, EventKind kind)
     {
-        if (p.trigger)
+        if (kind != EventKind.Exit)
         {
-            int bit = TriggerBit(kind);
-            SendSide(p.a, p.rbA, bit, p.b, null);
-            SendSide(p.b, p.rbB, bit, p.a, null);
+            if (p.inFlight) return;
+            p.inFlight = true;
+            try { SendBoth(p, kind); }
+            finally { p.inFlight = false; }
+            if (p.exitPending) { p.exitPending = false; SendBoth(p, EventKind.Exit); }
         }
-        else
+        else SendBoth(p, kind);
+    }
+
+    void SendBoth(Pair p, EventKind kind)
+    {
+        for (int side = 0; side < 2; side++)
         {
-            int bit = CollisionBit(kind);
-            if (Wants(p.a, p.rbA, bit))
-                SendSide(p.a, p.rbA, bit, null, new Collision { Collider = p.b, Rigidbody = p.rbB, RelativeVelocity = p.relVelA, Contacts = p.contacts });
-            if (Wants(p.b, p.rbB, bit))
-                SendSide(p.b, p.rbB, bit, null, new Collision { Collider = p.a, Rigidbody = p.rbA, RelativeVelocity = -p.relVelA, Contacts = Flip(p.contacts) });
+            bool isA = side == 0;
+            ref bool entered = ref isA ? ref p.enteredA : ref p.enteredB;
+            if (kind == EventKind.Enter) { if (!p.live || entered) continue; entered = true; }
+            else if (kind == EventKind.Stay) { if (!p.live || !entered) continue; }
+            else { if (!entered) continue; entered = false; }
+            var me = isA ? p.a : p.b;
+            var myRb = isA ? p.rbA : p.rbB;
+            var other = isA ? p.b : p.a;
+            if (p.trigger)
+            {
+                SendSide(p, me, myRb, TriggerBit(kind), other, null);
+            }
+            else
+            {
+                int bit = CollisionBit(kind);
+                if (!Wants(me, myRb, bit)) continue;
+                var col = new Collision
+                {
+                    Collider = other,
+                    Rigidbody = isA ? p.rbB : p.rbA,
+                    RelativeVelocity = isA ? p.relVelA : -p.relVelA,
+                    Contacts = isA ? p.contacts : Flip(p.contacts),
+                };
+                SendSide(p, me, myRb, bit, null, col);
+            }
         }
     }
 
@@ -917,13 +935,13 @@ public sealed class PhysicsModule : EngineModule
         return false;
     }
 
-    void SendSide(Collider side, Rigidbody? rb, int bit, Collider? other, Collision? collision)
+    void SendSide(Pair p, Collider side, Rigidbody? rb, int bit, Collider? other, Collision? collision)
     {
-        SendObject(side.GameObject, bit, other, collision);
-        if (rb != null && rb.GameObject != side.GameObject) SendObject(rb.GameObject, bit, other, collision);
+        SendObject(p, side.GameObject, bit, other, collision);
+        if (rb != null && rb.GameObject != side.GameObject) SendObject(p, rb.GameObject, bit, other, collision);
     }
 
-    void SendObject(GameObject go, int bit, Collider? other, Collision? collision)
+    void SendObject(Pair p, GameObject go, int bit, Collider? other, Collision? collision)
     {
         var list = go.components;
         for (int i = 0; i < list.Count; i++)

@@ -402,6 +402,153 @@ public class PhysicsTests
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Zero, out _));
     }
 
+    public static IEnumerable<object[]> Releases() => new[]
+    {
+        new object[] { "floor off" }, new object[] { "floor collider off" }, new object[] { "floor destroyed" },
+        new object[] { "kinematic off" }, new object[] { "gravity on" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Releases))]
+    public void A_sleeping_box_falls_once_what_held_it_goes(string how)
+    {
+        using var h = NewHarness();
+        var floor = Box("Suelo", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var rb = Box("Caja", new Vector3(0, 0.5f, 0), Vector3.One, body: true).GetComponent<Rigidbody>()!;
+        if (how == "kinematic off") rb.isKinematic = true;
+        if (how == "gravity on") rb.useGravity = false;
+        if (how is "kinematic off" or "gravity on") floor.SetActive(false);
+        h.StepSeconds(2.5f);
+        Assert.True(rb.IsSleeping || rb.isKinematic, "still and asleep");
+        Assert.InRange(rb.Transform.Position.Y, 0.45f, 0.52f);
+        switch (how)
+        {
+            case "floor off": floor.SetActive(false); break;
+            case "floor collider off": floor.GetComponent<BoxCollider>()!.Enabled = false; break;
+            case "floor destroyed": GameObject.Destroy(floor); break;
+            case "kinematic off": rb.isKinematic = false; break;
+            case "gravity on": rb.useGravity = true; break;
+        }
+        h.StepSeconds(0.5f);
+        Assert.True(rb.Transform.Position.Y < -0.5f, "falls: y = " + rb.Transform.Position.Y);
+    }
+
+    /// <summary>Switches its own object off on the first trigger entry.</summary>
+    public sealed class HideOnEnter : Component
+    {
+        public int enters, exits, stays;
+        public override void OnTriggerEnter(Collider other) { enters++; GameObject.SetActive(false); }
+        public override void OnTriggerStay(Collider other) => stays++;
+        public override void OnTriggerExit(Collider other) => exits++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_callback_that_hides_its_object_leaves_both_sides_balanced(bool bodyFirst)
+    {
+        using var h = NewHarness();
+        Rigidbody? rb = bodyFirst ? FloatingBody(Vector3.Zero) : null;
+        var zone = Box("Explotar", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var zoneRec = zone.AddComponent<ContactRecorder>();
+        rb ??= FloatingBody(Vector3.Zero);
+        var hider = rb.GameObject.AddComponent<HideOnEnter>();
+        var after = rb.GameObject.AddComponent<ContactRecorder>(); // after the hider on the same object
+        h.Step(5);
+        Assert.Equal((1, 1, 0), (hider.enters, hider.exits, hider.stays));
+        Assert.Equal(zoneRec.triggerEnter, zoneRec.triggerExit);
+        Assert.InRange(zoneRec.triggerEnter, 0, 1);
+        Assert.Equal(0, zoneRec.triggerStay);
+        Assert.Equal(after.triggerEnter, after.triggerExit);
+    }
+
+    [Fact]
+    public void Sphere_and_capsule_rest_at_their_size_and_a_capsule_lies_along_its_axis()
+    {
+        using var h = NewHarness();
+        Box("Suelo", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var ball = new GameObject("Bola");
+        ball.Transform.Position = new Vector3(-3, 2, 0);
+        ball.AddComponent<SphereCollider>().radius = 0.25f;
+        ball.Transform.LocalScale = new Vector3(2); // radius 0.5 in the world
+        ball.AddComponent<Rigidbody>().constraints = RigidbodyConstraints.FreezeRotation;
+        var stand = new GameObject("Capsula");
+        stand.Transform.Position = new Vector3(0, 2, 0);
+        var cap = stand.AddComponent<CapsuleCollider>();
+        cap.height = 2; cap.radius = 0.3f;
+        stand.AddComponent<Rigidbody>().constraints = RigidbodyConstraints.FreezeRotation;
+        var lying = new GameObject("Tumbada");
+        lying.Transform.Position = new Vector3(3, 2, 0);
+        var cap2 = lying.AddComponent<CapsuleCollider>();
+        cap2.height = 2; cap2.radius = 0.3f; cap2.direction = 0;
+        lying.AddComponent<Rigidbody>().constraints = RigidbodyConstraints.FreezeRotation;
+        h.StepSeconds(2.5f);
+        Assert.InRange(ball.Transform.Position.Y, 0.46f, 0.52f);
+        Assert.InRange(stand.Transform.Position.Y, 0.96f, 1.02f);
+        Assert.InRange(lying.Transform.Position.Y, 0.26f, 0.32f);
+        var (min, max) = cap2.Bounds;
+        Assert.InRange(max.X - min.X, 1.95f, 2.2f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.05f)]
+    [InlineData(0.9f, 0.9f)]
+    public void Bounciness_makes_a_ball_come_back_up(float bounciness, float minRatio)
+    {
+        using var h = NewHarness();
+        var floor = Box("Suelo", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        floor.GetComponent<BoxCollider>()!.material = new PhysicMaterial(0.6f, bounciness);
+        var ball = new GameObject("Bola");
+        ball.Transform.Position = new Vector3(0, 3, 0);
+        var col = ball.AddComponent<SphereCollider>();
+        col.material = new PhysicMaterial(0.6f, bounciness);
+        var rb = ball.AddComponent<Rigidbody>();
+        float bestUp = 0;
+        float impact = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            h.Step();
+            impact = MathF.Min(impact, rb.Velocity.Y);
+            if (i > 20) bestUp = MathF.Max(bestUp, rb.Velocity.Y);
+        }
+        if (bounciness == 0) Assert.True(bestUp < -impact * minRatio, $"no bounce: {bestUp} after {impact}");
+        else Assert.True(bestUp > -impact * 0.6f, $"bounces back: {bestUp} after {impact}");
+    }
+
+    [Fact]
+    public void Without_friction_a_pushed_box_slides_and_with_friction_it_stops()
+    {
+        using var h = NewHarness();
+        var ice = Box("Hielo", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 4));
+        ice.GetComponent<BoxCollider>()!.friction = 0;
+        var glide = Box("Desliza", new Vector3(-10, 0.5f, 0), Vector3.One, body: true);
+        glide.GetComponent<BoxCollider>()!.friction = 0;
+        var rough = Box("Suelo", new Vector3(0, -0.5f, 10), new Vector3(40, 1, 4));
+        rough.GetComponent<BoxCollider>()!.friction = 1;
+        var stop = Box("Frena", new Vector3(-10, 0.5f, 10), Vector3.One, body: true);
+        stop.GetComponent<BoxCollider>()!.friction = 1;
+        h.Step(10);
+        glide.GetComponent<Rigidbody>()!.AddForce(new Vector3(3, 0, 0), ForceMode.VelocityChange);
+        stop.GetComponent<Rigidbody>()!.AddForce(new Vector3(3, 0, 0), ForceMode.VelocityChange);
+        h.StepSeconds(1);
+        Assert.InRange(glide.GetComponent<Rigidbody>()!.Velocity.X, 2.8f, 3.01f);
+        Assert.InRange(stop.GetComponent<Rigidbody>()!.Velocity.X, -0.01f, 0.05f);
+    }
+
+    [Fact]
+    public void Linear_drag_divides_the_speed_each_step()
+    {
+        using var h = NewHarness();
+        var rb = FloatingBody(Vector3.Zero);
+        rb.drag = 3;
+        rb.Velocity = new Vector3(4, 0, 0);
+        h.Step();
+        Assert.Equal(4f / (1 + 3 * Dt), rb.Velocity.X, 4);
+        rb.drag = 0;
+        h.Step();
+        Assert.Equal(4f / (1 + 3 * Dt), rb.Velocity.X, 4);
+    }
+
     static List<Vector3> Run()
     {
         using var h = NewHarness();
