@@ -154,7 +154,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Puts the look of the current state on the target graphic.</summary>
     public virtual void ApplyLook()
     {
-        var g = targetGraphic;
+        var g = targetGraphic ??= GetComponent<Graphic>();
         if (g == null || g.IsDestroyed) return;
         var state = CurrentState;
         switch (transition)

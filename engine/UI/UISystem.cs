@@ -31,8 +31,10 @@ public sealed class UISystem : EngineModule
 {
     public override int Order => -900;
 
-    /// <summary>Movement in pixels after which a touch is a drag (and a click is off for scroll views).</summary>
+    /// <summary>Movement in reference units (768 to the screen height) after which a touch is a drag (and a click is off for scroll views).</summary>
     public float DragThreshold = 10f;
+
+    float DragThresholdPixels => DragThreshold * Math.Max(1, Screen.Height) / Canvas.ReferenceHeight;
 
     readonly List<IWorldPointerHitTester> worldTesters = new();
     readonly Dictionary<int, PointerTrack> tracks = new();
@@ -257,7 +259,7 @@ public sealed class UISystem : EngineModule
         var d = tr.Data;
         d.Delta = e.Position - d.Position;
         d.Position = e.Position;
-        if (!d.Dragging && Vector2.Distance(d.PressPosition, e.Position) > DragThreshold && d.PressTarget != null && !d.PressTarget.IsDestroyed)
+        if (!d.Dragging && Vector2.Distance(d.PressPosition, e.Position) > DragThresholdPixels && d.PressTarget != null && !d.PressTarget.IsDestroyed)
         {
             d.Dragging = true;
             tr.Drag = FindUp<IDragHandler>(d.PressTarget, out var dragObj);
