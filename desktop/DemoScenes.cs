@@ -94,7 +94,14 @@ public static class DemoScenes
         ps.emission.rateOverTime = 40;
         ps.material = Mat("Chispa", Color.White, "Particles/Alpha Blended");
 
-        var list = new List<GameObject> { cam, root, BuildHud() };
+        var sonidos = Obj("Sonidos", Vector3.Zero);
+        var musica = Obj("MusicaGeneral", Vector3.Zero, sonidos.Transform).AddComponent<AudioSource>();
+        musica.clip = AudioClip.Named("MusicaHome");
+        musica.loop = true;
+        musica.playOnAwake = true;
+        musica.volume = 0.6f;
+
+        var list = new List<GameObject> { cam, root, BuildHud(), sonidos };
         if (sun != null) list.Insert(1, sun);
         return list;
     }

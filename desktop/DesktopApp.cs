@@ -10,6 +10,7 @@ public sealed class DesktopApp
     readonly LaunchOptions options;
     readonly FocusTracker focus = new();
     readonly InputFeeder input = new();
+    readonly AudioPlayer audio = new();
     WorldRenderer renderer = null!;
     TextFonts fonts = null!;
     int targetFps = -1;
@@ -41,6 +42,7 @@ public sealed class DesktopApp
         fonts = new TextFonts();
         fonts.Load();
         renderer = new WorldRenderer(fonts);
+        audio.Start(!options.NoAudio && !options.Bench);
         var world = World.Current;
         LoadStartScene(world);
 
@@ -50,6 +52,7 @@ public sealed class DesktopApp
         Prefs.Save();
         renderer.Dispose();
         fonts.Dispose();
+        audio.Dispose();
         Screen.MoveToBackgroundHandler = null;
         Raylib.CloseWindow();
         Log.CloseFile();
@@ -81,6 +84,7 @@ public sealed class DesktopApp
             last = now;
             FrameHousekeeping(world);
             world.Step(dt);
+            audio.Sync(world);
 
             Raylib.BeginDrawing();
             renderer.Draw(world, Screen.Width, Screen.Height);

@@ -101,10 +101,11 @@ public class SmokeTests : IDisposable
     }
 
     [XvfbFact]
+    /// <summary>Also runs with sound on: where there is no sound device (CI) the game must go on silently.</summary>
     public void UnknownSceneAndBadOptions_AreReportedAndTheDemoSceneShows()
     {
         var shot = Path.Combine(temp, "fallback.png");
-        var (rc, output) = RunDesktop("--size", "huge", "--bogus", "--no-audio", "--scene", "no-such-scene", "--screenshot", shot, "--frames", "5");
+        var (rc, output) = RunDesktop("--size", "huge", "--bogus", "--scene", "no-such-scene", "--screenshot", shot, "--frames", "5");
 
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         Assert.Contains("la escena 'no-such-scene' no existe", output);

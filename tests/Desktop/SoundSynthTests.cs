@@ -45,3 +45,20 @@ public class SoundSynthTests
         Assert.Equal(new short[] { 0, 32767, -32767, 32767, 0, 16384 }, samples);
     }
 }
+
+public class ClipNameTests
+{
+    static readonly string[] Known = SoundSynth.EffectNames.Concat(SoundSynth.MusicNames).ToArray();
+
+    [Theory]
+    [InlineData("Salto", "Salto")]
+    [InlineData("FiltroAbajoOff", "FiltroAbajoOff")]
+    [InlineData("ExplosionPetardo", "Explosion")]
+    [InlineData("pasos-hierba", "Pasos")]
+    [InlineData("MusicaHome2", "MusicaHome")]
+    [InlineData("Musica Menus", "MusicaMenus")]
+    [InlineData("musica-juego-3", "MusicaJuego1")]
+    [InlineData("Zumbido", null)]
+    public void SceneClipNames_FindASound(string clip, string? expected) =>
+        Assert.Equal(expected, AudioPlayer.Resolve(clip, Known));
+}
