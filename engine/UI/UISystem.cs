@@ -6,8 +6,8 @@ namespace Tindrel.Engine;
 public readonly record struct PointerHit(GameObject Target, bool IsWidget, Vector3 WorldPoint);
 
 /// <summary>
-/// Finds the scene object under a screen point in the 3D world (camera ray against colliders).
-/// The renderer or the physics supply one; without any, touches reach only widgets.
+/// Finds the scene object under a screen point in the 3D world. The UI system starts with a
+/// <see cref="CameraPointerHitTester"/> (camera rays against colliders); others may be added.
 /// </summary>
 public interface IWorldPointerHitTester
 {
@@ -36,7 +36,7 @@ public sealed class UISystem : EngineModule
 
     float DragThresholdPixels => DragThreshold * Math.Max(1, Screen.Height) / Canvas.ReferenceHeight;
 
-    readonly List<IWorldPointerHitTester> worldTesters = new();
+    readonly List<IWorldPointerHitTester> worldTesters = new() { new CameraPointerHitTester() };
     readonly Dictionary<int, PointerTrack> tracks = new();
 
     sealed class PointerTrack

@@ -232,6 +232,41 @@ public class InputGestureTests
         Assert.Equal(new[] { GestureState.Possible, GestureState.Cancelled, GestureState.Idle }, states);
     }
 
+    static GameObject Box(string name, Vector3 position, int layer = 0)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = position;
+        go.AddComponent<BoxCollider>().size = new Vector3(2, 2, 2);
+        return go;
+    }
+
+    [Fact]
+    public void CamerasFindGestureObjectsByTheirColliders()
+    {
+        var (h, d, _, _) = Make();
+        using var __ = h;
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var world = Box("Escenario0", new Vector3(0, 0, 10));
+        var taps = new List<string>();
+        world.AddComponent<TapGesture>().Tapped += g => taps.Add(g.Name);
+        var centre = new Vector2(512, 384);
+
+        d.Tap(h, centre);
+        d.Tap(h, new Vector2(5, 5));                              // misses the box
+        Assert.Equal(new[] { "Escenario0" }, taps);
+
+        // A HUD camera drawn on top only sees its own layer; its button wins where it stands.
+        var hudCam = new GameObject("GUI Camera").AddComponent<Camera>();
+        hudCam.depth = 1; hudCam.cullingMask = 1 << 5;
+        hudCam.Transform.Position = new Vector3(100, 0, 0);
+        var button = Box("derecha", new Vector3(100, 0, 5), layer: 5);
+        button.AddComponent<TapGesture>().Tapped += g => taps.Add(g.Name);
+        d.Tap(h, centre);
+        hudCam.Transform.Position = new Vector3(0, 0, -50);       // now the level box is nearest for it: not its layer
+        d.Tap(h, centre);
+        Assert.Equal(new[] { "Escenario0", "derecha", "Escenario0" }, taps);
+    }
+
     [Fact]
     public void DestroyingTheTouchedObjectMidGestureIsHarmless()
     {
