@@ -4,7 +4,9 @@ namespace Tindrel.Engine;
 /// A timeline of tweens, nested sequences, callbacks and intervals, played as one tween with its own
 /// loops. Build it before it starts: <see cref="Append"/>, <see cref="Join"/>, <see cref="Insert"/>,
 /// <see cref="Prepend"/>, the interval and callback forms. A nested tween takes its start values when the
-/// sequence first reaches it; a restart loop draws every cycle again from the values the first one began with.
+/// sequence first reaches it; a restart loop draws every cycle again from the values the first one began with;
+/// an incremental loop moves every nested tween on by what its whole run changes (one incremental sequence
+/// nested in another is not supported). Sequences ignore SetEase: their time runs linearly.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -292,6 +294,8 @@ public sealed class Sequence : Tween
 
     internal override void ShiftIncrement(int times)
     {
+        times *= NetCycles;
+        if (times == 0) return;
         for (int i = 0; i < items.Count; i++) items[i].tween?.ShiftIncrement(times);
     }
 }

@@ -158,7 +158,7 @@ public abstract partial class Tween
                 {
                     int k = (int)Math.Min(Math.Floor(t / duration), loops < 0 ? int.MaxValue - 1 : loops);
                     if (loops >= 0 && k >= loops) k = loops - 1;
-                    if (k > 0) { JumpToCycle(k); t -= k * duration; }
+                    if (k > 0) { SkipToCycle(k); if (aborting || killed) return; t -= k * duration; }
                 }
                 AdvanceCycles(t);
                 reachedEnd = complete;
@@ -221,7 +221,7 @@ public abstract partial class Tween
             if (IsRoot && !killed) KillNow(true);
             return;
         }
-        if (completedLoops < loops - 1) JumpToCycle(loops - 1);
+        if (completedLoops < loops - 1) SkipToCycle(loops - 1);
         if (aborting || killed) return;
         AdvanceCycles(double.PositiveInfinity);
     }
@@ -344,6 +344,20 @@ public abstract partial class Tween
         if (k != from) OnJumpCycles(from, k);
     }
 
+    /// <summary>
+    /// Forward to the start of cycle <paramref name="k"/> (k ahead of the current one). Incremental
+    /// sequences play their first cycle for real first, so every nested tween has taken its start values.
+    /// </summary>
+    void SkipToCycle(int k)
+    {
+        if (loopType == LoopType.Incremental && this is Sequence && completedLoops == 0 && k > 0)
+        {
+            AdvanceCycles(duration - position);
+            if (aborting || killed || completedLoops >= k) return;
+        }
+        JumpToCycle(k);
+    }
+
     /// <summary>Back to before the start: the start values drawn again, counters and delay reset.</summary>
     internal void RewindState()
     {
@@ -418,6 +432,14 @@ public abstract partial class Tween
     {
         completedLoops = 0; position = 0; complete = false; delayElapsed = 0; delayDone = false;
     }
+
+    /// <summary>How many one-cycle changes a whole run adds up to: a yoyo with an even count ends where it began.</summary>
+    internal int NetCycles => loops < 0 ? 1 : loopType switch
+    {
+        LoopType.Yoyo => loops & 1,
+        LoopType.Incremental => loops,
+        _ => 1,
+    };
 
     /// <summary>Moves the start and end by <paramref name="times"/> whole changes (incremental sequences).</summary>
     internal virtual void ShiftIncrement(int times) { }

@@ -51,6 +51,7 @@ public sealed class Tweener<T> : Tween where T : struct
 
     internal override void ShiftIncrement(int times)
     {
+        times *= NetCycles;
         if (!initialized || times == 0) return;
         startValue = Step(startValue, change, times);
         endValue = Step(endValue, change, times);

@@ -8,7 +8,7 @@ namespace Tindrel.Tests.Engine;
 /// </summary>
 public class TweensConsistencyTests
 {
-    sealed class Box { public float V; }
+    sealed class Box { public float V; public bool Counter; }
 
     static Tween Build(Random r, List<Box> boxes, int depth, System.Text.StringBuilder? d = null)
     {
@@ -36,7 +36,7 @@ public class TweensConsistencyTests
             if (r.Next(3) == 0)
             {
                 // A callback counts into a box of its own, so the trace shows how often it fired.
-                var counter = new Box();
+                var counter = new Box { Counter = true };
                 boxes.Add(counter);
                 float at = r.Next(0, 8) * 0.125f;
                 d?.Append($"    callback box{boxes.Count - 1} at {at}\n");
@@ -50,7 +50,8 @@ public class TweensConsistencyTests
                 default: { float iv = r.Next(1, 3) * 0.125f; d?.Append($"    interval {iv}\n"); s.AppendInterval(iv).Append(child); break; }
             }
         }
-        s.SetLoops(r.Next(1, 4), (LoopType)r.Next(0, 3));
+        // Incremental loops on a sequence only at the top: one incremental sequence inside another is not supported.
+        s.SetLoops(r.Next(1, 4), (LoopType)r.Next(0, depth == 0 ? 3 : 2));
         d?.Append(new string(' ', depth * 2)).Append($"end seq loops={s.Loops} {s.LoopType} cycle={s.Duration(false)}\n");
         return s;
     }
@@ -68,6 +69,52 @@ public class TweensConsistencyTests
             trace.Add(boxes.Select(b => b.V).ToArray());
         }
         return trace;
+    }
+
+    static float[] Values(List<Box> boxes) => boxes.Where(b => !b.Counter).Select(b => b.V).ToArray();
+
+    static void AssertSame(float[] expected, float[] actual, string what, int seed)
+    {
+        for (int i = 0; i < expected.Length; i++)
+            if (MathF.Abs(expected[i] - actual[i]) >= 1e-3f)
+                Assert.Fail($"seed {seed}, {what}, value {i}: {actual[i]}, played {expected[i]}\n{Describe(seed)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Goto_and_Complete_land_where_playing_gets(int seed)
+    {
+        float[] played;
+        var playedAt = new Dictionary<int, float[]>();
+        using (var h = new Harness { FrameTime = 1f / 64 })
+        {
+            var boxes = new List<Box>();
+            var root = Build(new Random(seed), boxes, 0);
+            for (int f = 1; f <= 64 * 240 && root.IsActive; f++)
+            {
+                h.Step();
+                if (f % 80 == 0) playedAt[f] = Values(boxes);
+            }
+            Assert.False(root.IsActive);
+            played = Values(boxes);
+        }
+        foreach (var (f, expected) in playedAt)
+        {
+            using var h = new Harness();
+            var boxes = new List<Box>();
+            var root = Build(new Random(seed), boxes, 0);
+            root.Goto(f / 64f);
+            AssertSame(expected, Values(boxes), $"goto {f / 64f}", seed);
+        }
+        using (var h = new Harness())
+        {
+            var boxes = new List<Box>();
+            var root = Build(new Random(seed), boxes, 0);
+            h.Step(3);
+            root.Complete();
+            AssertSame(played, Values(boxes), "complete", seed);
+            Assert.False(root.IsActive);
+        }
     }
 
     public static IEnumerable<object[]> Seeds() => Enumerable.Range(1, 50).Select(i => new object[] { i });
