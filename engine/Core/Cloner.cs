@@ -89,6 +89,7 @@ public static class Cloner
             case null: return null;
             case string: return v;
             case GameObject or Component: return map.map.TryGetValue(v, out var m) ? m : v;
+            case Tween: return null; // a running tween belongs to the original, never to its copy
         }
         var t = v.GetType();
         if (t.IsValueType) return v;

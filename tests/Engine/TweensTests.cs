@@ -382,6 +382,28 @@ public class TweensTests
         Assert.Empty(h.Log.Errors);
     }
 
+    public sealed class Mover : Component
+    {
+        public Sequence? sequenceMovimiento;
+        public float ancho = 2;
+        public override void Start() =>
+            sequenceMovimiento = Tween.Sequence().Append(Transform.MoveX(ancho, 1).SetRelative()).SetLoops(-1);
+    }
+
+    [Fact]
+    public void A_copy_of_a_moving_object_does_not_share_its_sequence()
+    {
+        using var h = Make();
+        var original = new GameObject("plataforma").AddComponent<Mover>();
+        h.Step(2);
+        var copy = GameObject.Instantiate(original.GameObject).GetComponent<Mover>()!;
+        Assert.Null(copy.sequenceMovimiento);
+        h.Step(2);
+        Assert.NotNull(copy.sequenceMovimiento);
+        copy.sequenceMovimiento!.Kill();
+        Assert.True(original.sequenceMovimiento!.IsPlaying);
+    }
+
     [Fact]
     public void A_callback_that_throws_is_logged_and_only_its_tween_dropped()
     {
