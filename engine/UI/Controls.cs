@@ -75,16 +75,16 @@ public static class SceneCalls
         for (int i = 0; i < n; i++) Run(targets[i], methods[i], owner, value);
     }
 
-    public static void Run(GameObject? target, string? spec, string owner, object? value = null)
+    public static void Run(GameObject? target, string? call, string owner, object? value = null)
     {
-        if (target == null || target.IsDestroyed || string.IsNullOrWhiteSpace(spec)) return;
-        spec = spec.Trim();
+        if (target == null || target.IsDestroyed || string.IsNullOrWhiteSpace(call)) return;
+        call = call.Trim();
         string? arg = null;
-        int open = spec.IndexOf('(');
-        if (open >= 0 && spec.EndsWith(')')) { arg = spec[(open + 1)..^1]; spec = spec[..open]; }
-        int dot = spec.LastIndexOf('.');
-        if (dot <= 0) { Log.Error($"*** ERROR *** Llamada mal escrita en {owner}: {spec}"); return; }
-        string typeName = spec[..dot], methodName = spec[(dot + 1)..];
+        int open = call.IndexOf('(');
+        if (open >= 0 && call.EndsWith(')')) { arg = call[(open + 1)..^1]; call = call[..open]; }
+        int dot = call.LastIndexOf('.');
+        if (dot <= 0) { Log.Error($"*** ERROR *** Llamada mal escrita en {owner}: {call}"); return; }
+        string typeName = call[..dot], methodName = call[(dot + 1)..];
         object? receiver = typeName == "GameObject" ? target
             : target.Components.FirstOrDefault(c => !c.IsDestroyed && c.GetType().Name == typeName);
         if (receiver == null) { Log.Error($"*** ERROR *** {owner}: no hay {typeName} en {target}"); return; }
