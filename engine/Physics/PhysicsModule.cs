@@ -628,8 +628,16 @@ public sealed class PhysicsModule : EngineModule
         public long key;
         public bool trigger, enteredA, enteredB, live, activeContact, inFlight, exitPending;
         public int seen;
-        public ContactPoint[] contacts = Array.Empty<ContactPoint>(); // as seen from a
+        public readonly ContactPoint[] contactBuffer = new ContactPoint[4]; // as seen from a
+        public int contactCount;
         public Vector3 relVelA;
+    }
+
+    /// <summary>A touch and a trigger overlap of the same two colliders are two pairs.</summary>
+    static long PairKey(Collider x, Collider y, bool trigger)
+    {
+        int lo = Math.Min(x.id, y.id), hi = Math.Max(x.id, y.id);
+        return (((long)lo << 32) | (uint)hi) ^ (trigger ? long.MinValue : 0);
     }
 
     Pair Touch(Collider x, Collider y, bool trigger, out bool swapped)
@@ -637,7 +645,7 @@ public sealed class PhysicsModule : EngineModule
         swapped = x.id > y.id;
         var a = swapped ? y : x;
         var b = swapped ? x : y;
-        long key = (((long)a.id << 32) | (uint)b.id) ^ (trigger ? long.MinValue : 0); // a touch and a trigger overlap are two pairs
+        long key = PairKey(x, y, trigger);
         if (!pairs.TryGetValue(key, out var p))
         {
             p = new Pair { a = a, b = b, key = key, trigger = trigger, live = true };
@@ -730,23 +738,25 @@ public sealed class PhysicsModule : EngineModule
         for (int i = 0; i < span.Length; i++)
         {
             ref var cd = ref span[i];
-            if ((cd.UsageMask & 0xF) == 0) continue;
             if (!shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) continue;
             if (c1.entry == null || c2.entry == null || c1.builtTrigger || c2.builtTrigger) continue;
             // c1 is the collider on body 1 of the contact data
             if (c1.entry.jb.Handle != cd.Body1) (c1, c2) = (c2, c1);
+            bool points = (cd.UsageMask & 0xF) != 0;
+            if (!points && !pairs.ContainsKey(PairKey(c1, c2, false))) continue;
+            // a pair whose points were just dropped (a body placed by code) still touches: keep the last ones
             var p = Touch(c1, c2, false, out bool swapped);
             if (active) p.activeContact = true;
+            if (!points) continue;
             var e1 = c1.entry; var e2 = c2.entry;
             JVector b1 = cd.Body1.Data.Position, b2 = cd.Body2.Data.Position;
             int n = 0;
-            var list = new ContactPoint[4];
+            var list = p.contactBuffer;
             AddContact(ref cd.Contact0, 0, cd.UsageMask, b1, b2, c1, c2, swapped, list, ref n);
             AddContact(ref cd.Contact1, 1, cd.UsageMask, b1, b2, c1, c2, swapped, list, ref n);
             AddContact(ref cd.Contact2, 2, cd.UsageMask, b1, b2, c1, c2, swapped, list, ref n);
             AddContact(ref cd.Contact3, 3, cd.UsageMask, b1, b2, c1, c2, swapped, list, ref n);
-            if (n < 4) Array.Resize(ref list, n);
-            p.contacts = list;
+            p.contactCount = n;
             var va = swapped ? e2.preVelocity : e1.preVelocity;
             var vb = swapped ? e1.preVelocity : e2.preVelocity;
             p.relVelA = vb - va;
@@ -826,7 +836,7 @@ public sealed class PhysicsModule : EngineModule
             pairs.Remove(p.key);
             pairList.Remove(p);
             newPairs.Remove(p);
-            p.contacts = Array.Empty<ContactPoint>();
+            p.contactCount = 0;
         }
         foreach (var p in gone)
         {
@@ -878,21 +888,22 @@ public sealed class PhysicsModule : EngineModule
                     Collider = other,
                     Rigidbody = isA ? p.rbB : p.rbA,
                     RelativeVelocity = isA ? p.relVelA : -p.relVelA,
-                    Contacts = isA ? p.contacts : Flip(p.contacts),
+                    Contacts = Copy(p, flip: !isA),
                 };
                 SendSide(p, me, myRb, bit, null, col);
             }
         }
     }
 
-    static ContactPoint[] Flip(ContactPoint[] src)
+    /// <summary>A fresh array for each callback: receivers may keep it.</summary>
+    static ContactPoint[] Copy(Pair p, bool flip)
     {
-        if (src.Length == 0) return src;
-        var r = new ContactPoint[src.Length];
-        for (int i = 0; i < src.Length; i++)
+        if (p.contactCount == 0) return Array.Empty<ContactPoint>();
+        var r = new ContactPoint[p.contactCount];
+        for (int i = 0; i < r.Length; i++)
         {
-            var s = src[i];
-            r[i] = new ContactPoint(s.Point, -s.Normal, s.Separation, s.OtherCollider, s.ThisCollider);
+            var s = p.contactBuffer[i];
+            r[i] = flip ? new ContactPoint(s.Point, -s.Normal, s.Separation, s.OtherCollider, s.ThisCollider) : s;
         }
         return r;
     }

@@ -549,6 +549,36 @@ public class PhysicsTests
         Assert.Equal(4f / (1 + 3 * Dt), rb.Velocity.X, 4);
     }
 
+    /// <summary>Nudges its object's x toward a lane every step, as the character's lane centring does.</summary>
+    public sealed class LaneNudge : Component
+    {
+        public override void FixedUpdate()
+        {
+            var p = Transform.Position;
+            Transform.Position = new Vector3(p.X + (0f - p.X) * 0.2f, p.Y, p.Z);
+        }
+    }
+
+    [Fact]
+    public void A_body_nudged_by_code_every_step_keeps_resting_and_keeps_its_contact()
+    {
+        using var h = NewHarness();
+        Box("Suelo", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10)).GetComponent<BoxCollider>()!.friction = 0;
+        var box = Box("Caja", new Vector3(0.5f, 0.5f, 0), Vector3.One, body: true);
+        box.GetComponent<BoxCollider>()!.friction = 0;
+        var rec = box.AddComponent<ContactRecorder>();
+        h.Step(30);
+        box.AddComponent<LaneNudge>();
+        var rb = box.GetComponent<Rigidbody>()!;
+        rb.Velocity = new Vector3(0, 0, 1);
+        h.StepSeconds(2);
+        Assert.Equal(1, rec.collisionEnter);
+        Assert.Equal(0, rec.collisionExit);
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.52f);
+        Assert.InRange(box.Transform.Position.X, -0.01f, 0.01f);
+        Assert.InRange(box.Transform.Position.Z, 1.9f, 2.05f); // slides on at 1 u/s
+    }
+
     static List<Vector3> Run()
     {
         using var h = NewHarness();
