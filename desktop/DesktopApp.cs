@@ -44,6 +44,8 @@ public sealed class DesktopApp
         renderer = new WorldRenderer(fonts);
         audio.Start(!options.NoAudio && !options.Bench);
         var world = World.Current;
+        world.GetModule<PoseHistory>();
+        world.GetModule<UISystem>().AddWorldHitTester(new CameraHitTester(world));
         LoadStartScene(world);
 
         int rc = options.Bench ? RunBench(world) : RunLoop(world);

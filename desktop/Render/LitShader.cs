@@ -82,8 +82,13 @@ void main() {
         locRange = Raylib.GetShaderLocation(Shader, "lightRange");
     }
 
+    int mode = -1;
+
     public void SetMode(bool lit, bool grayscale)
     {
+        int m = (lit ? 1 : 0) | (grayscale ? 2 : 0);
+        if (m == mode) return;
+        mode = m;
         Raylib.SetShaderValue(Shader, locLit, lit ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
     }
@@ -97,6 +102,7 @@ void main() {
         var cols = new Vector3[MaxLights];
         var ranges = new float[MaxLights];
         for (int i = 0; i < n; i++) (types[i], vecs[i], cols[i], ranges[i]) = lights[i];
+        mode = -1; // a new frame may have a fresh program state
         Raylib.SetShaderValue(Shader, locAmbient, ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, locCount, n, ShaderUniformDataType.Int);
         Raylib.SetShaderValueV(Shader, locType, types, ShaderUniformDataType.Int, MaxLights);

@@ -23,6 +23,10 @@ public sealed class SceneDrawer : IDisposable
     readonly List<(float dist, int order, ParticleSystem p)> particleList = new();
     readonly List<(int, Vector3, Vector3, float)> lightList = new();
     static bool depthClearBroken;
+    PoseHistory? poses;
+    float alpha;
+
+    Matrix4x4 M(Tindrel.Engine.Transform t) => poses == null ? t.WorldMatrix : poses.DrawMatrix(t, alpha);
 
     public static readonly EColor SkyTop = new(0.36f, 0.62f, 0.87f), SkyBottom = new(0.86f, 0.93f, 0.98f);
     public static readonly Vector3 Ambient = new(0.42f, 0.42f, 0.46f);
@@ -41,6 +45,8 @@ public sealed class SceneDrawer : IDisposable
     public bool Draw(World world, int screenW, int screenH)
     {
         meshes.BeginFrame();
+        poses = world.FindModule<PoseHistory>();
+        alpha = poses?.Alpha ?? 0;
         var pres = world.FindModule<Presentation>();
         if (pres == null || pres.Cameras.Count == 0) return false;
         CollectLights(pres);
@@ -67,6 +73,8 @@ public sealed class SceneDrawer : IDisposable
             lightList.Add((0, Convert.ToRaylib(Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.5f))), new Vector3(0.7f, 0.7f, 0.66f), 0));
     }
 
+    Vector3 camRight, camUp;
+
     void DrawCamera(Presentation pres, Camera cam, int screenW, int screenH)
     {
         var (px, py, pw, ph) = CameraMath.PixelRect(cam.rect, screenW, screenH);
@@ -74,7 +82,11 @@ public sealed class SceneDrawer : IDisposable
         DrawBackground(cam, px, py, pw, ph);
 
         var camPos = cam.Transform.Position;
-        var view = CameraMath.View(camPos, cam.Transform.Rotation);
+        var camRot = cam.Transform.Rotation;
+        if (poses != null && poses.TryPose(cam.Transform, alpha, out var ip, out var ir)) { camPos = ip; camRot = ir; }
+        camRight = Vector3.Transform(Vector3.UnitX, camRot);
+        camUp = Vector3.Transform(Vector3.UnitY, camRot);
+        var view = CameraMath.View(camPos, camRot);
         var proj = CameraMath.Projection(cam.fieldOfView, pw / (float)ph, cam.nearClipPlane, cam.farClipPlane, cam.orthographic, cam.orthographicSize);
 
         Rlgl.DrawRenderBatchActive();
@@ -171,7 +183,7 @@ public sealed class SceneDrawer : IDisposable
     unsafe void DrawMesh(MeshRenderer mr)
     {
         if (mr.mesh == null || !meshes.TryGet(mr.mesh, out var gpu)) return;
-        var transform = Convert.ToRaylibTransform(mr.Transform.WorldMatrix);
+        var transform = Convert.ToRaylibTransform(M(mr.Transform));
         int count = Math.Max(1, mr.sharedMaterials.Length);
         for (int i = 0; i < count; i++)
         {
@@ -216,7 +228,7 @@ public sealed class SceneDrawer : IDisposable
         var m = sr.DrawMaterial(0);
         var tint = Convert.ToRaylib(new EColor(sr.color.R * m.color.R, sr.color.G * m.color.G, sr.color.B * m.color.B, sr.color.A * m.color.A));
         float hx = sr.size.X * 0.5f, hy = sr.size.Y * 0.5f;
-        Quad(sr.Transform.WorldMatrix, -hx, -hy, hx, hy, tex, new Rectangle(0, 0, tex.Width, tex.Height), tint, sr.flipX, sr.flipY);
+        Quad(M(sr.Transform), -hx, -hy, hx, hy, tex, new Rectangle(0, 0, tex.Width, tex.Height), tint, sr.flipX, sr.flipY);
     }
 
     void DrawText3D(TextMesh tm)
@@ -234,7 +246,7 @@ public sealed class SceneDrawer : IDisposable
         int ax = (int)tm.anchor % 3, ay = (int)tm.anchor / 3;
         float left = -blockW * (ax * 0.5f), top = blockH * (1 - ay * 0.5f);
         var tint = Convert.ToRaylib(tm.color);
-        var world = Matrix4x4.CreateScale(scale) * tm.Transform.WorldMatrix;
+        var world = Matrix4x4.CreateScale(scale) * M(tm.Transform);
         for (int li = 0; li < lines.Length; li++)
         {
             float x = left + (tm.alignment == TextAlignment.Left ? 0 : tm.alignment == TextAlignment.Center ? (blockW - widths[li]) * 0.5f : blockW - widths[li]);
@@ -263,8 +275,8 @@ public sealed class SceneDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
         var tex = sprites.Get(SpritePainter.ParticleSprite);
-        var right = Convert.ToRaylib(cam.Transform.Right);
-        var up = Convert.ToRaylib(cam.Transform.Up);
+        var right = Convert.ToRaylib(camRight);
+        var up = Convert.ToRaylib(camUp);
         var mc = m.color;
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
