@@ -6,7 +6,7 @@ namespace Tindrel.Game;
 /// The colour filters of the game scene ("/Menu/FiltrosColor"). For now only the layer lists and the
 /// registration of objects made during play; lenses, buttons, inventory and level set-up come later.
 /// </summary>
-public class ControlFiltrosColor : Component
+public partial class ControlFiltrosColor : Component
 {
     public enum TipoFiltrosColor { Izquierda = 0, Derecha = 1, Arriba = 2, Abajo = 3 }
 

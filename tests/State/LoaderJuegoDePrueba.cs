@@ -1,0 +1,143 @@
+using System.Numerics;
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.State;
+
+/// <summary>
+/// A game scene built in code with every object the loader talks to, plus level scenes registered by
+/// catalogue name. The game starts in the scene, as from the command line.
+/// </summary>
+public sealed class JuegoDePrueba : IDisposable
+{
+    public const string EscenaJuego = "prueba-5-juego";
+    public readonly Harness H;
+    readonly List<string> registradas = new();
+    readonly List<Action> alTerminar = new();
+
+    /// <summary>Runs at dispose (puts back what a test changed in class-level tables).</summary>
+    public void AlTerminar(Action a) => alTerminar.Add(a);
+
+    public JuegoDePrueba()
+    {
+        ReiniciarEstaticos();
+        H = new Harness();
+    }
+
+    public static void ReiniciarEstaticos()
+    {
+        PartidaDePrueba.ReiniciarEstaticos();
+        ControlCargaNiveles.ResetForTests();
+        ControlMusicaGeneral.ResetForTests();
+        Idioma.ResetForTests();
+        Idioma.IdiomaDispositivo = () => "English";
+    }
+
+    public ControlCargaNiveles Cargador => H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
+    public GestorPartida Gestor => H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;
+    public ControlPersonaje Personaje => H.Find("/Personaje")!.GetComponent<ControlPersonaje>()!;
+    public ControlMenuEnergia Energia => H.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
+    public ControlFiltrosColor Filtros => H.Find("/Menu/FiltrosColor")!.GetComponent<ControlFiltrosColor>()!;
+    public ControlCamara Camara => H.Find("/PackCamara")!.GetComponent<ControlCamara>()!;
+    public Transform Direccion => H.Find("/Menu/MenuControles/Direccion")!.Transform;
+    public static readonly Vector3 PosDireccion = new(-3, -2, 5);
+
+    public void Registrar(string nombre, Func<List<GameObject>> builder)
+    {
+        SceneManager.Register(nombre, builder);
+        registradas.Add(nombre);
+    }
+
+    /// <summary>A level scene: "Nivel" with its data and a few blocks, plus whatever <paramref name="extra"/> adds under it.</summary>
+    public void Nivel(string nombre, int energia = 300, float honor = 10, float plata = 20, float bronce = 30,
+        bool conDatos = true, Action<GameObject>? extra = null, int bloques = 3)
+    {
+        Registrar(nombre, () =>
+        {
+            var raiz = GameObject.CreateDetached("Nivel");
+            if (conDatos)
+            {
+                var d = raiz.AddComponent<DatosNivel>();
+                d.nivelEnergiaInicial = energia;
+                d.segundosObtenerMedallaHonor = honor;
+                d.segundosObtenerMedallaPlata = plata;
+                d.segundosObtenerMedallaBronce = bronce;
+                d.posicionInicialPersonaje = new Vector3(2, 1.5f, 0);
+                d.avanceX = 0;
+                d.avanceZ = -1;
+            }
+            for (int i = 0; i < bloques; i++)
+            {
+                var b = GameObject.CreateDetached("Bloque" + i);
+                b.Transform.SetParent(raiz.Transform, false);
+                b.Transform.LocalPosition = new Vector3(i, 0, 0);
+            }
+            var marca = GameObject.CreateDetached("Marca-" + nombre);
+            marca.Transform.SetParent(raiz.Transform, false);
+            extra?.Invoke(raiz);
+            return new List<GameObject> { raiz };
+        });
+    }
+
+    /// <summary>A scene that only says it was reached.</summary>
+    public void Destino(string nombre) => Registrar(nombre, () => new List<GameObject> { GameObject.CreateDetached("Raiz-" + nombre) });
+
+    static GameObject Hijo(GameObject padre, string nombre)
+    {
+        var go = GameObject.CreateDetached(nombre);
+        go.Transform.SetParent(padre.Transform, false);
+        return go;
+    }
+
+    /// <summary>Registers the game scene with the given forced start and loads it; the first frame is not run yet.</summary>
+    public void Arrancar(int escenario = 0, int nivel = 1, int tipoJuego = 0, Action<ControlCargaNiveles>? ajustar = null)
+    {
+        Directory.CreateDirectory(H.DataFolder);
+        Registrar(EscenaJuego, () =>
+        {
+            var gestor = PlantillasEscenaJuego.GestorPartida();
+            var g = gestor.GetComponent<GestorPartida>()!;
+            g.escenarioFORZADO = escenario;
+            g.nivelFORZADO = nivel;
+            g.tipoJuegoFORZADO = tipoJuego;
+            var cargador = PlantillasEscenaJuego.ControlCargaNiveles();
+            ajustar?.Invoke(cargador.GetComponent<ControlCargaNiveles>()!);
+
+            var personaje = GameObject.CreateDetached("Personaje");
+            personaje.AddComponent<ControlPersonaje>();
+            personaje.AddComponent<IdentidadPetardo>();
+            var camara = GameObject.CreateDetached("PackCamara");
+            camara.AddComponent<ControlCamara>();
+            Hijo(camara, "FondoSkyBox").SetActive(false);
+
+            var menu = GameObject.CreateDetached("Menu");
+            Hijo(menu, "PanelesUI").AddComponent<ControlPanelesUI>();
+            Hijo(menu, "MenuEnergia").AddComponent<ControlMenuEnergia>();
+            Hijo(menu, "FiltrosColor").AddComponent<ControlFiltrosColor>();
+            Hijo(Hijo(menu, "MenuControles"), "Direccion").Transform.LocalPosition = PosDireccion;
+
+            return new List<GameObject>
+            {
+                gestor, PlantillasEscenaJuego.GestorGameCenter(), cargador, personaje, camara, menu,
+                PlantillasEscenaJuego.SonidosRaiz(),
+            };
+        });
+        H.LoadScene(EscenaJuego);
+    }
+
+    /// <summary>Steps until the running start sequence has finished; false when it did not within 10 s.</summary>
+    public bool HastaFinCarga()
+    {
+        H.Step();
+        return H.StepUntil(() => Cargador.permisoNuevaCargaNivel, 600);
+    }
+
+    public void Dispose()
+    {
+        foreach (var n in registradas) SceneManager.Unregister(n);
+        foreach (var a in alTerminar) a();
+        H.Dispose();
+        ReiniciarEstaticos();
+        Idioma.ResetForTests();
+    }
+}
