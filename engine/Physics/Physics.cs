@@ -11,11 +11,13 @@ public static class Physics
     public static Vector3 Gravity { get => M.Gravity; set => M.Gravity = value; }
 
     /// <summary>The nearest collider along the ray (direction need not be normalised). Triggers are skipped unless asked for.</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool includeTriggers = false) =>
-        M.Raycast(origin, direction, out hit, maxDistance, includeTriggers);
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        bool includeTriggers = false, int layerMask = ~0) =>
+        M.Raycast(origin, direction, out hit, maxDistance, includeTriggers, layerMask);
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, bool includeTriggers = false) =>
-        M.Raycast(origin, direction, out _, maxDistance, includeTriggers);
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        bool includeTriggers = false, int layerMask = ~0) =>
+        M.Raycast(origin, direction, out _, maxDistance, includeTriggers, layerMask);
 
     public static List<Collider> OverlapSphere(Vector3 center, float radius, bool includeTriggers = false) =>
         M.OverlapSphere(center, radius, includeTriggers);

@@ -973,15 +973,20 @@ public sealed class PhysicsModule : EngineModule
 
     // ----- queries -----
 
-    /// <summary>The nearest collider hit by the ray within <paramref name="maxDistance"/>; triggers only when asked.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool includeTriggers = false)
+    /// <summary>
+    /// The nearest collider hit by the ray within <paramref name="maxDistance"/>; triggers only when asked;
+    /// only objects whose layer bit is in <paramref name="layerMask"/>.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        bool includeTriggers = false, int layerMask = ~0)
     {
         hit = default;
         if (jw == null || direction.LengthSquared() < 1e-12f || !(maxDistance > 0)) return false;
         if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z)) return false;
         RefreshForQuery();
         var dir = Vector3.Normalize(direction);
-        DynamicTree.RayCastFilterPre pre = proxy => proxy is ColliderShape cs && (includeTriggers || !cs.IsTrigger);
+        DynamicTree.RayCastFilterPre pre = proxy => proxy is ColliderShape cs && (includeTriggers || !cs.IsTrigger)
+            && (layerMask == ~0 || (layerMask & (1 << (cs.Owner.GameObject.Layer & 31))) != 0);
         bool found = float.IsPositiveInfinity(maxDistance)
             ? jw.DynamicTree.RayCast(origin, dir, pre, null, out var proxy, out var normal, out var lambda)
             : jw.DynamicTree.RayCast(origin, dir, maxDistance, pre, null, out proxy, out normal, out lambda);

@@ -28,9 +28,9 @@ public class Rigidbody : Component
 
     PhysicsModule? Module => GameObject?.World.FindModule<PhysicsModule>();
 
-    public override void OnEnable() => GameObject.World.GetModule<PhysicsModule>().AddBody(this);
-    public override void OnDisable() => Module?.RemoveBody(this);
-    public override void OnDestroy() => Module?.RemoveBody(this);
+    public sealed override void OnEnable() => GameObject.World.GetModule<PhysicsModule>().AddBody(this);
+    public sealed override void OnDisable() => Module?.RemoveBody(this);
+    public sealed override void OnDestroy() => Module?.RemoveBody(this);
 
     /// <summary>Linear velocity in world units per second.</summary>
     public Vector3 Velocity

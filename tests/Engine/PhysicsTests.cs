@@ -400,6 +400,44 @@ public class PhysicsTests
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 4f));
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out _));
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Zero, out _));
+        // a layer mask passes over the other layers
+        GameObject.Find("Cerca")!.Layer = 5;
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, layerMask: ~(1 << 5)));
+        Assert.Equal("Lejos", hit.GameObject.Name);
+        // a collider placed by code after it was made is found where it now is
+        var moved = Box("Movida", new Vector3(0, 0, 30), Vector3.One);
+        moved.Transform.Position = new Vector3(3, 0, 0);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit));
+        Assert.Equal("Movida", hit.GameObject.Name);
+    }
+
+    [Fact]
+    public void A_static_collider_moved_by_a_tween_carries_a_box_and_its_trigger_finds_a_sleeping_body()
+    {
+        using var h = NewHarness();
+        var platform = Box("Plataforma", new Vector3(0, 0, 0), new Vector3(6, 0.5f, 3));
+        var zoneObj = new GameObject("Arrastre");
+        zoneObj.Transform.SetParent(platform.Transform, false);
+        zoneObj.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var zone = zoneObj.AddComponent<BoxCollider>();
+        zone.isTrigger = true;
+        zone.size = new Vector3(1, 1, 3);
+        var zoneRec = zoneObj.AddComponent<ContactRecorder>();
+        var box = Box("Caja", new Vector3(0, 0.75f, 0), Vector3.One, body: true);
+        var sleeper = FloatingBody(new Vector3(2.5f, 1, 1.2f)); // ahead of the zone, beside the box's path
+        sleeper.Name = "Dormido";
+        h.StepSeconds(1.5f);
+        Assert.True(sleeper.IsSleeping);
+        Assert.Equal(new[] { "TE Caja" }, zoneRec.log);
+        var start = box.Transform.Position;
+        for (int i = 0; i < 100; i++)
+        {
+            platform.Transform.Position += new Vector3(1f * Dt, 0, 0);
+            h.Step();
+        }
+        Assert.InRange(box.Transform.Position.X - start.X, 1.6f, 2.05f);
+        Assert.Contains("TE Dormido", zoneRec.log);
+        Assert.Null(zone.AttachedRigidbody);
     }
 
     public static IEnumerable<object[]> Releases() => new[]
