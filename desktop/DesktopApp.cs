@@ -15,7 +15,11 @@ public sealed class DesktopApp
     TextFonts fonts = null!;
     int targetFps = -1;
 
-    public DesktopApp(LaunchOptions options) { this.options = options; }
+    public DesktopApp(LaunchOptions options)
+    {
+        this.options = options;
+        foreach (var k in options.HeldKeys) input.Held.Add(k);
+    }
 
     public int Run()
     {

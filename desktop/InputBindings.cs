@@ -86,12 +86,16 @@ public sealed class InputFeeder
     readonly Controller?[] pads = new Controller?[MaxPads];
     bool mouseDown;
 
+    /// <summary>Keys kept down whatever the keyboard says (scripted runs).</summary>
+    public readonly HashSet<KeyCode> Held = new();
+
     public void Feed(World world, int screenHeight, bool swallowEnter)
     {
         var input = world.GetModule<InputSystem>();
         var d = input.Driver;
         foreach (var (rk, k) in InputBindings.Keys)
         {
+            if (Held.Contains(k)) { d.SetKey(k, true); continue; }
             if (swallowEnter && k is KeyCode.Enter or KeyCode.KeypadEnter) { d.SetKey(k, false); continue; }
             // A press and release inside one frame still counts once.
             if (Raylib.IsKeyPressed(rk)) d.SetKey(k, true);

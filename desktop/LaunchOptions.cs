@@ -12,6 +12,11 @@ public sealed class LaunchOptions
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
     public bool NoAudio;
+    /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
+    public readonly List<Engine.KeyCode> HeldKeys = new();
+
+    /// <summary>Options read by the game itself (through <see cref="Engine.CommandLine"/>), each with a value.</summary>
+    public static readonly string[] GameOptions = { "--world", "--level", "--mode" };
     public readonly List<string> Problems = new();
 
     public const int BenchFrames = 600;
@@ -55,7 +60,17 @@ public sealed class LaunchOptions
                         else o.Problems.Add($"--size {sz}: se espera ANCHOxALTO");
                     }
                     break;
-                default: o.Problems.Add($"opción desconocida: {a}"); break;
+                case "--hold":
+                    if (Value() is { } key)
+                    {
+                        if (Enum.TryParse<Engine.KeyCode>(key, true, out var k) && k != Engine.KeyCode.None && Enum.IsDefined(k)) o.HeldKeys.Add(k);
+                        else o.Problems.Add($"--hold {key}: tecla desconocida");
+                    }
+                    break;
+                default:
+                    if (GameOptions.Contains(a)) { Value(); break; }
+                    o.Problems.Add($"opción desconocida: {a}");
+                    break;
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;

@@ -28,6 +28,7 @@ public sealed class Harness : IDisposable
         DataFolder = Path.Combine(Path.GetTempPath(), "tindrel-harness-" + Guid.NewGuid().ToString("N"));
         AppPaths.DataFolder = DataFolder;
         Screen.ResetForTests();
+        CommandLine.ResetForTests();
         Rng.Seed(12345);
         Tween.ResetForTests();
     }

@@ -269,3 +269,35 @@ public class LaunchOptionsTests
         Assert.Contains(o.Problems, p => p.Contains("--scene"));
     }
 }
+
+public class GameOptionTests
+{
+    [Fact]
+    public void GameOptions_PassWithoutComplaint_AndTheGameReadsThem()
+    {
+        var args = new[] { "--scene", "5-juego", "--world", "0", "--level", "0x1", "--mode", "1", "--hold", "RightArrow" };
+        var o = LaunchOptions.Parse(args);
+        Assert.Empty(o.Problems);
+        Assert.Equal(new[] { KeyCode.RightArrow }, o.HeldKeys);
+        try
+        {
+            CommandLine.Set(args);
+            Assert.Equal("0x1", CommandLine.Value("--level"));
+            Assert.Equal("1", CommandLine.Value("--mode"));
+            Assert.Null(CommandLine.Value("--nothing"));
+            Assert.True(CommandLine.Has("--world"));
+        }
+        finally { CommandLine.ResetForTests(); }
+    }
+
+    [Theory]
+    [InlineData("Flecha")]
+    [InlineData("None")]
+    [InlineData("999")]
+    public void UnknownHeldKeys_AreReported(string key)
+    {
+        var o = LaunchOptions.Parse(new[] { "--hold", key });
+        Assert.Empty(o.HeldKeys);
+        Assert.Contains(o.Problems, p => p.StartsWith("--hold", StringComparison.Ordinal));
+    }
+}
