@@ -132,7 +132,8 @@ public sealed class PhysicsModule : EngineModule
 
     internal void AddCollider(Collider c)
     {
-        if (c.entry != null || !c.Simulated) return;
+        // widget boxes (on interface rects) only catch touches; they are no solids in the level
+        if (c.entry != null || !c.Simulated || c.Transform is RectTransform) return;
         if (c.id == 0) c.id = ++nextId;
         var rb = FindBody(c, null);
         var e = rb != null ? EntryFor(rb) : StaticEntryFor(c.Transform);

@@ -384,6 +384,19 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void A_box_on_an_interface_rect_is_no_solid()
+    {
+        using var h = NewHarness();
+        var panel = new GameObject("PanelFondo");
+        panel.AddComponent<RectTransform>();
+        panel.AddComponent<BoxCollider>().size = new Vector3(100, 100, 100);
+        var rb = Box("Caja", new Vector3(0, 5, 0), Vector3.One, body: true).GetComponent<Rigidbody>()!;
+        h.StepSeconds(1);
+        Assert.True(rb.Transform.Position.Y < 0, "falls through the panel");
+        Assert.False(Physics.Raycast(new Vector3(0, 20, -200), Vector3.UnitZ));
+    }
+
+    [Fact]
     public void Raycast_finds_the_nearest_collider_and_skips_triggers_unless_asked()
     {
         using var h = NewHarness();
