@@ -39,6 +39,7 @@ public sealed class DesktopApp
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
+        SetIcon();
         if (options.FullScreen == true) ToggleFullScreen();
         Screen.MoveToBackgroundHandler = Raylib.MinimizeWindow;
         UpdateScreen();
@@ -49,6 +50,8 @@ public sealed class DesktopApp
         audio.Start(!options.NoAudio && !options.Bench);
         var world = World.Current;
         world.GetModule<PoseHistory>();
+        // Pictures the painter draws exist for the widgets (level icons among them), at its resolution.
+        SpriteRegistry.AddProvider(p => SpriteArt.Paints(p) ? new Sprite(p, SpritePainter.Resolution, SpritePainter.Resolution) : null);
         world.GetModule<UISystem>().AddWorldHitTester(new CameraHitTester(world));
         LoadStartScene(world);
 
@@ -151,6 +154,14 @@ public sealed class DesktopApp
             targetFps = Time.TargetFrameRate;
             Raylib.SetTargetFPS(Math.Max(targetFps, 0));
         }
+    }
+
+    static unsafe void SetIcon()
+    {
+        var c = SpritePainter.Paint(SpriteKind.Firecracker, "", 64);
+        var bytes = c.ToRgba8();
+        fixed (byte* p = bytes)
+            Raylib.SetWindowIcon(new Raylib_cs.Image { Data = p, Width = 64, Height = 64, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     static void ToggleFullScreen()

@@ -71,7 +71,11 @@ public sealed class TextFonts : IDisposable
             custom = false;
             return;
         }
-        Raylib.SetTextureFilter(next.Texture, TextureFilter.Bilinear);
+        // Text is drawn at many sizes from one atlas: mipmaps keep small text from shimmering.
+        var tex = next.Texture;
+        Raylib.GenTextureMipmaps(ref tex);
+        next.Texture = tex;
+        Raylib.SetTextureFilter(next.Texture, TextureFilter.Trilinear);
         // Draw calls of this frame may still use the old atlas: free it once the frame is out.
         if (custom) retired.Add(font);
         font = next;

@@ -18,6 +18,10 @@ public static class SpriteArt
     public static readonly (byte r, byte g, byte b) FilterRed = (213, 94, 0), FilterYellow = (240, 228, 66),
         FilterGreen = (60, 190, 140), FilterBlue = (0, 90, 160);
 
+    /// <summary>Whether the painter has a picture of its own for the name (anything else is a plain panel).</summary>
+    public static bool Paints(string? path) =>
+        !string.IsNullOrWhiteSpace(path) && (Classify(path).kind != SpriteKind.Panel || path.StartsWith("Sprites/", StringComparison.Ordinal));
+
     public static (SpriteKind kind, string detail) Classify(string? path)
     {
         if (string.IsNullOrWhiteSpace(path)) return (SpriteKind.Panel, "");

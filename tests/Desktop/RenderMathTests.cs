@@ -114,3 +114,15 @@ public class SpriteArtTests
         }
     }
 }
+
+public class SpriteRegistryNamesTests
+{
+    [Theory]
+    [InlineData("Menus/IconosNiveles/0x5", true)]    // level icons exist for every level scene
+    [InlineData("Sprites/Cualquiera", true)]
+    [InlineData("Generic_y", true)]
+    [InlineData("Fondos/Nube", false)]               // not ours: the registry keeps saying none
+    [InlineData("", false)]
+    public void PaintedNames_AreTheOnesThePainterDraws(string path, bool painted) =>
+        Assert.Equal(painted, SpriteArt.Paints(path));
+}
