@@ -269,7 +269,19 @@ public sealed class PhysicsModule : EngineModule
         c.builtFriction = c.Friction;
         c.builtBounce = c.Bounciness;
         c.builtWorld = ct.WorldMatrix;
-        var inner = c.BuildShape(scale, out var shapeRot);
+        if (!Finite(scale) || !Finite(ct.Position) || !Finite(c.builtA) || !Finite(c.builtB) || !float.IsFinite(c.builtC))
+        {
+            Log.Error("*** ERROR *** colisionador con medidas o posición no válidas, sin forma: " + ct.Path);
+            return;
+        }
+        RigidBodyShape inner;
+        Quaternion shapeRot;
+        try { inner = c.BuildShape(scale, out shapeRot); }
+        catch (Exception ex)
+        {
+            Log.Error("*** ERROR *** colisionador sin forma (" + ex.Message + "): " + ct.Path);
+            return;
+        }
         Vector3 offset;
         Quaternion rot;
         if (ct == e.owner)
@@ -421,8 +433,7 @@ public sealed class PhysicsModule : EngineModule
             }
             if (moved)
             {
-                e.jb.Position = t.Position;
-                e.jb.Orientation = t.Rotation;
+                if (PoseOk(t)) { e.jb.Position = t.Position; e.jb.Orientation = t.Rotation; }
                 e.Wake();
             }
             if (!e.jb.IsActive && !e.wake && !rb.hasPending)
@@ -471,6 +482,7 @@ public sealed class PhysicsModule : EngineModule
         }
 
         if (rb == null && !moved && !e.movedStatic) { e.fresh = false; return; }
+        if (!PoseOk(t)) return;
         if (e.fresh && moved)
         {
             e.jb.Position = t.Position;
@@ -516,6 +528,18 @@ public sealed class PhysicsModule : EngineModule
         if ((Vector3)e.jb.Velocity != lin) e.jb.Velocity = lin;
         if ((Vector3)e.jb.AngularVelocity != ang) e.jb.AngularVelocity = ang;
         e.preVelocity = lin;
+    }
+
+    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    /// <summary>A pose the simulation can take; a broken one is logged and left out (the body stays where it was).</summary>
+    static bool PoseOk(Transform t)
+    {
+        var p = t.Position;
+        var q = t.Rotation;
+        if (Finite(p) && float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W)) return true;
+        Log.Error("*** ERROR *** posición no válida ignorada por la física: " + t.Path);
+        return false;
     }
 
     /// <summary>Farther than this in one step, a kinematic move is a placement, not a push.</summary>
@@ -575,7 +599,7 @@ public sealed class PhysicsModule : EngineModule
         if (w == c.builtWorld) return false;
         // the child moved: only a change against its body needs a new shape
         var sh = c.shape;
-        if (sh == null) return true;
+        if (sh == null) return false; // left without a shape; only a field change retries
         var inv = Quaternion.Conjugate(e.owner.Rotation);
         var offset = Vector3.Transform(ct.TransformPoint(c.LocalCenter) - e.owner.Position, inv);
         c.builtWorld = w;

@@ -397,6 +397,25 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void Broken_values_are_logged_and_the_rest_goes_on()
+    {
+        using var h = NewHarness();
+        var bad = Box("Rota", new Vector3(0, 5, 0), new Vector3(float.NaN, 1, 1), body: true);
+        var lost = Box("Perdida", new Vector3(5, 5, 0), Vector3.One, body: true);
+        var good = Box("Buena", new Vector3(10, 5, 0), Vector3.One, body: true).GetComponent<Rigidbody>()!;
+        h.Step();
+        lost.Transform.Position = new Vector3(float.NaN, 0, 0);
+        good.AddForce(new Vector3(float.PositiveInfinity, 0, 0));
+        good.Velocity = new Vector3(float.NaN, 0, 0);
+        h.Step(10);
+        Assert.True(good.Velocity.Y < -1f && float.IsFinite(good.Transform.Position.Y), "the good body still falls");
+        Assert.Contains(h.Log.Errors, l => l.StartsWith("*** ERROR ***") && l.Contains("/Rota"));
+        Assert.Contains(h.Log.Errors, l => l.StartsWith("*** ERROR ***") && l.Contains("/Perdida"));
+        Assert.True(float.IsFinite(lost.GetComponent<Rigidbody>()!.Velocity.Y));
+        Assert.NotNull(bad);
+    }
+
+    [Fact]
     public void Raycast_finds_the_nearest_collider_and_skips_triggers_unless_asked()
     {
         using var h = NewHarness();
