@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Bench;
+
+/// <summary>
+/// A 400-object level loaded into the game scene, from the load request to the first frame after the
+/// hand-over, with the loader's own waits at zero: the work of the load alone.
+/// </summary>
+public sealed class LoaderBench : IBenchmark
+{
+    public string Name => "level loader";
+
+    const string Juego = "bench-5-juego";
+    const string NivelA = "bench-nivel-a", NivelB = "bench-nivel-b";
+
+    static List<GameObject> Nivel()
+    {
+        var raiz = GameObject.CreateDetached("Nivel");
+        var d = raiz.AddComponent<DatosNivel>();
+        d.nivelEnergiaInicial = 300;
+        // 399 more: 40 groups of 9 blocks (the last of 8) with renderers and colliders, some with filter layers.
+        for (int g = 0; g < 40; g++)
+        {
+            var grupo = GameObject.CreateDetached("Grupo" + g);
+            grupo.Transform.SetParent(raiz.Transform, false);
+            grupo.Transform.LocalPosition = new Vector3(g * 4, 0, 0);
+            for (int i = 0; i < (g == 39 ? 8 : 9); i++)
+            {
+                var b = GameObject.CreateDetached("Bloque" + i);
+                b.Transform.SetParent(grupo.Transform, false);
+                b.Transform.LocalPosition = new Vector3(i * 0.5f, i % 3, 0);
+                b.AddComponent<MeshRenderer>().mesh = Mesh.Cube;
+                b.AddComponent<BoxCollider>();
+                if (i == 0) b.AddComponent<ControlAparecerDesaparecer>();
+            }
+        }
+        return new List<GameObject> { raiz };
+    }
+
+    static GameObject Hijo(GameObject p, string n)
+    {
+        var go = GameObject.CreateDetached(n);
+        go.Transform.SetParent(p.Transform, false);
+        return go;
+    }
+
+    public IEnumerable<string> Run()
+    {
+        SceneManager.Register(NivelA, Nivel);
+        SceneManager.Register(NivelB, Nivel);
+        SceneManager.Register(Juego, () =>
+        {
+            var personaje = GameObject.CreateDetached("Personaje");
+            personaje.AddComponent<ControlPersonaje>();
+            personaje.AddComponent<IdentidadPetardo>().ApuntarMostradoEnElPanelNombrePetardo();
+            var camara = GameObject.CreateDetached("PackCamara");
+            camara.AddComponent<ControlCamara>();
+            Hijo(camara, "FondoSkyBox");
+            var menu = GameObject.CreateDetached("Menu");
+            Hijo(menu, "PanelesUI").AddComponent<ControlPanelesUI>();
+            Hijo(menu, "MenuEnergia").AddComponent<ControlMenuEnergia>();
+            Hijo(menu, "FiltrosColor").AddComponent<ControlFiltrosColor>();
+            Hijo(Hijo(menu, "MenuControles"), "Direccion");
+            return new List<GameObject>
+            {
+                PlantillasEscenaJuego.GestorPartida(), PlantillasEscenaJuego.GestorGameCenter(),
+                PlantillasEscenaJuego.ControlCargaNiveles(), personaje, camara, menu, PlantillasEscenaJuego.SonidosRaiz(),
+            };
+        });
+        string[] catalogo = GestorPartida.nombreEscenaEnMotorDelNivel[0];
+        string a = catalogo[1], b = catalogo[2];
+        catalogo[1] = NivelA;
+        catalogo[2] = NivelB;
+        var tiempos = new List<double>();
+        int frames = 0, objetos = 0;
+        try
+        {
+            using var h = new Harness(false);
+            ControlCargaNiveles.ResetForTests();
+            ControlCargaNiveles.escalaEsperas = 0;
+            Directory.CreateDirectory(h.DataFolder);
+            h.LoadScene(Juego);
+            GestorPartida.escenarioSel = 0;
+            GestorPartida.nivelSel = 1;
+            h.Step();
+            var cargador = h.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
+            h.StepUntil(() => cargador.permisoNuevaCargaNivel, 100);
+            var sw = new Stopwatch();
+            for (int vez = 0; vez < 60; vez++)
+            {
+                // Alternate two levels, so every load also hides and destroys the previous root.
+                GestorPartida.nivelSel = 1 + (vez & 1);
+                sw.Restart();
+                cargador.CargarNivelActual();
+                int n = 0;
+                while (!cargador.permisoNuevaCargaNivel && n < 100) { h.Step(); n++; }
+                h.Step();   // the first frame after the hand-over
+                sw.Stop();
+                if (vez >= 10) { tiempos.Add(sw.Elapsed.TotalMilliseconds); frames = n + 1; }
+            }
+            objetos = h.World.AllObjects(true).Count(o => o.Transform.Root.GameObject.Name == "Nivel");
+        }
+        finally
+        {
+            catalogo[1] = a;
+            catalogo[2] = b;
+            ControlCargaNiveles.ResetForTests();
+            SceneManager.Unregister(NivelA);
+            SceneManager.Unregister(NivelB);
+            SceneManager.Unregister(Juego);
+        }
+        tiempos.Sort();
+        yield return $"load of a {objetos}-object level into the game scene, waits at 0: median {tiempos[tiempos.Count / 2]:0.00} ms, " +
+                     $"max {tiempos[^1]:0.00} ms over {frames} frames (target < 30 ms)";
+    }
+}
