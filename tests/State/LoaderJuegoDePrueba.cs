@@ -90,7 +90,8 @@ public sealed class JuegoDePrueba : IDisposable
     }
 
     /// <summary>Registers the game scene with the given forced start and loads it; the first frame is not run yet.</summary>
-    public void Arrancar(int escenario = 0, int nivel = 1, int tipoJuego = 0, Action<ControlCargaNiveles>? ajustar = null)
+    public void Arrancar(int escenario = 0, int nivel = 1, int tipoJuego = 0, Action<ControlCargaNiveles>? ajustar = null,
+        Func<IEnumerable<GameObject>>? extraRaices = null)
     {
         Directory.CreateDirectory(H.DataFolder);
         Registrar(EscenaJuego, () =>
@@ -116,11 +117,10 @@ public sealed class JuegoDePrueba : IDisposable
             Hijo(menu, "FiltrosColor").AddComponent<ControlFiltrosColor>();
             Hijo(Hijo(menu, "MenuControles"), "Direccion").Transform.LocalPosition = PosDireccion;
 
-            return new List<GameObject>
-            {
-                gestor, PlantillasEscenaJuego.GestorGameCenter(), cargador, personaje, camara, menu,
-                PlantillasEscenaJuego.SonidosRaiz(),
-            };
+            var raices = new List<GameObject> { gestor, PlantillasEscenaJuego.GestorGameCenter(), cargador };
+            if (extraRaices != null) raices.AddRange(extraRaices());
+            raices.AddRange(new[] { personaje, camara, menu, PlantillasEscenaJuego.SonidosRaiz() });
+            return raices;
         });
         H.LoadScene(EscenaJuego);
     }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.State;
+
+public class LoaderPrecargaTests
+{
+    /// <summary>A story script that aims the camera itself, from its first frame.</summary>
+    public sealed class GuionConCamaraPropia : Component
+    {
+        public override void Start() => GameObject.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!.AnularAnimacionInicialEstandard();
+    }
+
+    [Fact]
+    public void AScriptThatAimsTheCameraItselfSwitchesOffTheStandardIntro()
+    {
+        using var j = new JuegoDePrueba();
+        j.Nivel("0x1", extra: n => n.AddComponent<GuionConCamaraPropia>());
+        j.Arrancar(escenario: 0, nivel: 1);
+        var camara = j.Camara;
+        camara.offsetObjetivo = new Vector3(1, 2, 3);
+        Assert.True(j.HastaFinCarga());
+        Assert.False(j.Cargador.animacionInicialEstandard);
+        // Neither the snap to the pulled-back view nor the glide out of it.
+        Assert.Equal(new Vector3(1, 2, 3), camara.offsetObjetivo);
+        Assert.Equal("", camara.tipoCamara);
+        // Floors are set all the same.
+        Assert.Equal(12f, camara.minPositionObjetivoY);
+    }
+
+    [Fact]
+    public void AStandardIntroStartsPulledBackAndGlidesToThePlayingView()
+    {
+        using var j = new JuegoDePrueba();
+        j.Nivel("0x1");
+        j.Arrancar(escenario: 0, nivel: 1);
+        Assert.True(j.H.StepUntil(() => j.Camara.tipoCamara == "nena", 30));
+        Assert.Equal(new Vector3(-4.5f - 7, 6.5f + 7, -18 - 15), j.Camara.offsetObjetivo);
+        Assert.True(j.H.StepUntil(() => j.Cargador.fadeEntradaEnElJuegoIniciado, 120));
+        Assert.Equal(new Vector3(-4.5f, 6.5f, -18f), j.Camara.offsetObjetivo);
+    }
+
+    [Fact]
+    public void AHandPlacedLevelIsUsedForOneStartThenTheGameSceneComesBack()
+    {
+        using var j = new JuegoDePrueba();
+        // The game scene brings its own level, placed by hand; no level scene "0x1" is needed.
+        j.Arrancar(escenario: 0, nivel: 1, extraRaices: () => new[] { NivelAMano() });
+        var primero = j.Cargador;
+        Assert.True(primero.nivelPrecargadoEnEscena);
+        Assert.True(j.H.Log.Contains("Hay un 'Nivel' precargado en el editor"));
+        Assert.True(j.HastaFinCarga());
+        Assert.Equal(77, j.Energia.nivelEnergia);
+        Assert.False(primero.nivelPrecargadoEnEscena);
+        Assert.True(primero.reiniciarSiCargarNivelActualPorNivelPrecargadoEnEscena);
+        Assert.True(j.H.Log.Contains("Ha finalizado la carga del 'Nivel' precargado en el editor"));
+        Assert.Single(j.H.World.Roots, r => r.Name == "Nivel");
+
+        primero.CargarNivelActual();
+        j.H.Step(2);
+        Assert.True(primero.IsDestroyed);
+        Assert.NotSame(primero, j.Cargador);
+    }
+
+    static GameObject NivelAMano()
+    {
+        var raiz = GameObject.CreateDetached("Nivel");
+        raiz.AddComponent<DatosNivel>().nivelEnergiaInicial = 77;
+        return raiz;
+    }
+}
