@@ -31,14 +31,16 @@ public abstract class Collider : Component
     public float Friction => material?.friction ?? friction;
     public float Bounciness => material?.bounciness ?? bounciness;
 
-    /// <summary>World-space axis-aligned bounds of the collider (empty when it is not in the simulation).</summary>
-    public (Vector3 min, Vector3 max) Bounds
+    /// <summary>World-space axis-aligned box around the collider (a point at its object while it is out of the simulation).</summary>
+    public Bounds Bounds
     {
         get
         {
-            if (shape == null) return (Transform.Position, Transform.Position);
-            var b = shape.WorldBoundingBox;
-            return (b.Min, b.Max);
+            if (shape == null || entry == null) return new Bounds(Transform.Position, Transform.Position);
+            Jitter2.LinearMath.JQuaternion q = entry.jb.Orientation;
+            Jitter2.LinearMath.JVector p = entry.jb.Position;
+            shape.CalculateBoundingBox(q, p, out var box);
+            return new Bounds(box.Min, box.Max);
         }
     }
 

@@ -556,8 +556,9 @@ public class PhysicsTests
         Assert.InRange(ball.Transform.Position.Y, 0.46f, 0.52f);
         Assert.InRange(stand.Transform.Position.Y, 0.96f, 1.02f);
         Assert.InRange(lying.Transform.Position.Y, 0.26f, 0.32f);
-        var (min, max) = cap2.Bounds;
-        Assert.InRange(max.X - min.X, 1.95f, 2.2f);
+        var b = cap2.Bounds;
+        Assert.InRange(b.Size.X, 1.99f, 2.01f);
+        Assert.InRange(b.Size.Y, 0.59f, 0.61f);
     }
 
     [Theory]
