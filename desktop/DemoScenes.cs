@@ -78,6 +78,10 @@ public static class DemoScenes
             sr.sprite = sprites[i];
         }
 
+        var sign = Mat("Cartel", Color.White, "Unlit/Texture");
+        sign.mainTexture = "Sprites/MedallaHonor";
+        Shape("Cartel", PrimitiveType.Quad, new Vector3(-6, 1.2f, -0.5f), new Vector3(1.4f, 1.4f, 1), sign, root.Transform);
+
         var label = Obj("Titulo", new Vector3(0, 2.2f, 0), root.Transform);
         var tm = label.AddComponent<TextMesh>();
         tm.text = "Tindrel · Привет · 你好 · こんにちは · 안녕";

@@ -20,7 +20,9 @@ uniform mat4 matModel;
 uniform mat4 matNormal;
 out vec3 fragPos;
 out vec3 fragNormal;
+out vec2 fragTexCoord;
 void main() {
+    fragTexCoord = vertexTexCoord;
     fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -29,6 +31,8 @@ void main() {
     const string Fs = @"#version 330
 in vec3 fragPos;
 in vec3 fragNormal;
+in vec2 fragTexCoord;
+uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform int lit;
 uniform int grayscale;
@@ -40,7 +44,9 @@ uniform vec3 lightColor[8];
 uniform float lightRange[8];
 out vec4 finalColor;
 void main() {
-    vec3 base = colDiffuse.rgb;
+    // Without a picture Raylib binds its 1x1 white texture, so this is the plain colour.
+    vec4 texel = texture(texture0, fragTexCoord);
+    vec3 base = colDiffuse.rgb * texel.rgb;
     if (grayscale == 1) { float g = dot(base, vec3(0.299, 0.587, 0.114)); base = vec3(g); }
     vec3 c = base;
     if (lit == 1) {
@@ -61,7 +67,7 @@ void main() {
         }
         c = base * min(sum, vec3(1.6));
     }
-    finalColor = vec4(c, colDiffuse.a);
+    finalColor = vec4(c, colDiffuse.a * texel.a);
 }";
 
     public Shader Shader { get; }

@@ -19,6 +19,7 @@ public sealed class SceneDrawer : IDisposable
     readonly GpuMeshes meshes = new();
     readonly LitShader shader;
     RMaterial material;
+    Texture2D whiteTexture;
     readonly List<(float dist, int order, Renderer r)> transparent = new();
     readonly List<(float dist, int order, ParticleSystem p)> particleList = new();
     readonly List<(int, Vector3, Vector3, float)> lightList = new();
@@ -38,6 +39,7 @@ public sealed class SceneDrawer : IDisposable
         shader = new LitShader();
         if (!shader.Valid) Log.Warning("*** AVISO *** el sombreado con luces no está disponible; se dibuja sin luces");
         material = Raylib.LoadMaterialDefault();
+        unsafe { whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
         if (shader.Valid) material.Shader = shader.Shader;
     }
 
@@ -139,7 +141,7 @@ public sealed class SceneDrawer : IDisposable
         Rlgl.Viewport(0, 0, screenW, screenH);
     }
 
-    static bool IsTransparent(Tindrel.Engine.Material m) => m.shader.IsTransparent || m.color.A < 0.999f;
+    static bool IsTransparent(Tindrel.Engine.Material m) => m.shader.IsTransparent || m.color.A < 0.999f || SpriteArt.Paints(m.mainTexture);
 
     void DrawBackground(Camera cam, int px, int py, int pw, int ph)
     {
@@ -194,6 +196,9 @@ public sealed class SceneDrawer : IDisposable
             if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Additive); }
             if (shader.Valid) shader.SetMode(kind is ShaderKind.Lit or ShaderKind.LitTransparent, kind == ShaderKind.UnlitGrayscale);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(c);
+            // Pictures we paint can dress a mesh (button faces, signs); other texture names keep the flat colour.
+            var texName = m.mainTexture;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = SpriteArt.Paints(texName) ? sprites.Get(texName) : whiteTexture;
             Raylib.DrawMesh(gpu, material, transform);
             if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Alpha); }
         }
