@@ -348,6 +348,26 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void Kinematic_and_static_solids_do_not_report_touching_each_other()
+    {
+        using var h = NewHarness();
+        var wall = Box("Pared", Vector3.Zero, Vector3.One);
+        var wallRec = wall.AddComponent<ContactRecorder>();
+        var k = Box("Cinematico", new Vector3(3, 0, 0), Vector3.One, body: true);
+        k.GetComponent<Rigidbody>()!.isKinematic = true;
+        var other = Box("Movido", new Vector3(0, 3, 0), Vector3.One); // a static that code moves
+        h.Step();
+        for (int i = 0; i < 60; i++)
+        {
+            k.Transform.Position += new Vector3(-0.05f, 0, 0);
+            other.Transform.Position += new Vector3(0, -0.05f, 0);
+            h.Step();
+        }
+        Assert.Equal(0, wallRec.collisionEnter);
+        Assert.Equal(0, wallRec.triggerEnter);
+    }
+
+    [Fact]
     public void Moving_a_dynamic_transform_places_the_body_and_keeps_its_velocity()
     {
         using var h = NewHarness();
