@@ -1,0 +1,192 @@
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// The in-level panel controller on "/Menu/PanelesUI": the panel kit (enter, slide-out, shrink-fade, the dimming
+/// background, the input blocker, GUI sounds) and the controller's lifecycle. The panels' own flows live in
+/// their own files of this class and plug into the hooks declared here.
+/// </summary>
+public partial class ControlPanelesUI : Component, IKitPaneles
+{
+    public GameObject? panelBotonPause;
+    public GameObject? panelEvitarInteraccionUsuario;
+    public GameObject? panelFondo;
+    public bool panelFondoActivadoEnAwake = true;
+    public GameObject? panelActo;
+    public GameObject? miniPanelNombrePetardo;
+    public GameObject? panelNombrePetardo;
+    public GameObject? panelVidas;
+    public GameObject? panelObtenerVidas;
+    public GameObject? panelErrorObtenerVidas;
+    public GameObject? panelFinNivel;
+    public GameObject? panelNuevoRetoDisponible;
+    public GameObject? panelPregunta;
+    public GameObject? panelFondoPanelPregunta;
+    public GameObject? panelIdiomas;
+    public GameObject? panelMenuPause;
+    public GameObject? panelOpcionesConfiguracion;
+    public GameObject? panelCompartirTindrel;
+    public string panelCompartirTindrel_imagenCompartir = "";
+    public GameObject? direccionConBotones, direccionConGestos;
+    public AudioSource? sonidoCartelaEntra;
+    public IdentidadPetardo? identidadPetardo;
+    public ControlPersonaje? controlPersonaje;
+    public ControlMenuFinPuzzle? controlMenuFinPuzzle;
+    public GestorPartida? gestorPartida;
+    public ControlMusicaGeneral? controlMusicaGeneral;
+    public GameObject? cuentaAtras;
+    public ControlFocoJuego? controlFocoJuego;
+    public ControlVerFocoOpcionSeleccionada? controlVerFocoOpcionSeleccionada;
+    public GameObject? privacyButton;
+
+    // Origin markers: who opened a panel that can be opened from several places.
+    public string panelObtenerVidas_OrigenMostrarPanel = "";
+    public string panelMenuPause_OrigenMostrarPanel = "";
+    public string panelOpcionesConfiguracion_OrigenMostrarPanel = "";
+    public string panelCompartirTindrel_OrigenMostrarPanel = "";
+
+    public const string OrigenDesdePanelFinNivel = "DesdePanelFinNivel";
+
+    AudioSource? IKitPaneles.SonidoCartela => sonidoCartelaEntra;
+    IGestorFocoPaneles? IKitPaneles.GestorFoco => controlFocoJuego;
+
+    public override void Awake()
+    {
+        if (panelFondo.Alive()) panelFondo!.SetActive(panelFondoActivadoEnAwake);
+        if (panelFondoPanelPregunta.Alive()) KitPaneles.Grupo(panelFondoPanelPregunta!).alpha = 0;
+        controlMusicaGeneral = GameObject.Find("/Sonidos/MusicaGeneral")?.GetComponent<ControlMusicaGeneral>();
+        if (privacyButton.Alive()) privacyButton!.SetActive(false);
+        AlCrear();
+    }
+
+    public override void Start()
+    {
+        controlFocoJuego = GetComponent<ControlFocoJuego>();
+        controlVerFocoOpcionSeleccionada = ControlVerFocoOpcionSeleccionada.Buscar();
+        // During play the back key opens the pause menu.
+        BrankelBackHandler.Instance.PushToBackStack(MostrarPanelMenuPause);
+        ObtenerDatosInicialesEnElIdiomaSeleccionado();
+        sonidoCartelaEntra = GameObject.Find("/Sonidos/CartelaEntra")?.GetComponent<AudioSource>();
+        var personaje = GameObject.Find("/Personaje");
+        identidadPetardo = personaje?.GetComponent<IdentidadPetardo>();
+        controlPersonaje = personaje?.GetComponent<ControlPersonaje>();
+        controlMenuFinPuzzle = GameObject.Find("/Menu/MenuFinPuzzle")?.GetComponent<ControlMenuFinPuzzle>();
+        gestorPartida = GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
+        cuentaAtras = GameObject.Find("/Menu/MenuEnergia/CuentaAtras");
+        AlPrimerFrame();
+    }
+
+    public override void Update()
+    {
+        if (GestorPartida.modoDemoTindrel) LeerTeclaResetDemo();
+        if (panelObtenerVidas.Alive() && panelObtenerVidas!.ActiveInHierarchy) ActualizarPanelObtenerVidasCadaFrame();
+    }
+
+    void LeerTeclaResetDemo()
+    {
+        var jugador = JugadorEntrada.Actual;
+        if (!jugador.HasAction(BotonResetDemo) || !jugador.GetButtonDown(BotonResetDemo)) return;
+        bool pausaActiva = panelMenuPause.Alive() && panelMenuPause!.ActiveInHierarchy;
+        if (pausaActiva) { PulsarBotonResetPanelMenuPause(); return; }
+        if (panelVidas.Alive() && panelVidas!.ActiveInHierarchy) PulsarBotonResetPanelVidas();
+        else if (!Activo(panelFondo) && !Activo(panelEvitarInteraccionUsuario)) MostrarPanelMenuPause();
+    }
+
+    /// <summary>The engine input button of the demo builds that resets the game.</summary>
+    public const string BotonResetDemo = "ModoDemoTindrel-ResetPartida";
+
+    static bool Activo(GameObject? go) => go.Alive() && go!.ActiveInHierarchy;
+
+    public override void OnApplicationPause(bool paused)
+    {
+        if (!paused) return;
+        var energia = GameObject.Find("/Menu/MenuEnergia")?.GetComponent<ControlMenuEnergia>();
+        if (energia != null && energia.menuEnergiaActivo) MostrarPanelMenuPause();
+    }
+
+    // ----- hooks the panels' own files fill in (each optional) -----
+
+    partial void AlCrear();
+    partial void AlPrimerFrame();
+    /// <summary>Each frame while the get-lives panel is shown: free-lives display and the video lock.</summary>
+    partial void ActualizarPanelObtenerVidasCadaFrame();
+    partial void PulsarBotonResetPanelVidas();
+    partial void PulsarBotonResetPanelMenuPause();
+
+    partial void ObtenerDatosInicialesPanelActo();
+    partial void ObtenerDatosInicialesMiniPanelNombrePetardo();
+    partial void ObtenerDatosInicialesPanelNombrePetardo();
+    partial void ObtenerDatosInicialesPanelVidas();
+    partial void ObtenerDatosInicialesPanelObtenerVidas();
+    partial void ObtenerDatosInicialesPanelErrorObtenerVidas();
+    partial void ObtenerDatosInicialesPanelFinNivel();
+    partial void ObtenerDatosInicialesPanelNuevoRetoDisponible();
+    partial void ObtenerDatosInicialesPanelPregunta();
+    partial void ObtenerDatosInicialesPanelMenuPause();
+    partial void ObtenerDatosInicialesPanelOpcionesConfiguracion();
+    partial void ObtenerDatosInicialesPanelCompartirTindrel();
+    partial void ObtenerDatosInicialesPanelIdiomas();
+
+    /// <summary>Sets every panel's texts in the current language; again after a language change.</summary>
+    public void ObtenerDatosInicialesEnElIdiomaSeleccionado()
+    {
+        ObtenerDatosInicialesPanelActo();
+        ObtenerDatosInicialesMiniPanelNombrePetardo();
+        ObtenerDatosInicialesPanelNombrePetardo();
+        ObtenerDatosInicialesPanelVidas();
+        ObtenerDatosInicialesPanelObtenerVidas();
+        ObtenerDatosInicialesPanelErrorObtenerVidas();
+        ObtenerDatosInicialesPanelFinNivel();
+        ObtenerDatosInicialesPanelNuevoRetoDisponible();
+        ObtenerDatosInicialesPanelPregunta();
+        ObtenerDatosInicialesPanelMenuPause();
+        ObtenerDatosInicialesPanelOpcionesConfiguracion();
+        ObtenerDatosInicialesPanelCompartirTindrel();
+        ObtenerDatosInicialesPanelIdiomas();
+    }
+
+    // ----- the kit -----
+
+    /// <summary>Shows a panel after a real-time wait; it is on the focus stack at once.</summary>
+    public void AnimacionPanelEntra(GameObject? panel, float esperaInicioAnimacion, float velocidadVisualizarPanel)
+    {
+        if (panel != null && panel == panelFinNivel && panelMenuPause_OrigenMostrarPanel != OrigenDesdePanelFinNivel && panelBotonPause.Alive())
+            panelBotonPause!.Transform.SetAsLastSibling(); // the pause button stays reachable over the results
+        KitPaneles.Entra(this, this, panel, esperaInicioAnimacion, velocidadVisualizarPanel);
+    }
+
+    /// <summary>Slides a panel down and fades it out, then deactivates it.</summary>
+    public void AnimacionPanelSale(GameObject? panel, float velocidadVisualizarPanel)
+    {
+        if (panel != null && panel == panelFinNivel && panelBotonPause.Alive()) panelBotonPause!.Transform.SetAsFirstSibling();
+        KitPaneles.Sale(this, panel, velocidadVisualizarPanel);
+    }
+
+    /// <summary>Shrinks and fades a panel out with the input blocker up, then deactivates it.</summary>
+    public void AnimacionPanelFunde(GameObject? panel, float velocidadVisualizarPanel)
+    {
+        KitPaneles.Funde(this, panel, velocidadVisualizarPanel, () =>
+        {
+            if (panel != null && panel == panelFinNivel && panelBotonPause.Alive()) panelBotonPause!.Transform.SetAsFirstSibling();
+        });
+    }
+
+    public void FadeInPanelFondo(float alphaPanel, float duracionFade) => KitPaneles.FadeInFondo(panelFondo, alphaPanel, duracionFade);
+
+    public void FadeOutPanelFondo(float alphaPanel, float duracionFade, bool panelActivoAlfinalDelFade) =>
+        KitPaneles.FadeOutFondo(panelFondo, alphaPanel, duracionFade, panelActivoAlfinalDelFade);
+
+    /// <summary>Touches reach the level again although the background still shows.</summary>
+    public void DesactivarBoxColliderPanelFondo() => KitPaneles.CapturarToques(panelFondo, false, "DesactivarBoxColliderPanelFondo");
+
+    public void ActivarBoxColliderPanelFondo() => KitPaneles.CapturarToques(panelFondo, true, "ActivarBoxColliderPanelFondo");
+
+    public void EvitarInteraccionUsuario() => KitPaneles.SubirBloqueo(panelEvitarInteraccionUsuario, controlVerFocoOpcionSeleccionada);
+
+    public void LiberarEvitarInteraccionUsuario() => KitPaneles.BajarBloqueo(panelEvitarInteraccionUsuario, controlVerFocoOpcionSeleccionada);
+
+    public void SonidosGUI_In() => KitPaneles.Sonar("GUI_In");
+
+    public void SonidosGUI_Out() => KitPaneles.Sonar("GUI_Out");
+}
