@@ -172,10 +172,17 @@ public partial class ControlPanelesUI : Component, IKitPaneles
         });
     }
 
-    public void FadeInPanelFondo(float alphaPanel, float duracionFade) => KitPaneles.FadeInFondo(panelFondo, alphaPanel, duracionFade);
+    public void FadeInPanelFondo(float alphaPanel, float duracionFade)
+    {
+        Log.Debug("[ControlPanelesUI] FadeInPanelFondo (" + alphaPanel + ", " + duracionFade + ")");
+        KitPaneles.FadeInFondo(panelFondo, alphaPanel, duracionFade);
+    }
 
-    public void FadeOutPanelFondo(float alphaPanel, float duracionFade, bool panelActivoAlfinalDelFade) =>
+    public void FadeOutPanelFondo(float alphaPanel, float duracionFade, bool panelActivoAlfinalDelFade)
+    {
+        Log.Debug("[ControlPanelesUI] FadeOutPanelFondo (" + alphaPanel + ", " + duracionFade + ", " + panelActivoAlfinalDelFade + ")");
         KitPaneles.FadeOutFondo(panelFondo, alphaPanel, duracionFade, panelActivoAlfinalDelFade);
+    }
 
     /// <summary>Touches reach the level again although the background still shows.</summary>
     public void DesactivarBoxColliderPanelFondo() => KitPaneles.CapturarToques(panelFondo, false, "DesactivarBoxColliderPanelFondo");

@@ -112,7 +112,7 @@ public sealed class JuegoDePrueba : IDisposable
             Hijo(camara, "FondoSkyBox").SetActive(false);
 
             var menu = GameObject.CreateDetached("Menu");
-            Hijo(menu, "PanelesUI").AddComponent<ControlPanelesUI>();
+            PlantillaPanelesUI.PanelesUI().Transform.SetParent(menu.Transform, false);
             Hijo(menu, "MenuEnergia").AddComponent<ControlMenuEnergia>();
             Hijo(menu, "FiltrosColor").AddComponent<ControlFiltrosColor>();
             Hijo(Hijo(menu, "MenuControles"), "Direccion").Transform.LocalPosition = PosDireccion;

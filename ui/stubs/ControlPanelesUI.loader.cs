@@ -10,15 +10,6 @@ public partial class ControlPanelesUI : Component
 {
     public bool iniciarSalirPanelActo, iniciarSalirPanelNombrePetardo, iniciarSalirMiniPanelNombrePetardo, iniciarSalirPanelPregunta;
 
-    public void FadeInPanelFondo(float alphaPanel, float duracionFade) =>
-        Log.Debug("[ControlPanelesUI] FadeInPanelFondo (" + alphaPanel + ", " + duracionFade + ")");
-
-    public void FadeOutPanelFondo(float alphaPanel, float duracionFade, bool panelActivoAlfinalDelFade) =>
-        Log.Debug("[ControlPanelesUI] FadeOutPanelFondo (" + alphaPanel + ", " + duracionFade + ", " + panelActivoAlfinalDelFade + ")");
-
-    public void DesactivarBoxColliderPanelFondo() { }
-    public void ActivarBoxColliderPanelFondo() { }
-
     public void MostrarPanelActo() { iniciarSalirPanelActo = true; }
     public void MostrarPanelNombrePetardo() { iniciarSalirPanelNombrePetardo = true; }
     public void MostrarMiniPanelNombrePetardo() { iniciarSalirMiniPanelNombrePetardo = true; }
