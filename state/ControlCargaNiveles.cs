@@ -306,7 +306,9 @@ public partial class ControlCargaNiveles : Component
                 nivelObsoleto = viejo;
             }
             SceneLoadOperation? op = nombreEscena.Length > 0 ? Scenes.LoadAdditiveAsync(nombreEscena) : null;
-            if (op != null) yield return op;
+            // Resumed at the end of the frame that brings the level in: the set-up below then comes after
+            // the level's creation and before its components' first frame, which story scripts rely on.
+            while (op != null && !op.IsDone) yield return Wait.EndOfFrame;
             if (op == null || op.Failed || op.Scene == null)
             {
                 yield return FalloCargaNivel(nombreEscena);

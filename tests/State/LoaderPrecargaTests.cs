@@ -9,7 +9,17 @@ public class LoaderPrecargaTests
     /// <summary>A story script that aims the camera itself, from its first frame.</summary>
     public sealed class GuionConCamaraPropia : Component
     {
-        public override void Start() => GameObject.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!.AnularAnimacionInicialEstandard();
+        public static bool fadeIniciadoEnStart, datosLeidosEnStart;
+        public override void Start()
+        {
+            var cargador = GameObject.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
+            fadeIniciadoEnStart = cargador.fadeEntradaEnElJuegoIniciado;
+            datosLeidosEnStart = cargador.nivelEnergiaInicial == 300;
+            cargador.AnularAnimacionInicialEstandard();
+            var camara = GameObject.Find("/PackCamara")!.GetComponent<ControlCamara>()!;
+            camara.offsetObjetivo = new Vector3(1, 2, 3);
+            camara.minPositionObjetivoY = 40;
+        }
     }
 
     [Fact]
@@ -19,14 +29,16 @@ public class LoaderPrecargaTests
         j.Nivel("0x1", extra: n => n.AddComponent<GuionConCamaraPropia>());
         j.Arrancar(escenario: 0, nivel: 1);
         var camara = j.Camara;
-        camara.offsetObjetivo = new Vector3(1, 2, 3);
+        GuionConCamaraPropia.fadeIniciadoEnStart = true;
+        GuionConCamaraPropia.datosLeidosEnStart = false;
         Assert.True(j.HastaFinCarga());
+        // The script's first frame comes after the set-up and before the fade...
+        Assert.True(GuionConCamaraPropia.datosLeidosEnStart);
+        Assert.False(GuionConCamaraPropia.fadeIniciadoEnStart);
         Assert.False(j.Cargador.animacionInicialEstandard);
-        // Neither the snap to the pulled-back view nor the glide out of it.
+        // ...so its framing and floors stand: no glide out of the pull-back at the fade.
         Assert.Equal(new Vector3(1, 2, 3), camara.offsetObjetivo);
-        Assert.Equal("", camara.tipoCamara);
-        // Floors are set all the same.
-        Assert.Equal(12f, camara.minPositionObjetivoY);
+        Assert.Equal(40f, camara.minPositionObjetivoY);
     }
 
     [Fact]
