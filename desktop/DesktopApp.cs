@@ -96,7 +96,7 @@ public sealed class DesktopApp
             audio.Sync(world);
 
             Raylib.BeginDrawing();
-            renderer.Draw(world, Screen.Width, Screen.Height);
+            DrawGuarded(world);
             frame++;
             bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
             if (shoot) SaveScreenshot(options.ScreenshotPath!);
@@ -128,6 +128,20 @@ public sealed class DesktopApp
         Console.WriteLine($"== desktop bench: scene {world.SceneManager.ActiveSceneName}, {Screen.Width}x{Screen.Height}");
         foreach (var line in stats.Report()) Console.WriteLine("   " + line);
         return 0;
+    }
+
+    readonly HashSet<string> drawErrors = new();
+
+    /// <summary>A fault while drawing is logged once and the game goes on.</summary>
+    void DrawGuarded(World world)
+    {
+        try { renderer.Draw(world, Screen.Width, Screen.Height); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            if (drawErrors.Add(e.GetType().Name + e.Message)) Log.Error("*** ERROR *** al dibujar: " + e);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
+        }
     }
 
     void FrameHousekeeping(World world)

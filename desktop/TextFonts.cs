@@ -42,16 +42,28 @@ public sealed class TextFonts : IDisposable
         Rebuild();
     }
 
-    public Font Font => custom ? font : Raylib.GetFontDefault();
+    bool dirty;
+    int frame, rebuiltFrame = -1;
 
-    /// <summary>Makes sure every character of the text is in the atlas.</summary>
+    /// <summary>The atlas to draw with, rebuilt first when new characters were asked for (at most once a frame).</summary>
+    public Font Font
+    {
+        get
+        {
+            if (dirty && rebuiltFrame != frame) { dirty = false; rebuiltFrame = frame; Rebuild(); }
+            return custom ? font : Raylib.GetFontDefault();
+        }
+    }
+
+    /// <summary>The atlas as it is, for measuring during the engine's step (no rebuild there).</summary>
+    Font Current => custom ? font : Raylib.GetFontDefault();
+
+    /// <summary>Asks for every character of the text to be in the atlas by the next draw.</summary>
     public void Require(string text)
     {
         if (fontFile == null || string.IsNullOrEmpty(text)) return;
-        bool added = false;
         foreach (var r in text.EnumerateRunes())
-            if (r.Value >= 32 && codepoints.Add(r.Value)) added = true;
-        if (added) Rebuild();
+            if (r.Value >= 32 && codepoints.Add(r.Value)) dirty = true;
     }
 
     unsafe void Rebuild()
@@ -85,6 +97,7 @@ public sealed class TextFonts : IDisposable
     /// <summary>Frees atlases replaced during the frame; call after EndDrawing.</summary>
     public void EndFrame()
     {
+        frame++;
         foreach (var f in retired) Raylib.UnloadFont(f);
         retired.Clear();
     }
@@ -92,7 +105,8 @@ public sealed class TextFonts : IDisposable
     public Vector2 Measure(string text, float size, float spacing = 0)
     {
         Require(text);
-        return Raylib.MeasureTextEx(Font, text, size, spacing);
+        // New characters are measured by the old atlas until the next draw builds them (one frame).
+        return Raylib.MeasureTextEx(Current, text, size, spacing);
     }
 
     public void Draw(string text, Vector2 topLeft, float size, RColor colour, float spacing = 0)

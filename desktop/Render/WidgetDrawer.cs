@@ -38,6 +38,8 @@ public sealed class WidgetDrawer
             Log.Error("*** ERROR *** no se pudo recorrer la interfaz: " + e.Message);
             return;
         }
+        // Ask for all the characters first, so the atlas is rebuilt once for the whole frame.
+        foreach (var it in items) if (it.Graphic is Tindrel.Engine.Text t0) fonts.Require(t0.text ?? "");
         bool scissor = false;
         ERect current = default;
         foreach (var it in items)
