@@ -128,7 +128,9 @@ public static class DemoScenes
         canvasGo.AddComponent<RectTransform>();
         canvasGo.AddComponent<Canvas>();
         var bar = Widget("PanelSup", canvasGo.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -36), new Vector2(-40, 56));
-        bar.AddComponent<Image>().color = new Color(0.1f, 0.11f, 0.15f, 0.75f);
+        var barImg = bar.AddComponent<Image>();
+        barImg.color = new Color(0.1f, 0.11f, 0.15f, 0.75f);
+        barImg.sprite = "Sprites/Panel";
         var fuse = Widget("BarraTiempo", bar.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(340, 18));
         var back = fuse.AddComponent<Image>(); back.color = new Color(1, 1, 1, 0.2f);
         var fill = Widget("Relleno", fuse.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);

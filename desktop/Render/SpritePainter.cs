@@ -9,6 +9,8 @@ public sealed class SpritePainter : IDisposable
 {
     public const int Resolution = 128;
     public const string ParticleSprite = "Sprites/Particula";
+    /// <summary>Corner radius of the panel picture, in its 128-pixel grid.</summary>
+    public const float PanelCorner = 20;
     readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
 
     public Texture2D Get(string? path)
@@ -53,7 +55,7 @@ public sealed class SpritePainter : IDisposable
         switch (kind)
         {
             case SpriteKind.Panel:
-                c.Fill(RoundRect(0, 0, n, n, S(20)), White);
+                c.Fill(RoundRect(0, 0, n, n, S(PanelCorner)), White);
                 break;
             case SpriteKind.Disc:
                 for (int i = 0; i < 8; i++) c.Fill(Circle(n / 2f, n / 2f, S(62 - i * 7)), new Rgba(1, 1, 1, 0.16f));

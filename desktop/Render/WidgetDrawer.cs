@@ -98,7 +98,30 @@ public sealed class WidgetDrawer
             else DrawRadial(img, rect, tex, col, plain: false);
             return;
         }
+        // Panels and sliced images keep round corners of one size however far they stretch.
+        if (img.type == ImageType.Sliced || SpriteArt.Classify(path).kind == SpriteKind.Panel)
+        {
+            DrawSliced(tex, ToWindow(rect, screenH), SpritePainter.PanelCorner * MathF.Max(0.25f, it.Scale), col);
+            return;
+        }
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), ToWindow(rect, screenH), Vector2.Zero, 0, col);
+    }
+
+    /// <summary>Nine pieces: corners at <paramref name="corner"/> pixels, edges and centre stretched.</summary>
+    public static void DrawSliced(Texture2D tex, Rectangle dst, float corner, RColor col)
+    {
+        float srcC = tex.Width * SpritePainter.PanelCorner / SpritePainter.Resolution * 1.25f;
+        float c = MathF.Min(corner * 1.25f, MathF.Min(dst.Width, dst.Height) * 0.5f);
+        if (c <= 0.5f) { Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dst, Vector2.Zero, 0, col); return; }
+        float[] sx = { 0, srcC, tex.Width - srcC, tex.Width }, sy = { 0, srcC, tex.Height - srcC, tex.Height };
+        float[] dx = { dst.X, dst.X + c, dst.X + dst.Width - c, dst.X + dst.Width }, dy = { dst.Y, dst.Y + c, dst.Y + dst.Height - c, dst.Y + dst.Height };
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                var d = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
+                if (d.Width <= 0 || d.Height <= 0) continue;
+                Raylib.DrawTexturePro(tex, new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]), d, Vector2.Zero, 0, col);
+            }
     }
 
     static ERect Fit(ERect r, float aspect)
