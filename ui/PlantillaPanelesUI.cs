@@ -105,6 +105,8 @@ public static partial class PlantillaPanelesUI
         var fondo = EstiloUI.Panel(lienzo, "PanelFondo", activo: true);
         var img = fondo.AddComponent<Image>();
         img.color = EstiloUI.Noche;
+        img.raycastTarget = false; // the box does the catching, so the loader can switch it off alone
+        fondo.AddComponent<BoxCollider>();
         return fondo;
     }
 
