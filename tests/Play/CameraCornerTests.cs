@@ -330,4 +330,41 @@ public class CameraCornerTests : CameraTest
         Assert.Equal(80f, e.Y, 2);
         Assert.Equal(10f, e.X, 2);
     }
+
+    [Fact]
+    public void Level_files_set_up_corners_by_name_and_field()
+    {
+        Cargar(extra: () => SceneFile.Build("""
+            object Nivel
+              component DatosNivel
+              object Esquina
+                position 100 0 0
+                component BoxCollider
+                  isTrigger true
+                component CambioEjeXZv2
+                  avanceX -1
+                  avanceZ 1
+                  offsetObjetivoAvanceZ -16 5 -3
+              object Giro
+                position 200 0 0
+                component BoxCollider
+                  isTrigger true
+                component GirarCamara
+                  aplicarCorrecionesOffsetDeDatosNivel false
+                  avanceX 0
+                  avanceZ 1
+                  suavizadoNuevoOffsetOffsetObjetivo 0.25
+            """, "esquinas.scene", h.World));
+        var esquina = h.Find("/Nivel/Esquina")!.GetComponent<CambioEjeXZv2>()!;
+        Assert.Equal((-1f, 1f), (esquina.avanceX, esquina.avanceZ));
+        Assert.Same(Camara, esquina.controlCamara);
+        Assert.Same(Personaje, esquina.controlPersonaje);
+        var p = Personaje;
+        (p.avanceX, p.avanceZ) = (1f, 0f);
+        esquina.OnTriggerEnter(ColliderPersonaje);
+        Assert.Equal((0f, 1f), (p.avanceX, p.avanceZ));
+        Assert.Equal(new Vector3(-16, 5, -3), Camara.nuevoOffsetObjetivo);
+        Assert.True(Camara.forzarRotacionSeguirPersonaje);
+        Assert.Equal(0.25f, h.Find("/Nivel/Giro")!.GetComponent<GirarCamara>()!.suavizadoNuevoOffsetOffsetObjetivo);
+    }
 }

@@ -234,4 +234,28 @@ public class CameraFollowTests : CameraTest
         Assert.False(c.PoseInterpolada(0.5f, out p, out _));
         Assert.Equal(c.Transform.Position, p);
     }
+
+    [Fact]
+    public void The_window_draws_the_following_rig_between_its_physics_steps()
+    {
+        var marca = Marca("Oveja", new Vector3(0, 20, 0));
+        Cargar(extra: () => new[] { marca });
+        var poses = h.World.GetModule<Tindrel.Desktop.PoseHistory>();
+        var c = Camara;
+        var t = h.Find("/Oveja")!.Transform;
+        c.CambiarTipoCamara("nena", t, true);
+        h.FrameTime = 0.013f; // frames fall between physics steps
+        for (int i = 0; i < 60; i++)
+        {
+            t.Position += new Vector3(0.1f, 0, 0);
+            h.Step();
+            float alpha = poses.Alpha;
+            if (i < 5) continue;
+            // The follow writes its pose inside the step, so the window's history takes it; both agree.
+            Assert.True(poses.TryPose(c.Transform, alpha, out var p, out var r), "frame " + i);
+            Assert.True(c.PoseInterpolada(alpha, out var p2, out var r2));
+            Cerca(p2, p);
+            Cerca(r2, r);
+        }
+    }
 }
