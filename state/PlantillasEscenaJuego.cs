@@ -32,6 +32,7 @@ public static class PlantillasEscenaJuego
         // The keeper goes first: a second manager brought by this scene leaves before it wakes.
         go.AddComponent<ObjetoPersistenteEntreEscenas>();
         go.AddComponent<Tindrel.Game.GestorPartida>();
+        go.AddComponent<ControlVerFocoOpcionSeleccionada>();
         return go;
     }
 

@@ -48,8 +48,12 @@ public partial class ControlPanelesUI : Component, IKitPaneles
 
     public const string OrigenDesdePanelFinNivel = "DesdePanelFinNivel";
 
-    AudioSource? IKitPaneles.SonidoCartela => sonidoCartelaEntra;
-    IGestorFocoPaneles? IKitPaneles.GestorFoco => controlFocoJuego;
+    // Looked up on first use too: the loader may open a panel before this controller's first frame.
+    AudioSource? IKitPaneles.SonidoCartela => sonidoCartelaEntra.Alive() ? sonidoCartelaEntra
+        : sonidoCartelaEntra = GameObject.Find("/Sonidos/CartelaEntra")?.GetComponent<AudioSource>();
+    IGestorFocoPaneles? IKitPaneles.GestorFoco => controlFocoJuego.Alive() ? controlFocoJuego : controlFocoJuego = GetComponent<ControlFocoJuego>();
+    ControlVerFocoOpcionSeleccionada? VerFocoActual => controlVerFocoOpcionSeleccionada.Alive() ? controlVerFocoOpcionSeleccionada
+        : controlVerFocoOpcionSeleccionada = ControlVerFocoOpcionSeleccionada.Buscar();
 
     public override void Awake()
     {
@@ -189,9 +193,9 @@ public partial class ControlPanelesUI : Component, IKitPaneles
 
     public void ActivarBoxColliderPanelFondo() => KitPaneles.CapturarToques(panelFondo, true, "ActivarBoxColliderPanelFondo");
 
-    public void EvitarInteraccionUsuario() => KitPaneles.SubirBloqueo(panelEvitarInteraccionUsuario, controlVerFocoOpcionSeleccionada);
+    public void EvitarInteraccionUsuario() => KitPaneles.SubirBloqueo(panelEvitarInteraccionUsuario, VerFocoActual);
 
-    public void LiberarEvitarInteraccionUsuario() => KitPaneles.BajarBloqueo(panelEvitarInteraccionUsuario, controlVerFocoOpcionSeleccionada);
+    public void LiberarEvitarInteraccionUsuario() => KitPaneles.BajarBloqueo(panelEvitarInteraccionUsuario, VerFocoActual);
 
     public void SonidosGUI_In() => KitPaneles.Sonar("GUI_In");
 

@@ -43,8 +43,12 @@ public partial class ControlPanelesUI_Intro : Component, IKitPaneles
     public string panelOpcionesConfiguracion_OrigenMostrarPanel = "";
     public string panelCompartirTindrel_OrigenMostrarPanel = "";
 
-    AudioSource? IKitPaneles.SonidoCartela => sonidoCartelaEntra;
-    IGestorFocoPaneles? IKitPaneles.GestorFoco => controlFocoHome;
+    // Looked up on first use too: the loader may open a panel before this controller's first frame.
+    AudioSource? IKitPaneles.SonidoCartela => sonidoCartelaEntra.Alive() ? sonidoCartelaEntra
+        : sonidoCartelaEntra = GameObject.Find("/Sonidos/CartelaEntra")?.GetComponent<AudioSource>();
+    IGestorFocoPaneles? IKitPaneles.GestorFoco => controlFocoHome.Alive() ? controlFocoHome : controlFocoHome = GetComponent<ControlFocoHome>();
+    ControlVerFocoOpcionSeleccionada? VerFocoActual => controlVerFocoOpcionSeleccionada.Alive() ? controlVerFocoOpcionSeleccionada
+        : controlVerFocoOpcionSeleccionada = ControlVerFocoOpcionSeleccionada.Buscar();
 
     public override void Awake()
     {
@@ -126,9 +130,9 @@ public partial class ControlPanelesUI_Intro : Component, IKitPaneles
     /// <summary>The home form: the background always ends inactive.</summary>
     public void FadeOutPanelFondo(float alphaPanel, float duracionFade) => KitPaneles.FadeOutFondo(panelFondo, alphaPanel, duracionFade, false);
 
-    public void EvitarInteraccionUsuario() => KitPaneles.SubirBloqueo(panelEvitarInteraccionUsuario, controlVerFocoOpcionSeleccionada);
+    public void EvitarInteraccionUsuario() => KitPaneles.SubirBloqueo(panelEvitarInteraccionUsuario, VerFocoActual);
 
-    public void LiberarEvitarInteraccionUsuario() => KitPaneles.BajarBloqueo(panelEvitarInteraccionUsuario, controlVerFocoOpcionSeleccionada);
+    public void LiberarEvitarInteraccionUsuario() => KitPaneles.BajarBloqueo(panelEvitarInteraccionUsuario, VerFocoActual);
 
     public void SonidosGUI_In() => KitPaneles.Sonar("GUI_In");
 

@@ -47,6 +47,8 @@ public sealed class EscenaPaneles : IDisposable
     {
         BrankelBackHandler.ResetForTests();
         GestorPartida.ResetForTests();
+        ControlCargaNiveles.ResetForTests();
+        ControlMusicaGeneral.ResetForTests();
         Tween.ResetForTests();
     }
 

@@ -1,0 +1,30 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.UI;
+
+public class EscenaJuegoPanelesTests
+{
+    [Fact]
+    public void TheGameScene_CarriesThePanelKit_WithItsFocusStack_AndThePoll()
+    {
+        EscenaPaneles.ReiniciarEstaticos();
+        try
+        {
+            using var h = new Harness(rethrowExceptions: false);
+            h.LoadScene("5-juego");
+            h.Step(3);
+            var raiz = h.Find("/Menu/PanelesUI");
+            Assert.NotNull(raiz);
+            var paneles = raiz!.GetComponent<ControlPanelesUI>()!;
+            var foco = raiz.GetComponent<ControlFocoJuego>()!;
+            Assert.Equal("MenuPrincipal", foco.panelesAbiertos[0]);
+            Assert.NotNull(h.Find("/GestorPartida")!.GetComponent<ControlVerFocoOpcionSeleccionada>());
+            Assert.Same(h.Find("/GestorPartida")!.GetComponent<ControlVerFocoOpcionSeleccionada>(), paneles.controlVerFocoOpcionSeleccionada);
+            Assert.NotNull(paneles.sonidoCartelaEntra);
+            Assert.DoesNotContain(h.Log.Lines, l => l.Text.Contains("ControlPanelesUI") && l.Text.StartsWith("*** ERROR"));
+            Assert.DoesNotContain(h.Log.Lines, l => l.Text.Contains("sin panel") || l.Text.Contains("CartelaEntra"));
+        }
+        finally { EscenaPaneles.ReiniciarEstaticos(); }
+    }
+}
