@@ -1,0 +1,238 @@
+using System.Numerics;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// Templates of the player's firecracker "/Personaje" and of its on-screen controls
+/// "/Menu/MenuControles" (two direction buttons, or the drag strip "Direccion" with its indicator).
+/// </summary>
+public static partial class PlantillasPersonaje
+{
+    static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion = default)
+    {
+        var go = GameObject.CreateDetached(nombre);
+        go.Transform.SetParent(padre.Transform, false);
+        go.Transform.LocalPosition = posicion;
+        return go;
+    }
+
+    static Material Mat(string nombre, Color c, string shader) => new(Shader.Find(shader) ?? Shader.Standard, nombre) { color = c };
+
+    static GameObject Malla(GameObject padre, string nombre, Mesh mesh, Vector3 posicion, Vector3 escala, Material m, Vector3 giro = default)
+    {
+        var go = Hijo(padre, nombre, posicion);
+        go.Transform.LocalScale = escala;
+        go.Transform.LocalEulerAngles = giro;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.sharedMaterials = new[] { m };
+        r.castShadows = false;
+        return go;
+    }
+
+    [Template("Personaje")]
+    public static GameObject Personaje()
+    {
+        var go = GameObject.CreateDetached("Personaje");
+        go.Tag = "Player";
+        var rb = go.AddComponent<Rigidbody>();
+        rb.mass = 1;
+        rb.drag = 0.5f;
+        rb.angularDrag = 0;
+        rb.constraints = RigidbodyConstraints.FreezeRotation;
+        // The collider carries the name "Personaje" (its object's) by which zones and triggers know it.
+        var col = go.AddComponent<CapsuleCollider>();
+        col.radius = 0.3f;
+        col.height = 1f;
+        // Walls must not hold a firecracker that walks into them.
+        col.friction = 0f;
+
+        // The blob shadow: a dark disc under the feet.
+        Malla(go, "BlobShadowProjector", Mesh.Quad, new Vector3(0, -0.49f, 0), new Vector3(0.7f, 0.7f, 1),
+            Mat("sombra-petardo", new Color(0, 0, 0, 0.35f), "Unlit/Transparent"), new Vector3(90, 0, 0));
+
+        var salpicar = EfectoSalpicar(go);
+        var explosion = EfectoExplosion(go);
+
+        var control = go.AddComponent<ControlPersonaje>();
+        control.efectoSalpicar = salpicar;
+        control.efectoExplosion = explosion;
+        control.rotacionObjetivoEjeYActual = 0;
+
+        var identidad = go.AddComponent<IdentidadPetardo>();
+        identidad.prefabsTipoPetardo = ModelosPetardo.Plantillas();
+        identidad.controlPersonaje = control;
+        return go;
+    }
+
+    /// <summary>Splash of the water win: a burst of drops.</summary>
+    static GameObject EfectoSalpicar(GameObject padre)
+    {
+        var go = Hijo(padre, "EfectoSalpicar");
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.main.duration = 1f;
+        ps.main.loop = false;
+        ps.main.startLifetime = new MinMaxCurve(0.5f, 0.9f);
+        ps.main.startSpeed = new MinMaxCurve(2.5f, 4.5f);
+        ps.main.startSize = new MinMaxCurve(0.08f, 0.18f);
+        ps.main.startColor = new Color(0.55f, 0.8f, 1f, 0.9f);
+        ps.main.gravityModifier = 1f;
+        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.emission.rateOverTime = 0f;
+        ps.emission.SetBursts(new[] { new Burst(0f, 40f) });
+        ps.shape.shapeType = ParticleSystemShapeType.Cone;
+        ps.shape.angle = 30f;
+        ps.shape.radius = 0.3f;
+        ps.shape.rotation = new Vector3(-90, 0, 0);
+        ps.material = Mat("gota", Color.White, "Particles/Alpha Blended");
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The burst: "luz-explota" (a light), "SpriteExplosion" (the flash), "ManchaPetardoExplotado" (the stain) and "confeti".</summary>
+    static GameObject EfectoExplosion(GameObject padre)
+    {
+        var go = Hijo(padre, "EfectoExplosion");
+        var luz = Hijo(go, "luz-explota").AddComponent<Light>();
+        luz.color = new Color(1f, 0.7f, 0.3f);
+        luz.intensity = 0f;
+        luz.range = 8f;
+        var destello = Malla(go, "SpriteExplosion", Mesh.Sphere, Vector3.Zero, new Vector3(1.6f),
+            Mat("destello-explosion", new Color(1f, 0.75f, 0.25f), "Particles/Additive"));
+        destello.SetActive(false);
+        var mancha = Malla(go, "ManchaPetardoExplotado", Mesh.Quad, new Vector3(0, -0.48f, 0), new Vector3(1.3f, 1.3f, 1),
+            Mat("mancha-petardo", new Color(0.08f, 0.07f, 0.06f, 0.8f), "Unlit/Transparent"), new Vector3(90, 0, 0));
+        mancha.SetActive(false);
+        var confeti = Hijo(go, "confeti");
+        var ps = confeti.AddComponent<ParticleSystem>();
+        ps.main.duration = 1.5f;
+        ps.main.loop = false;
+        ps.main.startLifetime = new MinMaxCurve(0.8f, 1.6f);
+        ps.main.startSpeed = new MinMaxCurve(3f, 6f);
+        ps.main.startSize = new MinMaxCurve(0.06f, 0.14f);
+        ps.main.gravityModifier = 0.6f;
+        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.emission.rateOverTime = 0f;
+        ps.emission.SetBursts(new[] { new Burst(0f, 60f) });
+        ps.shape.shapeType = ParticleSystemShapeType.Sphere;
+        ps.shape.radius = 0.2f;
+        ps.material = Mat("confeti", Color.White, "Particles/Alpha Blended");
+        confeti.AddComponent<ModificarColorConfeti>();
+        go.SetActive(false);
+        return go;
+    }
+
+    // ----- on-screen controls -----
+
+    static RectTransform Widget(GameObject padre, string nombre)
+    {
+        var go = Hijo(padre, nombre);
+        return go.AddComponent<RectTransform>();
+    }
+
+    static void Etiqueta(RectTransform padre, string texto)
+    {
+        var rt = Widget(padre.GameObject, "Texto");
+        rt.Stretch();
+        var t = rt.GameObject.AddComponent<Text>();
+        t.text = texto;
+        t.fontSize = 64;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.color = new Color(1, 1, 1, 0.8f);
+        t.raycastTarget = false;
+    }
+
+    static GameObject Boton(GameObject padre, string nombre, Vector2 ancla, Vector2 posicion, string texto)
+    {
+        var rt = Widget(padre, nombre);
+        rt.SetAnchors(ancla, ancla);
+        rt.sizeDelta = new Vector2(190, 190);
+        rt.anchoredPosition = posicion;
+        var img = rt.GameObject.AddComponent<Image>();
+        img.color = new Color(1, 1, 1, 0.22f);
+        Etiqueta(rt, texto);
+        rt.GameObject.AddComponent<PressGesture>();
+        rt.GameObject.AddComponent<ReleaseGesture>();
+        rt.GameObject.AddComponent<TransformGesture>();
+        return rt.GameObject;
+    }
+
+    [Template("MenuControles")]
+    public static GameObject MenuControles()
+    {
+        var go = GameObject.CreateDetached("MenuControles");
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = 5;
+
+        var botones = Widget(go, "Botones");
+        botones.Stretch();
+        var izquierda = Boton(botones.GameObject, "Izquierda", new Vector2(0, 0), new Vector2(130, 130), "<");
+        var derecha = Boton(botones.GameObject, "Derecha", new Vector2(1, 0), new Vector2(-130, 130), ">");
+
+        // The drag strip along the bottom of the screen.
+        var direccion = Widget(go, "Direccion");
+        direccion.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
+        direccion.pivot = new Vector2(0.5f, 0);
+        direccion.sizeDelta = new Vector2(0, 240);
+        var franja = direccion.GameObject.AddComponent<Image>();
+        franja.color = new Color(1, 1, 1, 0.06f);
+        direccion.GameObject.AddComponent<TransformGesture>();
+
+        // The indicator shown above the finger on the strip.
+        var indicador = Widget(go, "IndicadorMovimiento");
+        indicador.sizeDelta = new Vector2(180, 36);
+        var fondo = indicador.GameObject.AddComponent<Image>();
+        fondo.color = new Color(0, 0, 0, 0.35f);
+        fondo.raycastTarget = false;
+        var relleno = Widget(indicador.GameObject, "Relleno");
+        relleno.Stretch();
+        var imgRelleno = relleno.GameObject.AddComponent<Image>();
+        imgRelleno.color = new Color(1f, 0.8f, 0.3f, 0.9f);
+        imgRelleno.raycastTarget = false;
+        var slider = indicador.GameObject.AddComponent<Slider>();
+        slider.minValue = -1;
+        slider.maxValue = 1;
+        slider.value = 0;
+        slider.interactable = false;
+        slider.fillRect = relleno;
+        indicador.GameObject.SetActive(false);
+
+        var aspecto = go.AddComponent<ControlAspectoMFi>();
+        aspecto.direccionConBotones = botones.GameObject;
+        aspecto.direccionConGestos = direccion.GameObject;
+        // The character is found by path; these tell it its controls.
+        var enlace = go.AddComponent<EnlaceControlesPersonaje>();
+        enlace.derecha = derecha;
+        enlace.izquierda = izquierda;
+        enlace.direccion = direccion.GameObject;
+        enlace.panelIndicadorMovimiento = indicador;
+        enlace.indicadorMovimientoHorizontal = slider;
+        return go;
+    }
+}
+
+/// <summary>
+/// Hands the on-screen controls to the character on "/Personaje": the two templates are separate scene
+/// objects, so neither can point at the other when it is built.
+/// </summary>
+public partial class EnlaceControlesPersonaje : Component
+{
+    public GameObject? derecha, izquierda, direccion;
+    public RectTransform? panelIndicadorMovimiento;
+    public Slider? indicadorMovimientoHorizontal;
+
+    public override void Awake() => Enlazar();
+
+    internal void Enlazar()
+    {
+        var personaje = GameObject.Find("/Personaje")?.GetComponent<ControlPersonaje>();
+        if (personaje == null) return;
+        personaje.derecha ??= derecha;
+        personaje.izquierda ??= izquierda;
+        personaje.direccion ??= direccion;
+        personaje.panelIndicadorMovimiento ??= panelIndicadorMovimiento;
+        personaje.indicadorMovimientoHorizontal ??= indicadorMovimientoHorizontal;
+    }
+}
