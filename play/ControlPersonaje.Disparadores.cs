@@ -77,8 +77,8 @@ public partial class ControlPersonaje
         string nombre = other.GameObject.Name;
         if (Prefijo(nombre, "Explotar", out _))
         {
-            var (min, max) = other.Bounds;
-            Log.Debug("..$$.. Salida de '" + nombre + "' bounds=(" + V(min) + ") - (" + V(max) + ")");
+            var b = other.Bounds;
+            Log.Debug("..$$.. Salida de '" + nombre + "' bounds=(" + V(b.Min) + ") - (" + V(b.Max) + ")");
         }
         if (Prefijo(nombre, "rampa", out _)) bajandoRampa = false;
     }

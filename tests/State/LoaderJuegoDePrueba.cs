@@ -104,9 +104,8 @@ public sealed class JuegoDePrueba : IDisposable
             var cargador = PlantillasEscenaJuego.ControlCargaNiveles();
             ajustar?.Invoke(cargador.GetComponent<ControlCargaNiveles>()!);
 
-            var personaje = GameObject.CreateDetached("Personaje");
-            personaje.AddComponent<ControlPersonaje>();
-            personaje.AddComponent<IdentidadPetardo>();
+            var personaje = PlantillasPersonaje.Personaje();
+            personaje.GetComponent<Rigidbody>()!.constraints = RigidbodyConstraints.FreezeAll; // no floor here: it stays where placed
             var camara = GameObject.CreateDetached("PackCamara");
             camara.AddComponent<ControlCamara>();
             Hijo(camara, "FondoSkyBox").SetActive(false);
