@@ -59,6 +59,8 @@ public partial class ControlFocoBoton : Component
         }
         if (tieneElFoco)
         {
+            // A button made before "/GestorPartida" came in looks for the poll again.
+            if (!controlVerFocoOpcionSeleccionada.Alive()) controlVerFocoOpcionSeleccionada = ControlVerFocoOpcionSeleccionada.Buscar();
             bool debeMarcar = controlVerFocoOpcionSeleccionada.Alive() && controlVerFocoOpcionSeleccionada!.VerFoco();
             if (debeMarcar && !estaMarcandoElFoco) MarcarFoco();
             else if (!debeMarcar && estaMarcandoElFoco) DesMarcarFoco();

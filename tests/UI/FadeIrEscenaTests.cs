@@ -29,7 +29,7 @@ public class FadeIrEscenaTests : IDisposable
     sealed class Host : Component { }
 
     /// <summary>A menu scene: its canvas with "PanelFadeInOut", the home panel kit, music on "/Sonidos/MusicaGeneral".</summary>
-    void Cargar(string rutaCanvas = "/Canvas", bool fadeOutInicial = true, bool conMusica = true, bool conCanvas = true)
+    void Cargar(string rutaCanvas = "/Canvas", bool fadeOutInicial = true, bool conMusica = true, bool conCanvas = true, bool conHijo = true)
     {
         SceneManager.Register(Origen, () =>
         {
@@ -40,10 +40,13 @@ public class FadeIrEscenaTests : IDisposable
             {
                 var canvas = GameObject.CreateDetached("Canvas");
                 canvas.AddComponent<Canvas>();
-                var fade = EstiloUI.Widget(canvas, ControlPanelFadeInOut.NombrePanel);
-                fade.AddComponent<Image>().color = EstiloUI.Noche;
-                fade.AddComponent<CanvasGroup>();
-                fade.AddComponent<ControlPanelFadeInOut>().fadeOutInicial = fadeOutInicial;
+                if (conHijo)
+                {
+                    var fade = EstiloUI.Widget(canvas, ControlPanelFadeInOut.NombrePanel);
+                    fade.AddComponent<Image>().color = EstiloUI.Noche;
+                    fade.AddComponent<CanvasGroup>();
+                    fade.AddComponent<ControlPanelFadeInOut>().fadeOutInicial = fadeOutInicial;
+                }
                 if (rutaCanvas == "/Menu/Canvas") canvas.Transform.SetParent(menu.Transform, false);
                 else roots.Add(canvas);
             }
@@ -181,13 +184,15 @@ public class FadeIrEscenaTests : IDisposable
         Assert.True(panel.GetComponent<CanvasGroup>()!.alpha > 0.99f);
     }
 
-    [Fact]
-    public void MissingCanvasAndMusic_AreLoggedOrSkipped_AndTheSceneStillChanges()
+    [Theory]
+    [InlineData(false, "no existe '/Canvas'")]
+    [InlineData(true, "'/Canvas' no tiene el hijo 'PanelFadeInOut'")]
+    public void MissingCanvasOrFadePanel_IsLogged_MissingMusicSkipped_AndTheSceneStillChanges(bool conCanvas, string error)
     {
-        Cargar(conMusica: false, conCanvas: false);
+        Cargar(conMusica: false, conCanvas: conCanvas, conHijo: false);
         Ir(PantallaIrEscena.InfoBotonNivel, "5-juego");
         h.Step(31);
         Assert.Equal("5-juego", h.World.ActiveScene.Name);
-        Assert.Contains(h.Log.Lines, l => l.Text.StartsWith("*** ERROR *** ProgramarIrEscena (5-juego): no existe '/Canvas'"));
+        Assert.Contains(h.Log.Lines, l => l.Text.StartsWith("*** ERROR *** ProgramarIrEscena (5-juego): " + error));
     }
 }
