@@ -19,6 +19,11 @@ public class EscenaJuegoPanelesTests
             var paneles = raiz!.GetComponent<ControlPanelesUI>()!;
             var foco = raiz.GetComponent<ControlFocoJuego>()!;
             Assert.Equal("MenuPrincipal", foco.panelesAbiertos[0]);
+            // References inside the copied template point into this copy.
+            Assert.Same(h.Find("/Menu/PanelesUI/CanvasUI/PanelBotonPause/BotonPause")!.GetComponent<Button>(), foco.botonPauseEnMenuPrincipal);
+            Assert.Same(h.Find("/Menu/PanelesUI/CanvasUI/PanelFondo"), paneles.panelFondo);
+            var boton = foco.botonPauseEnMenuPrincipal!;
+            Assert.Same(raiz, boton.clickTargets[0]);
             Assert.NotNull(h.Find("/GestorPartida")!.GetComponent<ControlVerFocoOpcionSeleccionada>());
             Assert.Same(h.Find("/GestorPartida")!.GetComponent<ControlVerFocoOpcionSeleccionada>(), paneles.controlVerFocoOpcionSeleccionada);
             Assert.NotNull(paneles.sonidoCartelaEntra);
