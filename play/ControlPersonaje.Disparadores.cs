@@ -13,6 +13,8 @@ public partial class ControlPersonaje
 {
     /// <summary>The water already ended this attempt; reopened by the next level load.</summary>
     internal bool nivelGanadoEnEsteIntento;
+    /// <summary>Wins handed to the fuse timer (one per attempt at most).</summary>
+    internal int vecesFinNivelOk;
 
     static float FuerzaSalto(string sufijo) => sufijo switch
     {
@@ -109,6 +111,7 @@ public partial class ControlPersonaje
                 if (!IntentoTerminado)
                 {
                     nivelGanadoEnEsteIntento = true;
+                    vecesFinNivelOk++;
                     MenuEnergia()?.FinNivelOk();
                 }
             }
@@ -133,6 +136,7 @@ public partial class ControlPersonaje
         FijarAnimacion("Parar");
         PararSonidoAndar();
         RotacionPersonaje(90, 2);
+        vecesFinNivelOk++;
         MenuEnergia()?.FinNivelOk();
         var filtros = GameObject.Find("/Menu/FiltrosColor")?.GetComponent<ControlFiltrosColor>();
         if (filtros != null) filtros.permisoAplicarFiltros = false;
@@ -148,7 +152,7 @@ public partial class ControlPersonaje
 
     // ----- jumps -----
 
-    void Saltar(string numCubosSalto, Transform? transformColliderSalto)
+    internal void Saltar(string numCubosSalto, Transform? transformColliderSalto)
     {
         if (!(Time.GameTime > ultimoTimeSaltar + 0.2f))
         {
@@ -172,7 +176,7 @@ public partial class ControlPersonaje
         ultimoTimeSaltar = Time.GameTime;
     }
 
-    void Catapultar(string numCubosSalto, Transform? transformColliderSalto)
+    internal void Catapultar(string numCubosSalto, Transform? transformColliderSalto)
     {
         if (!(Time.GameTime > ultimoTimeSaltar + 0.2f))
         {
