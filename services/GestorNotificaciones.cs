@@ -6,7 +6,7 @@ namespace Tindrel.Game;
 /// Reminder notifications. The desktop has no local-notification service, so scheduling only keeps
 /// its bookkeeping and log lines; nothing is ever shown.
 /// </summary>
-public static class GestorNotificaciones
+public static partial class GestorNotificaciones
 {
     public const string PrefPermiso = "GestorNotificaciones_UserPermission";
 

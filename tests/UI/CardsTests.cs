@@ -1,0 +1,140 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.UI;
+
+public class CardsTests : IDisposable
+{
+    readonly JuegoPaneles e = new();
+    public void Dispose() => e.Dispose();
+
+    ControlPanelesUI P => e.P;
+
+    [Theory]
+    [InlineData(false, 180)] // stays its 3 s
+    [InlineData(true, 61)]   // continue at 1 s: leaves in the next frame
+    public void ActCard_LeavesAtThreeSecondsOrOnContinue(bool continuar, int framesHastaSalir)
+    {
+        GestorPartida.escenarioSel = 0; GestorPartida.nivelSel = 0;
+        P.MostrarPanelActo();
+        var fin = e.Esperar(P.EsperarInicioAnimacionSalirPanelActo());
+        int inicio = Time.FrameCount;
+        Assert.Equal(Idioma.Texto("PanelActo[0,0]-Titulo", false), P.panelActo_titulo!.text);
+        Assert.Equal(Idioma.Texto("PanelActo[0,0]-Texto", false), P.panelActo_texto!.text);
+        Assert.True(e.H.Log.Contains("..$$.. "));
+        Assert.Equal("PanelActo", e.Pila[^1]);
+        e.H.Step(60);
+        if (continuar) P.BotonContinuarPanelActo();
+        e.H.Step(framesHastaSalir - 61);
+        Assert.Equal(-1, fin());
+        e.H.Step(1);
+        Assert.Equal(inicio + framesHastaSalir, fin());
+        Assert.NotEqual("PanelActo", e.Pila[^1]); // leaving
+        e.H.Step(37);
+        Assert.False(P.panelActo!.ActiveSelf);
+
+        // Asked again after the card began to leave, the wait ends at once.
+        var otra = e.Esperar(P.EsperarInicioAnimacionSalirPanelActo());
+        Assert.Equal(Time.FrameCount, otra());
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, "SeleccionEscenario-NombreEscenario-0")] // Pinyata, first level of a world: the world's name
+    [InlineData(1, 0, 2, "PanelActo[0,2]-Texto")]
+    [InlineData(0, 0, 0, "PanelActo[0,0]-Texto")]
+    public void ActCard_Subtitle_ByModeAndLevel(int tipo, int w, int n, string claveTexto)
+    {
+        GestorPartida.tipoJuegoSel = tipo;
+        GestorPartida.escenarioSel = w; GestorPartida.nivelSel = n;
+        P.MostrarPanelActo();
+        Assert.Equal(Idioma.Texto("PanelActo[" + w + "," + n + "]-Titulo", false), P.panelActo_titulo!.text);
+        Assert.Equal(Idioma.Texto(claveTexto, false), P.panelActo_texto!.text);
+        Assert.NotEqual("", P.panelActo_texto.text);
+        GestorPartida.tipoJuegoSel = 0;
+    }
+
+    [Fact]
+    public void ActCard_WithoutATimeText_StaysThreeSeconds()
+    {
+        Assert.Equal(3f, ControlPanelesUI.TiempoMostrarPanelActo(0, 0));
+        Assert.True(e.H.Log.Contains("..$$.. PanelActo[0,0]"));
+    }
+
+    [Theory]
+    [InlineData(false, 120)]
+    [InlineData(true, 31)]
+    public void NameCard_WritesTheName_LeavesAtTwoSecondsOrOnContinue_ThenCountsAsShown(bool continuar, int framesHastaSalir)
+    {
+        var nueva = NuevaIdentidad("Chispas");
+        P.MostrarPanelNombrePetardo();
+        var fin = e.Esperar(P.EsperarInicioAnimacionSalirPanelNombrePetardo());
+        int inicio = Time.FrameCount;
+        Assert.Equal("Chispas", P.panelNombrePetardo_nombre!.text);
+        e.H.Step(30);
+        if (continuar) P.BotonContinuarPanelNombrePetardo();
+        e.H.Step(framesHastaSalir - 30);
+        Assert.Equal(inicio + framesHastaSalir, fin());
+        Assert.True(nueva.VerificarSeMostradoEnElPanelNombrePetardo());
+        Assert.True(e.H.Log.Contains("[ControlPanelesUI] MostrarPanelNombrePetardo -- FOUR"));
+    }
+
+    [Fact]
+    public void MiniCard_SlidesDownStaysTwoSecondsAndGoesBackUp()
+    {
+        var nueva = NuevaIdentidad("Mecha");
+        var rt = (RectTransform)P.miniPanelNombrePetardo!.Transform;
+        P.MostrarMiniPanelNombrePetardo();
+        Assert.True(P.miniPanelNombrePetardo.ActiveSelf);
+        Assert.Equal("Mecha", P.miniPanelNombrePetardo_nombre!.text);
+        Assert.DoesNotContain("MiniPanelNombrePetardo", e.Pila);
+        e.H.Step(31);
+        Assert.Equal(-20f, rt.anchoredPosition.Y, 2);
+        e.H.Step(90); // 2 s: leaving, the name counts as shown
+        Assert.True(P.iniciarSalirMiniPanelNombrePetardo);
+        Assert.True(nueva.VerificarSeMostradoEnElPanelNombrePetardo());
+        e.H.Step(19);
+        Assert.False(P.miniPanelNombrePetardo.ActiveSelf);
+        Assert.Equal(75f, rt.anchoredPosition.Y, 2);
+    }
+
+    IdentidadPetardo NuevaIdentidad(string nombre)
+    {
+        // A fresh identity of its own, on an object of its own (the character's keeps its earlier marks).
+        var id = new GameObject("Identidad-" + nombre).AddComponent<IdentidadPetardo>();
+        id.nombrePetardoProvisional = nombre;
+        P.identidadPetardo = id;
+        return id;
+    }
+
+    [Fact]
+    public void MiniCard_AnOlderCardNeverEndsANewerOneOrMarksTheNewFirecracker()
+    {
+        var id = NuevaIdentidad("Primero");
+        var rt = (RectTransform)P.miniPanelNombrePetardo!.Transform;
+        P.MostrarMiniPanelNombrePetardo();
+        e.H.Step(60);
+        // A quick loss: a new firecracker and its own banner while the first is still up.
+        id.nombrePetardoProvisional = "Segundo";
+        P.MostrarMiniPanelNombrePetardo();
+        e.H.Step(65); // past the first banner's 2 s
+        Assert.False(P.iniciarSalirMiniPanelNombrePetardo);
+        Assert.False(id.VerificarSeMostradoEnElPanelNombrePetardo());
+        Assert.True(P.miniPanelNombrePetardo.ActiveSelf);
+        Assert.Equal(-20f, rt.anchoredPosition.Y, 2);
+        e.H.Step(56); // the second banner's 2 s
+        Assert.True(P.iniciarSalirMiniPanelNombrePetardo);
+        Assert.True(id.VerificarSeMostradoEnElPanelNombrePetardo());
+    }
+
+    [Fact]
+    public void MiniCard_LeavingAfterTheFirecrackerChanged_DoesNotMarkTheNewOne()
+    {
+        var id = NuevaIdentidad("Primero");
+        P.MostrarMiniPanelNombrePetardo();
+        e.H.Step(60);
+        id.nombrePetardoProvisional = "Segundo"; // lost before the banner left; no banner of its own yet
+        e.H.Step(70);
+        Assert.True(P.iniciarSalirMiniPanelNombrePetardo);
+        Assert.False(id.VerificarSeMostradoEnElPanelNombrePetardo());
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>The question dialog and the level-start cards of "/Menu/PanelesUI".</summary>
+public static partial class PlantillaPanelesUI
+{
+    /// <summary>The object that carries the panel controller (the template's root), from one of its panels.</summary>
+    static GameObject RaizControl(GameObject panel)
+    {
+        var t = panel.Transform;
+        while (t.Parent != null && t.GameObject.GetComponent<ControlPanelesUI>() == null) t = t.Parent;
+        return t.GameObject;
+    }
+
+    static ControlFocoJuego? FocoDe(GameObject panel) => RaizControl(panel).GetComponent<ControlFocoJuego>();
+
+    /// <summary>A rounded button bound to a controller method, its label in a child named "Text".</summary>
+    static ControlFocoBoton BotonConTexto(GameObject padre, string nombre, string metodo, Vector2 tamano, Vector2 posicion, Color color,
+        out Text label)
+    {
+        var go = EstiloUI.Widget(padre, nombre, tamano, posicion);
+        var img = go.AddComponent<Image>();
+        img.sprite = EstiloUI.SpriteRedondeado;
+        img.color = color;
+        var boton = go.AddComponent<Button>();
+        boton.targetGraphic = img;
+        boton.clickTargets = new[] { RaizControl(padre) };
+        boton.clickMethods = new[] { "ControlPanelesUI." + metodo };
+        label = EstiloUI.Texto(go, "Text", "", EstiloUI.TamanoBoton, tamano - new Vector2(24, 8), default, TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
+        var foco = go.AddComponent<ControlFocoBoton>();
+        foco.texto = label;
+        foco.image = img;
+        return foco;
+    }
+
+    /// <summary>A continue control over the whole card (a tap anywhere goes on) with a round play mark at the bottom.</summary>
+    static ControlFocoBoton BotonContinuarTarjeta(GameObject panel, string metodo)
+    {
+        var go = EstiloUI.Widget(panel, "BotonContinuar");
+        var img = go.AddComponent<Image>();
+        img.color = Color.Clear;
+        var boton = go.AddComponent<Button>();
+        boton.targetGraphic = img;
+        boton.clickTargets = new[] { RaizControl(panel) };
+        boton.clickMethods = new[] { "ControlPanelesUI." + metodo };
+        var marca = EstiloUI.Widget(go, "Marca", new Vector2(88, 88), new Vector2(0, -250));
+        var m = marca.AddComponent<Image>();
+        m.sprite = EstiloUI.SpriteRedondeado;
+        m.color = EstiloUI.Mecha;
+        m.raycastTarget = false;
+        var icono = EstiloUI.Widget(marca, "Icono", new Vector2(48, 48));
+        var i = icono.AddComponent<Image>();
+        i.sprite = "Menus/IconoPlay";
+        i.raycastTarget = false;
+        var foco = go.AddComponent<ControlFocoBoton>();
+        foco.image = m;
+        return foco;
+    }
+
+    static partial void ConstruirPanelPregunta(GameObject panel)
+    {
+        var contenido = EstiloUI.Widget(panel, "Contenido", new Vector2(780, 470));
+        var central = EstiloUI.TarjetaRedondeada(contenido, "PanelCentral", new Vector2(780, 320), new Vector2(0, 70));
+        var pregunta = EstiloUI.Texto(central, "TextoPregunta", "", EstiloUI.TamanoTexto + 4, new Vector2(700, 260));
+        pregunta.wrap = true;
+        var botones = EstiloUI.Widget(contenido, "Botones", new Vector2(780, 110), new Vector2(0, -175));
+        var cancelar = BotonConTexto(botones, "Cancelar", "BotonCancelarPanelPregunta", new Vector2(340, 100), new Vector2(-200, 0),
+            EstiloUI.Noche, out _);
+        var aceptar = BotonConTexto(botones, "Aceptar", "BotonAceptarPanelPregunta", new Vector2(340, 100), new Vector2(200, 0),
+            EstiloUI.Mecha, out _);
+        var video = EstiloUI.Widget(aceptar.GameObject, "VideoAdImage", new Vector2(72, 72));
+        var iv = video.AddComponent<Image>();
+        iv.sprite = "Menus/IconoVideoPlay";
+        iv.raycastTarget = false;
+        video.SetActive(false);
+        cancelar.derecha = aceptar;
+        aceptar.izquierda = cancelar;
+        var foco = FocoDe(panel);
+        if (foco != null) foco.opcionesPanelPregunta = new[] { aceptar, cancelar };
+    }
+
+    static partial void ConstruirPanelActo(GameObject panel)
+    {
+        var continuar = BotonContinuarTarjeta(panel, "BotonContinuarPanelActo");
+        var central = EstiloUI.TarjetaRedondeada(panel, "PanelCentral", new Vector2(860, 360), new Vector2(0, 30));
+        NoCapturaToques(central);
+        EstiloUI.Texto(central, "Titulo", "", EstiloUI.TamanoTitulo + 12, new Vector2(800, 120), new Vector2(0, 70), TextAnchor.MiddleCenter, EstiloUI.Petardo);
+        var texto = EstiloUI.Texto(central, "Texto", "", EstiloUI.TamanoTexto + 6, new Vector2(780, 150), new Vector2(0, -70));
+        texto.wrap = true;
+        var foco = FocoDe(panel);
+        if (foco != null) foco.opcionesPanelActo = new[] { continuar };
+    }
+
+    static partial void ConstruirPanelNombrePetardo(GameObject panel)
+    {
+        var continuar = BotonContinuarTarjeta(panel, "BotonContinuarPanelNombrePetardo");
+        var central = EstiloUI.TarjetaRedondeada(panel, "PanelCentral", new Vector2(800, 320), new Vector2(0, 30));
+        NoCapturaToques(central);
+        EstiloUI.Texto(central, "LiteralVida", "", EstiloUI.TamanoTexto, new Vector2(720, 60), new Vector2(0, 80), TextAnchor.MiddleCenter, EstiloUI.Mecha);
+        EstiloUI.Texto(central, "NombrePetardo", "", EstiloUI.TamanoTitulo + 16, new Vector2(740, 140), new Vector2(0, -20), TextAnchor.MiddleCenter, EstiloUI.Petardo);
+        var foco = FocoDe(panel);
+        if (foco != null) foco.opcionesPanelNombrePetardo = new[] { continuar };
+    }
+
+    static partial void ConstruirMiniPanelNombrePetardo(GameObject panel)
+    {
+        // A banner hanging from the top edge: at rest above it, slid down to show.
+        var rt = (RectTransform)panel.Transform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1);
+        rt.pivot = new Vector2(0.5f, 1);
+        rt.sizeDelta = new Vector2(560, 64);
+        rt.anchoredPosition = new Vector2(0, ControlPanelesUI.MiniPanelYOculto);
+        var tarjeta = EstiloUI.TarjetaRedondeada(panel, "PanelNombrePetardo", new Vector2(560, 64));
+        NoCapturaToques(tarjeta);
+        EstiloUI.Texto(tarjeta, "NombrePetardo", "", EstiloUI.TamanoTexto, new Vector2(520, 56), default, TextAnchor.MiddleCenter, EstiloUI.Petardo);
+    }
+
+    /// <summary>A decoration that must let taps through to the controls under it.</summary>
+    static void NoCapturaToques(GameObject go)
+    {
+        foreach (var g in go.GetComponents<Graphic>()) g.raycastTarget = false;
+        foreach (var t in go.Transform.Children) NoCapturaToques(t.GameObject);
+    }
+}
