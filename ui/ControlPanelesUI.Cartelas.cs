@@ -78,9 +78,8 @@ public partial class ControlPanelesUI
     public void MostrarPanelNombrePetardo()
     {
         iniciarSalirPanelNombrePetardo = false;
-        string nombre = NombrePetardoActual();
-        if (panelNombrePetardo_nombre != null) panelNombrePetardo_nombre.text = nombre;
-        StartRoutine(RutinaPanelNombrePetardo(++panelNombrePetardo_vez, nombre));
+        if (panelNombrePetardo_nombre != null) panelNombrePetardo_nombre.text = NombrePetardoActual();
+        StartRoutine(RutinaPanelNombrePetardo(++panelNombrePetardo_vez, FirmaPetardoActual()));
     }
 
     public IEnumerator EsperarInicioAnimacionSalirPanelNombrePetardo()
@@ -91,9 +90,8 @@ public partial class ControlPanelesUI
     public void MostrarMiniPanelNombrePetardo()
     {
         iniciarSalirMiniPanelNombrePetardo = false;
-        string nombre = NombrePetardoActual();
-        if (miniPanelNombrePetardo_nombre != null) miniPanelNombrePetardo_nombre.text = nombre;
-        StartRoutine(RutinaMiniPanelNombrePetardo(++miniPanelNombrePetardo_vez, nombre));
+        if (miniPanelNombrePetardo_nombre != null) miniPanelNombrePetardo_nombre.text = NombrePetardoActual();
+        StartRoutine(RutinaMiniPanelNombrePetardo(++miniPanelNombrePetardo_vez, FirmaPetardoActual()));
     }
 
     // ----- the cards' continue buttons -----
@@ -126,7 +124,7 @@ public partial class ControlPanelesUI
         AnimacionPanelSale(panelActo, 1);
     }
 
-    IEnumerator RutinaPanelNombrePetardo(int vez, string nombre)
+    IEnumerator RutinaPanelNombrePetardo(int vez, string firma)
     {
         Log.Debug("[ControlPanelesUI] MostrarPanelNombrePetardo -- ONE");
         AnimacionPanelEntra(panelNombrePetardo, 0, 1);
@@ -136,18 +134,18 @@ public partial class ControlPanelesUI
         if (vez != panelNombrePetardo_vez) yield break;
         Log.Debug("[ControlPanelesUI] MostrarPanelNombrePetardo -- THREE");
         AnimacionPanelSale(panelNombrePetardo, 1);
-        ApuntarNombreMostrado(nombre);
+        ApuntarNombreMostrado(firma);
         Log.Debug("[ControlPanelesUI] MostrarPanelNombrePetardo -- FOUR");
     }
 
-    IEnumerator RutinaMiniPanelNombrePetardo(int vez, string nombre)
+    IEnumerator RutinaMiniPanelNombrePetardo(int vez, string firma)
     {
         AnimacionMiniPanelNombreEntra();
         yield return EsperaSalir(TiempoMiniPanelNombrePetardo, () => vez == miniPanelNombrePetardo_vez,
             () => iniciarSalirMiniPanelNombrePetardo, () => iniciarSalirMiniPanelNombrePetardo = true);
         if (vez != miniPanelNombrePetardo_vez) yield break;
         AnimacionMiniPanelNombrelSale();
-        ApuntarNombreMostrado(nombre);
+        ApuntarNombreMostrado(firma);
     }
 
     /// <summary>
@@ -199,12 +197,15 @@ public partial class ControlPanelesUI
 
     string NombrePetardoActual() => Identidad()?.NombrePetardo() ?? "";
 
+    // What tells one firecracker from the next one: its name with its gender (a new identity is drawn after every loss).
+    string FirmaPetardoActual() => Identidad() is { } id ? id.NombrePetardo() + (id.GeneroNombreEsMasculino() ? "|m" : "|f") : "";
+
     /// <summary>Marks the name as shown, unless a new firecracker has taken over since the card was shown.</summary>
-    void ApuntarNombreMostrado(string nombreMostrado)
+    void ApuntarNombreMostrado(string firmaMostrada)
     {
         var id = Identidad();
         if (id == null) return;
-        if (id.NombrePetardo() != nombreMostrado)
+        if (FirmaPetardoActual() != firmaMostrada)
         {
             Log.Debug("[ControlPanelesUI] el petardo ha cambiado mientras se mostraba su nombre; no se apunta como mostrado");
             return;

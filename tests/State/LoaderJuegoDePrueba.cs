@@ -22,6 +22,23 @@ public sealed class JuegoDePrueba : IDisposable
     {
         ReiniciarEstaticos();
         H = new Harness();
+        H.BeforeFrame += PulsarTarjetas;
+    }
+
+    /// <summary>
+    /// The player taps each level-start card away as soon as it shows and declines the hard-level question, so a
+    /// start takes one frame per card; off for tests that time the cards themselves.
+    /// </summary>
+    public bool pulsarTarjetas = true;
+
+    void PulsarTarjetas()
+    {
+        if (!pulsarTarjetas) return;
+        var p = H.Find("/Menu/PanelesUI")?.GetComponent<ControlPanelesUI>();
+        if (p == null) return;
+        if (p.panelActo.Alive() && p.panelActo!.ActiveSelf && !p.iniciarSalirPanelActo) p.BotonContinuarPanelActo();
+        if (p.panelNombrePetardo.Alive() && p.panelNombrePetardo!.ActiveSelf && !p.iniciarSalirPanelNombrePetardo) p.BotonContinuarPanelNombrePetardo();
+        if (p.panelPregunta_preguntaSeleccionada.Length > 0 && !p.iniciarSalirPanelPregunta) p.BotonCancelarPanelPregunta();
     }
 
     public static void ReiniciarEstaticos()

@@ -99,10 +99,9 @@ public class CardsTests : IDisposable
 
     IdentidadPetardo NuevaIdentidad(string nombre)
     {
-        // A fresh identity of its own, on an object of its own (the character's keeps its earlier marks).
-        var id = new GameObject("Identidad-" + nombre).AddComponent<IdentidadPetardo>();
-        id.nombrePetardoProvisional = nombre;
-        P.identidadPetardo = id;
+        // A new firecracker, not shown yet.
+        var id = e.Identidad;
+        id.idPetardo = new IdentidadPetardo.IdPetardo { nombre = nombre };
         return id;
     }
 
@@ -114,7 +113,7 @@ public class CardsTests : IDisposable
         P.MostrarMiniPanelNombrePetardo();
         e.H.Step(60);
         // A quick loss: a new firecracker and its own banner while the first is still up.
-        id.nombrePetardoProvisional = "Segundo";
+        id.idPetardo.nombre = "Segundo";
         P.MostrarMiniPanelNombrePetardo();
         e.H.Step(65); // past the first banner's 2 s
         Assert.False(P.iniciarSalirMiniPanelNombrePetardo);
@@ -132,7 +131,7 @@ public class CardsTests : IDisposable
         var id = NuevaIdentidad("Primero");
         P.MostrarMiniPanelNombrePetardo();
         e.H.Step(60);
-        id.nombrePetardoProvisional = "Segundo"; // lost before the banner left; no banner of its own yet
+        id.idPetardo.nombre = "Segundo"; // lost before the banner left; no banner of its own yet
         e.H.Step(70);
         Assert.True(P.iniciarSalirMiniPanelNombrePetardo);
         Assert.False(id.VerificarSeMostradoEnElPanelNombrePetardo());

@@ -26,6 +26,7 @@ public sealed class JuegoPaneles : IDisposable
         antesDeCargar?.Invoke(Gestor);
         Assert.True(H.StepUntil(() => J.Cargador.permisoNuevaCargaNivel, 900), "the level start did not end");
         H.Step(120); // the name card and the background fade are over
+        J.pulsarTarjetas = false; // from here the tests answer the cards themselves
     }
 
     public static void Reiniciar()

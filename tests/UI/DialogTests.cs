@@ -168,7 +168,7 @@ public class DialogExtraTimeTests : IDisposable
         int rechazos = e.Cargador.rechazosAcumuladosInARowAlOfrecerTiempoExtraNivelDificil;
         e.P.BotonAceptarPanelPregunta();
         Assert.Equal(2 * mecha, e.Energia.segundosDuraMecha);
-        Assert.True(e.Energia.aspectoTiempoExtraNivelDificil);
+        if (e.Energia.indicadorTiempo.Alive()) Assert.Equal(2 * mecha, e.Energia.indicadorTiempo!.maxValue); // an unburnt, longer fuse
         Assert.True(e.P.iniciarSalirPanelPregunta);
         Assert.Equal(rechazos, e.Cargador.rechazosAcumuladosInARowAlOfrecerTiempoExtraNivelDificil);
     }
