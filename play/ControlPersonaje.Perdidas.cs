@@ -113,14 +113,25 @@ public partial class ControlPersonaje
         foreach (var hijo in modelo.Children.ToArray()) hijo.GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Waits until that many seconds of game time after <paramref name="inicio"/>; steps of a timeline are timed
+    /// from its start, so frame rounding does not add up from one step to the next.
+    /// </summary>
+    static IEnumerator EsperarDesde(double inicio, float segundos)
+    {
+        double fin = inicio + segundos;
+        while (Time.GameTimeAsDouble < fin - 1e-6) yield return null;
+    }
+
     IEnumerator ProgramarOcultarPersonaje(float esperaOcultar)
     {
-        yield return Wait.Seconds(0.04f);
+        double inicio = Time.GameTimeAsDouble;
+        yield return EsperarDesde(inicio, 0.04f);
         if (spriteExplosion.Alive()) spriteExplosion!.SetActive(true);
         HapticFeedbackExplosion();
-        yield return Wait.Seconds(0.035f);
+        yield return EsperarDesde(inicio, 0.075f);
         if (spriteExplosion.Alive()) spriteExplosion!.SetActive(false);
-        yield return Wait.Seconds(esperaOcultar - 0.075f);
+        yield return EsperarDesde(inicio, esperaOcultar);
         DestruirPersonajeParaPoderCrearUnoNuevo();
         DejarRastroEnElEscenario();
         if (controladorVueloTipo1.Alive()) controladorVueloTipo1!.SetActive(false);
@@ -265,12 +276,13 @@ public partial class ControlPersonaje
 
     IEnumerator MarcharEnTheEnd()
     {
-        yield return Wait.Seconds(0.1f);
+        double inicio = Time.GameTimeAsDouble;
+        yield return EsperarDesde(inicio, 0.1f);
         if (sonidoAndar.Alive())
             sonidoAndar!.TweenVolume(0, 3.5f).SetDelay(1).SetEase(Ease.Linear).SetTarget(sonidoAndar);
         for (int i = 0; i < EmpujonesMarcha; i++)
         {
-            if (i > 0) yield return Wait.Seconds(0.1f);
+            if (i > 0) yield return EsperarDesde(inicio, 0.1f * (i + 1));
             var rb = thisRigidbody;
             if (!rb.Alive()) continue;
             if (MathF.Abs(rb!.Velocity.X) <= maxVelocidadHorizontal)
