@@ -209,6 +209,7 @@ public static partial class ModelosPetardo
         chispas.shape.radius = 0.02f;
         chispas.material = Mat("petardo-chispa", Color.White, "Particles/Additive");
         encendida.SetActive(false);
+        ColocarHumillo(cabeza);
 
         var pies = Hijo(raiz, "pies", Vector3.Zero);
         var materialPie = Mat("petardo-pie", Oscuro);

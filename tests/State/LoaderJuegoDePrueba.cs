@@ -129,7 +129,7 @@ public sealed class JuegoDePrueba : IDisposable
 
             var menu = GameObject.CreateDetached("Menu");
             PlantillaPanelesUI.PanelesUI().Transform.SetParent(menu.Transform, false);
-            Hijo(menu, "MenuEnergia").AddComponent<ControlMenuEnergia>();
+            PlantillaMenuEnergia.MenuEnergia().Transform.SetParent(menu.Transform, false);
             Hijo(menu, "FiltrosColor").AddComponent<ControlFiltrosColor>();
             Hijo(Hijo(menu, "MenuControles"), "Direccion").Transform.LocalPosition = PosDireccion;
 
