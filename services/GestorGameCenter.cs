@@ -6,7 +6,7 @@ namespace Tindrel.Game;
 /// Games-service manager on "/GestorGameCenter". There is no games service on the desktop: the
 /// recount after each completed level is made from the records and logged, and nothing is reported.
 /// </summary>
-public class GestorGameCenter : Component
+public partial class GestorGameCenter : Component
 {
     public static GestorGameCenter? instance;
 
