@@ -1,0 +1,111 @@
+using System.Numerics;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// A simple sky and background for each world: the sun, a sky wall, far hills and near props that
+/// drift with the camera. The camera looks down on the level, so only a band above the fog shows;
+/// everything sits far behind the path (z 45 to 90).
+/// </summary>
+public static partial class PiezasNivel
+{
+    // The layers are placed for a camera at this height; they then keep that place in the view.
+    const float AlturaCamaraReferencia = 12.5f;
+
+    sealed record Tema(string nombre, Color cielo, Color horizonte, Color colinas, Color props, Color detalle, Color sol, Vector3 giroSol, int tipoProps);
+
+    static readonly Tema[] Temas =
+    {
+        new("afueras", new Color(0.5f, 0.76f, 1f), new Color(0.84f, 0.95f, 1f), new Color(0.44f, 0.7f, 0.42f),
+            new Color(0.95f, 0.86f, 0.7f), new Color(0.82f, 0.32f, 0.26f), new Color(1f, 0.97f, 0.9f), new Vector3(50, -30, 0), 0),
+        new("desierto", new Color(1f, 0.72f, 0.42f), new Color(1f, 0.9f, 0.7f), new Color(0.94f, 0.74f, 0.45f),
+            new Color(0.36f, 0.62f, 0.32f), new Color(0.3f, 0.52f, 0.28f), new Color(1f, 0.92f, 0.78f), new Vector3(40, -20, 0), 1),
+        new("cueva", new Color(0.15f, 0.11f, 0.13f), new Color(0.3f, 0.22f, 0.2f), new Color(0.26f, 0.2f, 0.2f),
+            new Color(0.38f, 0.3f, 0.28f), new Color(0.5f, 0.7f, 0.9f), new Color(0.95f, 0.85f, 0.75f), new Vector3(60, -40, 0), 2),
+        new("norte", new Color(0.66f, 0.78f, 0.95f), new Color(0.92f, 0.95f, 1f), new Color(0.95f, 0.97f, 1f),
+            new Color(0.2f, 0.4f, 0.32f), new Color(0.95f, 0.97f, 1f), new Color(0.95f, 0.97f, 1f), new Vector3(35, -25, 0), 3),
+    };
+
+    static GameObject Capa(GameObject padre, string nombre, float factorX)
+    {
+        var go = Hijo(padre, nombre);
+        var p = go.AddComponent<FondoParalaje>();
+        p.factorX = factorX;
+        p.factorY = 1f;
+        return go;
+    }
+
+    static GameObject Fondo(int mundo)
+    {
+        var t = Temas[mundo];
+        var go = GameObject.CreateDetached("FondoMundo" + mundo);
+        string n = "fondo-" + t.nombre + "-";
+
+        var sol = Hijo(go, "Sol");
+        sol.Transform.LocalEulerAngles = t.giroSol;
+        var luz = sol.AddComponent<Light>();
+        luz.type = LightType.Directional;
+        luz.color = t.sol;
+        luz.intensity = 1f;
+
+        // y below is the world height while the camera is at its reference height.
+        float y0 = -AlturaCamaraReferencia;
+        var cielo = Capa(go, "Cielo", 1f);
+        Caja(cielo, "Cielo", new Vector3(0, y0 + 30, 95), new Vector3(400, 80, 0.1f), Mat(n + "cielo", t.cielo, "Unlit/Color"));
+        Caja(cielo, "Horizonte", new Vector3(0, y0 - 20, 94), new Vector3(400, 40, 0.1f), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
+
+        var colinas = Capa(go, "Colinas", 0.85f);
+        var mColinas = Mat(n + "colinas", t.colinas, "Unlit/Color");
+        float[] xs = { -70, -40, -12, 15, 44, 72 };
+        for (int k = 0; k < xs.Length; k++)
+        {
+            float ancho = 34 + (k * 7) % 13, alto = 12 + (k * 5) % 7;
+            Malla(colinas, "Colina" + k, Mesh.Sphere, new Vector3(xs[k], y0 + 1, 70 + k % 2 * 4), new Vector3(ancho, alto, 6), mColinas);
+        }
+
+        var cerca = Capa(go, "Props", 0.7f);
+        var mProps = Mat(n + "props", t.props, "Unlit/Color");
+        var mDetalle = Mat(n + "detalle", t.detalle, "Unlit/Color");
+        for (int k = 0; k < 7; k++)
+        {
+            float x = -54 + k * 18 + (k % 3) * 3, z = 48 + (k % 2) * 3;
+            var prop = Hijo(cerca, "Prop" + k, new Vector3(x, y0 + 6, z));
+            switch (t.tipoProps)
+            {
+                case 0: // houses with a pointed roof
+                    Caja(prop, "Casa", new Vector3(0, 0, 0), new Vector3(4, 5 + k % 2, 3), mProps);
+                    Malla(prop, "Tejado", MallaPincho(), new Vector3(0, 2.5f + k % 2 * 0.5f, 0), new Vector3(5, 2.6f, 3.6f), mDetalle);
+                    break;
+                case 1: // cacti
+                    Caja(prop, "Tronco", new Vector3(0, 0, 0), new Vector3(1, 7, 1), mProps);
+                    Caja(prop, "Brazo", new Vector3(1, 1, 0), new Vector3(1.4f, 0.8f, 0.8f), mDetalle);
+                    Caja(prop, "Codo", new Vector3(1.5f, 2, 0), new Vector3(0.8f, 2, 0.8f), mDetalle);
+                    break;
+                case 2: // stalagmites and a glowing crystal
+                    Malla(prop, "Estalagmita", MallaPincho(), new Vector3(0, -3, 0), new Vector3(4, 9 + k % 3 * 2, 4), mProps);
+                    if (k % 2 == 0) Malla(prop, "Cristal", MallaPincho(), new Vector3(2.5f, -2, -1), new Vector3(1, 2.5f, 1), mDetalle);
+                    break;
+                default: // pines with snow
+                    Malla(prop, "Pino", MallaPincho(), new Vector3(0, -3, 0), new Vector3(4, 9, 4), mProps);
+                    Malla(prop, "Nieve", MallaPincho(), new Vector3(0, 3, 0), new Vector3(1.6f, 3, 1.6f), mDetalle);
+                    break;
+            }
+        }
+
+        var nubes = Capa(go, "Nubes", 0.92f);
+        var mNubes = Mat(n + "nubes", mundo == 2 ? new Color(0.22f, 0.17f, 0.18f) : new Color(1f, 1f, 1f), "Unlit/Color");
+        for (int k = 0; k < 6; k++)
+        {
+            var nube = Hijo(nubes, "Nube" + k, new Vector3(-60 + k * 24, y0 + 12 + (k % 3) * 2, 80));
+            Malla(nube, "A", Mesh.Sphere, Vector3.Zero, new Vector3(9, 3, 2), mNubes);
+            Malla(nube, "B", Mesh.Sphere, new Vector3(2.5f, 1, 0), new Vector3(6, 3.4f, 2), mNubes);
+        }
+        return go;
+    }
+
+    [Template("FondoMundo0")] public static GameObject TFondoMundo0() => Fondo(0);
+    [Template("FondoMundo1")] public static GameObject TFondoMundo1() => Fondo(1);
+    [Template("FondoMundo2")] public static GameObject TFondoMundo2() => Fondo(2);
+    [Template("FondoMundo3")] public static GameObject TFondoMundo3() => Fondo(3);
+}
