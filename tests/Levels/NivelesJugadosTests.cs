@@ -1,0 +1,87 @@
+using System.Numerics;
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.Levels;
+
+/// <summary>Each level played on the harness with scripted input, against its medal times and its fuse.</summary>
+public class NivelesJugadosTests
+{
+    // A clean run: hold right from the first input to the water.
+    [Theory]
+    [InlineData("0x1")]
+    [InlineData("0x3")]
+    [InlineData("0x4")]
+    [InlineData("0x5")]
+    public void Holding_right_reaches_the_water_within_the_honour_time_and_only_just(string escena)
+    {
+        using var p = new PartidaNivel(escena);
+        var d = p.Datos;
+        Assert.Equal(PartidaNivel.Final.Agua, p.Jugar("0:R"));
+        float t = p.Energia.ObtenerSegundosTranscurridos();
+        // Honour with good play, but tight: a route much shorter than the budget is a level fault.
+        Assert.InRange(t, d.segundosObtenerMedallaHonor - 0.6f, d.segundosObtenerMedallaHonor);
+        Assert.True(p.Energia.ObtenerNivelEnergia() > 0);
+        Assert.DoesNotContain(p.H.Log.Errors, e => e.Contains("Explotar") || e.Contains("agua"));
+    }
+
+    // A hesitant run: the player lets go on the first ground and walks on later; still well inside the fuse.
+    [Theory]
+    [InlineData("0x1", "0:R 0.4:- 1.6:R")]
+    [InlineData("0x3", "0:R 0.3:- 1.8:R")]
+    [InlineData("0x4", "0:R 0.3:- 3.5:R")]
+    [InlineData("0x5", "0:R 0.5:- 1.5:R 3:- 4:R")]
+    public void A_run_with_pauses_still_wins_under_the_bronze_time_before_the_fuse_is_out(string escena, string guion)
+    {
+        using var p = new PartidaNivel(escena);
+        var d = p.Datos;
+        Assert.Equal(PartidaNivel.Final.Agua, p.Jugar(guion));
+        float t = p.Energia.ObtenerSegundosTranscurridos();
+        Assert.InRange(t, d.segundosObtenerMedallaHonor, d.segundosObtenerMedallaBronce);
+        // The fuse outlasts the bronze time comfortably.
+        Assert.True(d.nivelEnergiaInicial / 10f >= d.segundosObtenerMedallaBronce + 3f);
+        Assert.True(p.Energia.ObtenerNivelEnergia() > 0);
+    }
+
+    // Standing still is not a way through: with no input after the first step the fuse burns out.
+    [Fact]
+    public void Waiting_at_the_start_burns_the_fuse_out()
+    {
+        using var p = new PartidaNivel("0x1");
+        Assert.Equal(PartidaNivel.Final.Perdido, p.Jugar("0:R 0.05:-"));
+        Assert.Equal(0, p.Energia.ObtenerNivelEnergia());
+    }
+
+    // Walking off the springboard's ledge backwards or missing a jump drops into the fog: a fall-out, no explosion.
+    [Fact]
+    public void Running_back_off_the_start_falls_into_the_fog()
+    {
+        using var p = new PartidaNivel("0x1");
+        Assert.Equal(PartidaNivel.Final.Perdido, p.Jugar("0:L", 6));
+        Assert.True(p.Posicion.Y < 3f, "fell to " + p.Posicion);
+        Assert.False(p.H.Log.Contains("*Explotar*"));
+    }
+
+    // The corner of 0x5 turns the lane toward the camera into the X path and keeps the character on z = 0.
+    [Fact]
+    public void The_corner_of_0x5_turns_the_character_onto_the_x_path()
+    {
+        using var p = new PartidaNivel("0x5");
+        Assert.Equal((0f, -1f), (p.Control.avanceX, p.Control.avanceZ));
+        p.Jugar("0:R", 2.2f);
+        Assert.Equal((1f, 0f), (p.Control.avanceX, p.Control.avanceZ));
+        Assert.True(p.Posicion.X > 1f, "at " + p.Posicion);
+        Assert.InRange(p.Posicion.Z, -0.2f, 0.2f);
+    }
+
+    // Landing on the spikes of 0x3 bursts the firecracker: stopping short before the springboard drops it onto them.
+    [Fact]
+    public void A_short_hop_onto_the_spikes_of_0x3_explodes()
+    {
+        using var p = new PartidaNivel("0x3");
+        // Reach the pad slowly: the jump keeps only half the speed and lands on the strip.
+        var r = p.Jugar("0:R 0.15:- 0.6:R 0.68:- 0.9:R 0.95:- 1.2:R 1.25:- 1.5:R 1.55:- 1.8:R 1.85:- 2.1:R 2.15:- 2.4:R 2.45:-", 5);
+        Assert.Equal(PartidaNivel.Final.Perdido, r);
+        Assert.True(p.H.Log.Contains("*Explotar*"));
+    }
+}
