@@ -72,7 +72,7 @@ public static partial class PiezasNivel
     // ----- solid blocks (pose = top-left corner, z centred) -----
 
     /// <summary>Any size and look: set <c>tamano</c> and <c>aspecto</c> of its <see cref="BloqueNivel"/>.</summary>
-    [Template("Bloque")] public static GameObject TBloque() => Bloque("Bloque", 1, 1, AspectoBloque.Cesped);
+    [Template("BloqueMedida")] public static GameObject TBloqueMedida() => Bloque("BloqueMedida", 1, 1, AspectoBloque.Cesped);
 
     // Ground columns: grass on top, deep enough to sink into the fog.
     [Template("Suelo1")] public static GameObject TSuelo1() => Bloque("Suelo1", 1, 8, AspectoBloque.Cesped);
