@@ -133,6 +133,12 @@ public partial class ControlMenuEnergia : Component
         minimoSegundosObtenerMedallaPlata = segundosObtenerMedallaPlata;
         minimoSegundosObtenerMedallaBronce = segundosObtenerMedallaBronce;
 
+        if (menuEnergiaActivo && CargandoNivel())
+        {
+            // A level brought in while the fuse still burns starts over: unlit until the next first input.
+            Log.Error("*** ERROR *** IniciarMenuEnergia con menuEnergiaActivo=True");
+            ForzarParadaMenuEnergia();
+        }
         if (menuEnergiaActivo)
         {
             // Energy that arrives while the fuse burns (a pickup, the extra diamond) lengthens it: the count,
@@ -155,6 +161,13 @@ public partial class ControlMenuEnergia : Component
         segundosTranscurridos = 0;
         nivelGanadoConEstaMecha = false;
         RestaurarMecha();
+    }
+
+    /// <summary>The loader is running a level's start sequence (its set-up then belongs to a new attempt).</summary>
+    static bool CargandoNivel()
+    {
+        var cargador = GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlCargaNiveles>();
+        return cargador != null && !cargador.permisoNuevaCargaNivel;
     }
 
     public void IniciarMenuEnergia()

@@ -162,6 +162,7 @@ public sealed class FuseEscena : IDisposable
     public GameObject MechaEncendida => H.Find("/Personaje")!.Transform.Find(ControlMenuEnergia.RutaMechaEncendida)!.GameObject;
     public GameObject Humillo => H.Find("/Personaje")!.Transform.Find(ControlMenuEnergia.RutaHumillo)!.GameObject;
     public GameObject CuentaAtras => Energia.cuentaAtras!;
+    public ControlCamara Camara => H.Find("/PackCamara")!.GetComponent<ControlCamara>()!;
     public Rigidbody Cuerpo => H.Find("/Personaje")!.GetComponent<Rigidbody>()!;
 
     /// <summary>The classic level record of the selected level, or none yet.</summary>

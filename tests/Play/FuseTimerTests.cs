@@ -48,6 +48,22 @@ public class FuseTimerTests
     }
 
     [Fact]
+    public void TheCountStandsStillWhileTheGameIsPaused()
+    {
+        using var e = new FuseEscena();
+        e.Encender(300);
+        e.Segundos(10);
+        e.H.TimeScale = 0;
+        e.Segundos(5);
+        Assert.Equal(10f, e.Energia.segundosTranscurridos);
+        Assert.Equal(200, e.Energia.nivelEnergia);
+        e.H.TimeScale = 1;
+        e.Segundos(5);
+        Assert.Equal(15f, e.Energia.segundosTranscurridos);
+        Assert.True(e.Energia.menuEnergiaActivo);
+    }
+
+    [Fact]
     public void TheFlameFlickersFasterInTheLastSeconds_AndSmokesInTheLastOne()
     {
         using var e = new FuseEscena();

@@ -37,6 +37,8 @@ public class LossesTests
         Assert.Equal(posicion, e.Explosion.Transform.Position);
         Assert.False(e.Mancha.ActiveSelf);
         Assert.False(e.SpriteExplosion.ActiveSelf);
+        Assert.True(e.Camara.vibracionActiva);
+        Assert.Equal(4f, e.Camara.intensidadVibracion);
         // The burning fuse stays in the level, no longer sparking.
         var mecha = e.H.Find("/Nivel/mecha-encendida");
         Assert.NotNull(mecha);
@@ -74,6 +76,7 @@ public class LossesTests
         e.Segundos(2);
         Assert.Equal(1, Reinicios(e));
         Assert.Equal(1, e.Gestor.datosPartida.vidasConsumidas);
+        Assert.Empty(e.H.Log.Errors);
     }
 
     [Fact]
@@ -90,6 +93,7 @@ public class LossesTests
         Assert.False(e.Cuerpo.isKinematic);
         Assert.True(e.H.Find("/Personaje")!.GetComponent<Collider>()!.Enabled);
         Assert.False(e.Explosion.ActiveSelf);
+        Assert.False(e.Camara.vibracionActiva);
 
         e.Frames(51); // 0.797 s
         Assert.NotNull(e.Modelo);
