@@ -157,8 +157,13 @@ public static partial class ModelosPetardo
     static GameObject Banda(GameObject cuerpo, int n, float radio, float y0, float y1, int indice) =>
         PiezaCuerpo(cuerpo, "banda" + n, Mesh.Cylinder, new Vector3(0, (y0 + y1) / 2, 0), new Vector3(radio * 2, (y1 - y0) / 2, radio * 2), indice);
 
-    /// <summary>Root, body renderer, bones with the fuse, eyes and feet; the caller adds the body pieces.</summary>
-    static (GameObject raiz, GameObject cuerpo) Esqueleto(string nombre, float alto, float radio, params (string nombre, Color color)[] materiales)
+    /// <summary>
+    /// Root, body renderer, bones with the fuse, eyes and feet; the caller adds the body pieces. The head
+    /// bone sits at <paramref name="alto"/>, the top of the body; the eyes <paramref name="bajadaOjos"/>
+    /// below it, on the body's surface at <paramref name="frenteOjos"/> from the axis.
+    /// </summary>
+    static (GameObject raiz, GameObject cuerpo) Esqueleto(string nombre, float alto, float frenteOjos, float bajadaOjos, bool tapa,
+        params (string nombre, Color color)[] materiales)
     {
         var raiz = GameObject.CreateDetached(nombre);
         var cuerpo = Hijo(raiz, "cuerpo", Vector3.Zero);
@@ -172,7 +177,7 @@ public static partial class ModelosPetardo
         var cabeza = Hijo(espalda1, "cabeza", new Vector3(0, alto - 0.1f - alto * 0.45f, 0));
 
         // Eyes and a smile on the side that faces the camera at the start of a level.
-        var ojos = Hijo(cabeza, "ojos", new Vector3(0, -0.14f, radio - 0.02f));
+        var ojos = Hijo(cabeza, "ojos", new Vector3(0, -bajadaOjos, frenteOjos - 0.015f));
         var blanco = Mat("petardo-ojo", Blanco);
         var pupila = Mat("petardo-pupila", Oscuro);
         foreach (var (lado, x) in new[] { ("Izq", -0.1f), ("Der", 0.1f) })
@@ -180,16 +185,16 @@ public static partial class ModelosPetardo
             Pieza(ojos, "ojo" + lado, Mesh.Sphere, new Vector3(x, 0, 0), new Vector3(0.13f, 0.15f, 0.06f), blanco);
             Pieza(ojos, "pupila" + lado, Mesh.Sphere, new Vector3(x, -0.01f, 0.03f), new Vector3(0.065f, 0.08f, 0.03f), pupila);
         }
-        Pieza(ojos, "boca", Mesh.Cube, new Vector3(0, -0.11f, 0.01f), new Vector3(0.09f, 0.02f, 0.02f), pupila);
+        Pieza(ojos, "boca", Mesh.Cube, new Vector3(0, -0.11f, 0.02f), new Vector3(0.09f, 0.02f, 0.03f), pupila);
 
         // The fuse: four short bones bending back a little, the lit end at the tip.
         var materialMecha = Mat("petardo-mecha", Mecha);
-        Pieza(cabeza, "tapa", Mesh.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(radio * 1.6f, 0.02f, radio * 1.6f), Mat("petardo-tapa", Oscuro));
+        if (tapa) Pieza(cabeza, "tapa", Mesh.Cylinder, new Vector3(0, 0.01f, 0), new Vector3(0.22f, 0.012f, 0.22f), Mat("petardo-tapa", Oscuro));
         var padre = cabeza;
         string[] huesos = { "mecha1", "mecha2", "mecha3", "mecha5" };
         for (int i = 0; i < huesos.Length; i++)
         {
-            var hueso = Hijo(padre, huesos[i], new Vector3(0, i == 0 ? 0.11f : 0.07f, i == 0 ? 0 : -0.012f));
+            var hueso = Hijo(padre, huesos[i], new Vector3(0, i == 0 ? 0.01f : 0.07f, i == 0 ? 0 : -0.012f));
             hueso.Transform.LocalEulerAngles = new Vector3(i == 0 ? 0 : -8, 0, 0);
             Pieza(hueso, "hilo", Mesh.Cylinder, new Vector3(0, 0.035f, 0), new Vector3(0.035f, 0.036f, 0.035f), materialMecha);
             padre = hueso;
@@ -228,7 +233,7 @@ public static partial class ModelosPetardo
     [Template("PetardoClasico")]
     public static GameObject PetardoClasico()
     {
-        var (raiz, cuerpo) = Esqueleto("PetardoClasico", 1f, 0.3f,
+        var (raiz, cuerpo) = Esqueleto("PetardoClasico", 0.9f, 0.3f, 0.2f, true,
             ("cuerpo-base", new Color(0.84f, 0.22f, 0.2f)), ("cuerpo-centro", new Color(0.95f, 0.8f, 0.4f)), ("cuerpo-remate", new Color(0.84f, 0.22f, 0.2f)));
         Banda(cuerpo, 0, 0.3f, 0.1f, 0.3f, 0);
         Banda(cuerpo, 1, 0.3f, 0.3f, 0.75f, 1);
@@ -240,7 +245,7 @@ public static partial class ModelosPetardo
     [Template("PetardoRayado")]
     public static GameObject PetardoRayado()
     {
-        var (raiz, cuerpo) = Esqueleto("PetardoRayado", 1.05f, 0.28f,
+        var (raiz, cuerpo) = Esqueleto("PetardoRayado", 0.95f, 0.28f, 0.2f, true,
             ("cuerpo-raya-c", Color.White), ("cuerpo-raya-a", Color.White), ("cuerpo-raya-e", Color.White),
             ("cuerpo-raya-b", Color.White), ("cuerpo-raya-d", Color.White));
         float y = 0.1f, h = 0.17f;
@@ -252,7 +257,7 @@ public static partial class ModelosPetardo
     [Template("PetardoGordo")]
     public static GameObject PetardoGordo()
     {
-        var (raiz, cuerpo) = Esqueleto("PetardoGordo", 0.8f, 0.4f,
+        var (raiz, cuerpo) = Esqueleto("PetardoGordo", 0.77f, 0.36f, 0.2f, false,
             ("cuerpo-barril", new Color(0.3f, 0.6f, 0.9f)), ("cuerpo-collar", new Color(0.95f, 0.9f, 0.3f)));
         PiezaCuerpo(cuerpo, "barril", Mesh.Sphere, new Vector3(0, 0.42f, 0), new Vector3(0.8f, 0.7f, 0.8f), 0);
         Banda(cuerpo, 0, 0.36f, 0.6f, 0.72f, 1);
@@ -263,7 +268,7 @@ public static partial class ModelosPetardo
     [Template("PetardoCohete")]
     public static GameObject PetardoCohete()
     {
-        var (raiz, cuerpo) = Esqueleto("PetardoCohete", 1.1f, 0.24f,
+        var (raiz, cuerpo) = Esqueleto("PetardoCohete", 1.05f, 0.24f, 0.32f, false,
             ("cuerpo-1-fuselaje", Color.White), ("cuerpo-2-punta", Color.White), ("cuerpo-3-aletas", Color.White), ("cuerpo-4-banda", Color.White));
         Banda(cuerpo, 0, 0.24f, 0.12f, 0.85f, 0);
         PiezaCuerpo(cuerpo, "punta", Mesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.48f, 0.3f, 0.48f), 1);
@@ -281,7 +286,7 @@ public static partial class ModelosPetardo
     [Template("PetardoLiso")]
     public static GameObject PetardoLiso()
     {
-        var (raiz, cuerpo) = Esqueleto("PetardoLiso", 0.95f, 0.3f, ("cuerpo", new Color(0.5f, 0.8f, 0.5f)));
+        var (raiz, cuerpo) = Esqueleto("PetardoLiso", 0.9f, 0.28f, 0.2f, false, ("cuerpo", new Color(0.5f, 0.8f, 0.5f)));
         PiezaCuerpo(cuerpo, "capsula", Mesh.Capsule, new Vector3(0, 0.5f, 0), new Vector3(0.6f, 0.4f, 0.6f), 0);
         return raiz;
     }
