@@ -347,7 +347,8 @@ public partial class ControlPersonaje : Component
     /// <summary>The pickup's vanishing-object controller of a propeller is switched off for good.</summary>
     static void ApagarPropulsorRecogido(GameObject propulsor)
     {
-        var controlAparecer = propulsor.GetComponentInParent<ControlAparecerDesaparecer>(true);
+        var controlAparecer = propulsor.GetComponent<RecogerControladorVueloTipo1>()?.controlAparecerDesaparecer
+                              ?? propulsor.GetComponentInParent<ControlAparecerDesaparecer>(true);
         if (controlAparecer != null) controlAparecer.activo = false;
     }
 

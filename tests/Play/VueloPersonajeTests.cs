@@ -66,6 +66,20 @@ public class VueloPersonajeTests
     }
 
     [Fact]
+    public void The_replaced_pickup_s_own_vanishing_controller_is_the_one_switched_off()
+    {
+        using var n = new NivelPersonaje();
+        var capa = new GameObject("CapaFiltro").AddComponent<ControlAparecerDesaparecer>();
+        var primera = Helice("Helice1");
+        primera.AddComponent<RecogerControladorVueloTipo1>().controlAparecerDesaparecer = capa;
+        n.C.AsignarControladorVueloTipo1(primera, Anclaje(n), 0.6f, 0.1f, 650, 2);
+        n.H.Step(5);
+        n.C.AsignarControladorVueloTipo1(Helice("Helice2"), Anclaje(n), 0.6f, 0.1f, 650, 2);
+        Assert.False(capa.activo);
+        Assert.True(primera.Transform.Parent!.GameObject.GetComponent<ControlAparecerDesaparecer>()!.activo);
+    }
+
+    [Fact]
     public void The_reset_drops_the_propeller()
     {
         using var n = new NivelPersonaje();
