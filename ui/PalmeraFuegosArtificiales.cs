@@ -24,7 +24,9 @@ public partial class PalmeraFuegosArtificiales : Component
         var rt = GameObject.Transform as RectTransform;
         if (rt == null) return;
         var inicio = rt.anchoredPosition;
-        var cima = inicio + new Vector2(derivaX, alturaSubida);
+        // A mirrored rocket (turned about the vertical axis) drifts the other way, towards the card.
+        float sentido = Vector3.Transform(Vector3.UnitX, GameObject.Transform.LocalRotation).X < 0 ? -1f : 1f;
+        var cima = inicio + new Vector2(sentido * derivaX, alturaSubida);
         rt.TweenAnchorPos(cima, duracionSubida).SetEase(Ease.OutQuad).SetUpdate(true).OnComplete(Explotar);
     }
 
