@@ -3,7 +3,7 @@ using Tindrel.Engine;
 
 namespace Tindrel.Game;
 
-/// <summary>The question dialog and the level-start cards of "/Menu/PanelesUI".</summary>
+/// <summary>The question dialog, the level-start cards and the lives panel of "/Menu/PanelesUI".</summary>
 public static partial class PlantillaPanelesUI
 {
     /// <summary>The object that carries the panel controller (the template's root), from one of its panels.</summary>
@@ -115,6 +115,71 @@ public static partial class PlantillaPanelesUI
         var tarjeta = EstiloUI.TarjetaRedondeada(panel, "PanelNombrePetardo", new Vector2(560, 64));
         NoCapturaToques(tarjeta);
         EstiloUI.Texto(tarjeta, "NombrePetardo", "", EstiloUI.TamanoTexto, new Vector2(520, 56), default, TextAnchor.MiddleCenter, EstiloUI.Petardo);
+    }
+
+    static partial void ConstruirPanelVidas(GameObject panel)
+    {
+        // The panel's own image: clear, the dimming background behind it does the covering.
+        var fondo = panel.AddComponent<Image>();
+        fondo.color = Color.Clear;
+        fondo.raycastTarget = false;
+        var margenes = EstiloUI.Widget(panel, "MargenesSeguridad");
+
+        // Continue: a tap anywhere skips the wait; its label sits under the card.
+        var continuarGo = EstiloUI.Widget(margenes, "BotonContinuar");
+        var ci = continuarGo.AddComponent<Image>();
+        ci.color = Color.Clear;
+        var continuar = continuarGo.AddComponent<Button>();
+        continuar.targetGraphic = ci;
+        continuar.clickTargets = new[] { RaizControl(panel) };
+        continuar.clickMethods = new[] { "ControlPanelesUI.ReiniciarPartidaDesdeBotonContinuarPanelVidas" };
+        var labelContinuar = EstiloUI.Texto(continuarGo, "Text", "", EstiloUI.TamanoTexto, new Vector2(700, 60), new Vector2(0, -330),
+            TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
+        var focoContinuar = continuarGo.AddComponent<ControlFocoBoton>();
+        focoContinuar.texto = labelContinuar;
+
+        var central = EstiloUI.TarjetaRedondeada(margenes, "PanelCentral", new Vector2(560, 400), new Vector2(0, 60));
+        NoCapturaToques(central);
+        EstiloUI.Texto(central, "Titulo", "", EstiloUI.TamanoTitulo, new Vector2(500, 70), new Vector2(0, 135), TextAnchor.MiddleCenter, EstiloUI.Petardo);
+        var icono = EstiloUI.Widget(central, "IconoPetardo", new Vector2(110, 110), new Vector2(-150, -30));
+        var ii = icono.AddComponent<Image>();
+        ii.sprite = "Menus/IconoPetardo";
+        ii.raycastTarget = false;
+        EstiloUI.Texto(central, "NumPetardosActual", "", 120, new Vector2(300, 160), new Vector2(60, -30), TextAnchor.MiddleCenter, EstiloUI.TextoOscuro);
+        EstiloUI.Texto(central, "NumPetardosAnterior", "", 120, new Vector2(300, 160), new Vector2(60, -30), TextAnchor.MiddleCenter, EstiloUI.TextoOscuro);
+
+        var central2 = EstiloUI.Widget(margenes, "PanelCentral-2", new Vector2(560, 110), new Vector2(0, -215));
+        var mas = BotonConTexto(central2, "BotonMasPetardos", "MostrarPanelObtenerVidasDesdePanelVidas", new Vector2(440, 96), default,
+            EstiloUI.Mecha, out _);
+        mas.GameObject.SetActive(false);
+
+        var supIzq = EstiloUI.Widget(margenes, "PanelSupIzq", new Vector2(140, 140));
+        var rtSup = (RectTransform)supIzq.Transform;
+        rtSup.anchorMin = rtSup.anchorMax = new Vector2(0, 1);
+        rtSup.pivot = new Vector2(0, 1);
+        rtSup.anchoredPosition = new Vector2(16, -16);
+        var home = BotonConTexto(supIzq, "BotonHome", "BotonIrHomePanelVidas", new Vector2(96, 96), new Vector2(0, 0), EstiloUI.Petardo, out _);
+        var hi = EstiloUI.Widget(home.GameObject, "Icono", new Vector2(56, 56));
+        var him = hi.AddComponent<Image>();
+        him.sprite = "Menus/BotonHome";
+        him.raycastTarget = false;
+        home.GameObject.SetActive(false);
+
+        // The demo builds' reset: an icon only, the text table has no word for it.
+        var reset = BotonConTexto(margenes, "BotonReset", "BotonResetPanelVidas", new Vector2(96, 96), default, EstiloUI.Noche, out _);
+        var rtReset = (RectTransform)reset.Transform;
+        rtReset.anchorMin = rtReset.anchorMax = new Vector2(1, 0);
+        rtReset.pivot = new Vector2(1, 0);
+        rtReset.anchoredPosition = new Vector2(-16, 16);
+        var ri = EstiloUI.Widget(reset.GameObject, "Icono", new Vector2(56, 56)).AddComponent<Image>();
+        ri.sprite = "Menus/BotonReiniciar";
+        ri.raycastTarget = false;
+        reset.GameObject.SetActive(false);
+
+        mas.abajo = focoContinuar;
+        focoContinuar.arriba = mas;
+        var foco = FocoDe(panel);
+        if (foco != null) foco.opcionesPanelVidas = new[] { mas, focoContinuar, home };
     }
 
     /// <summary>A decoration that must let taps through to the controls under it.</summary>

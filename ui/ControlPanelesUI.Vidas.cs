@@ -1,0 +1,465 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// The lives panel: after a lost attempt with finite lives it shows what is left and either restarts the level by
+/// itself or offers more lives; after lives were gained it counts them up. Every wait is on real time.
+/// </summary>
+public partial class ControlPanelesUI
+{
+    public Text? panelVidas_titulo;
+    public Text? panelVidas_numPetardosAnterior;
+    public Text? panelVidas_numPetardosActual;
+    public GameObject? panelVidas_botonMasPetardos;
+    public Text? panelVidas_textoBotonMasPetardos;
+    public GameObject? panelVidas_botonContinuar;
+    public Text? panelVidas_textoBotonContinuar;
+    public Color panelVidas_colorTextoSinAlpha;
+    public Color panelVidas_colorTextoConAlpha;
+    public Vector3 panelVidas_botonMasPetardos_posInicial;
+    /// <summary>With this many lives or fewer the panel offers more lives instead of restarting by itself.</summary>
+    public int panelVidas_numVidasMostrarBotonMasPetardos = 3;
+    public int panelVidas_numVidasActuales;
+    public Routine? coroutineAnimacionPanelVidas;
+    public bool reiniciandoPartidaDesdePanelVidas;
+    public GameObject? panelVidas_BotonReset;
+    public Color tmpColorInicialFondoPanelVidas;
+    public GameObject? panelVidas_BotonHome;
+
+    public const string EscenaHomeDesdePanelVidas = "2-home";
+    public const float XInicialBotonMasPetardos = 800f;
+
+    // The continue label's own colour, so a label left transparent by an unfinished fade-in is readable next time.
+    Color panelVidas_colorTextoBotonContinuar = EstiloUI.TextoClaro;
+    bool panelVidas_posicionBotonRegistrada;
+    // The bookkeeping of the last lost life, so a continue tap that cuts the sequence short still does it.
+    VidaPerdida? panelVidas_vidaPerdida;
+
+    sealed class VidaPerdida
+    {
+        public GameObject? efectoExplosion;
+        public bool tratoContado, petardosGratisActualizados, efectoOculto;
+    }
+
+    partial void ObtenerDatosInicialesPanelVidas()
+    {
+        if (!panelVidas.Alive()) return;
+        var t = panelVidas!.Transform;
+        panelVidas_titulo = Texto(t, "MargenesSeguridad/PanelCentral/Titulo");
+        panelVidas_numPetardosAnterior = Texto(t, "MargenesSeguridad/PanelCentral/NumPetardosAnterior");
+        panelVidas_numPetardosActual = Texto(t, "MargenesSeguridad/PanelCentral/NumPetardosActual");
+        panelVidas_botonMasPetardos = t.Find("MargenesSeguridad/PanelCentral-2/BotonMasPetardos")?.GameObject;
+        panelVidas_textoBotonMasPetardos = Texto(t, "MargenesSeguridad/PanelCentral-2/BotonMasPetardos/Text");
+        panelVidas_botonContinuar = t.Find("MargenesSeguridad/BotonContinuar")?.GameObject;
+        panelVidas_textoBotonContinuar = Texto(t, "MargenesSeguridad/BotonContinuar/Text");
+        panelVidas_BotonHome = t.Find("MargenesSeguridad/PanelSupIzq/BotonHome")?.GameObject;
+        panelVidas_BotonReset = t.Find("MargenesSeguridad/BotonReset")?.GameObject;
+
+        if (panelVidas_numPetardosActual != null)
+        {
+            var c = panelVidas_numPetardosActual.color;
+            panelVidas_colorTextoConAlpha = c.WithAlpha(c.A <= 0 ? 1 : c.A);
+            panelVidas_colorTextoSinAlpha = c.WithAlpha(0);
+        }
+        if (panelVidas_textoBotonContinuar != null && !panelVidas_posicionBotonRegistrada)
+            panelVidas_colorTextoBotonContinuar = panelVidas_textoBotonContinuar.color.WithAlpha(1);
+        // Recorded once: after a language change the button may be halfway through its slide.
+        if (panelVidas_botonMasPetardos.Alive() && !panelVidas_posicionBotonRegistrada)
+        {
+            panelVidas_botonMasPetardos_posInicial = panelVidas_botonMasPetardos!.Transform.LocalPosition;
+            panelVidas_posicionBotonRegistrada = true;
+        }
+        if (panelVidas_titulo != null) panelVidas_titulo.text = Idioma.Texto("PanelVidas-Titulo", true);
+        if (panelVidas_textoBotonMasPetardos != null) panelVidas_textoBotonMasPetardos.text = Idioma.Texto("PanelVidas-TextoBotonMasPetardos", true);
+        Mostrar(panelVidas_BotonHome, false);
+        Mostrar(panelVidas_BotonReset, false);
+        var img = panelVidas.GetComponent<Image>();
+        if (img != null) tmpColorInicialFondoPanelVidas = img.color;
+    }
+
+    static Text? Texto(Transform raiz, string ruta) => raiz.Find(ruta)?.GameObject.GetComponent<Text>();
+
+    static void Mostrar(GameObject? go, bool visible)
+    {
+        if (go.Alive()) go!.SetActive(visible);
+    }
+
+    /// <summary>The lives panel may be asked for before the controller's first frame (the loader's own first frame).</summary>
+    void AsegurarDatosPanelVidas()
+    {
+        if (panelVidas_numPetardosActual == null) ObtenerDatosInicialesPanelVidas();
+    }
+
+    GestorPartida? Gestor() => gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
+    int VidasActuales() => Gestor()?.VidasActuales() ?? 0;
+
+    static string Numero(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    void PonerTexto(Text? t, string s)
+    {
+        if (t != null) t.text = s;
+    }
+
+    void RestaurarColorFondoPanelVidas()
+    {
+        var img = panelVidas.Alive() ? panelVidas!.GetComponent<Image>() : null;
+        if (img != null) img.color = tmpColorInicialFondoPanelVidas;
+    }
+
+    void IniciarRutinaPanelVidas(IEnumerator rutina) => coroutineAnimacionPanelVidas = StartRoutine(rutina);
+
+    // ----- a lost life -----
+
+    /// <summary>After a lost attempt with finite lives: shows what is left, then restarts or offers more lives.</summary>
+    public void MostrarVidaPerdidaYReiniciarPartida(GameObject? efectoExplosion)
+    {
+        AsegurarDatosPanelVidas();
+        Mostrar(panelVidas_BotonReset, false);
+        Mostrar(panelVidas_BotonHome, VidasActuales() <= 0);
+        panelVidas_numVidasActuales = VidasActuales();
+        PonerTexto(panelVidas_numPetardosAnterior, "");
+        PonerTexto(panelVidas_numPetardosActual, Numero(panelVidas_numVidasActuales));
+        ReiniciarBotonMasPetardos();
+        InicializarBotonContinuarEnPanelVidasSegunNumeroDeVidas();
+        var vida = new VidaPerdida { efectoExplosion = efectoExplosion };
+        panelVidas_vidaPerdida = vida;
+        IniciarRutinaPanelVidas(AnimacionPanelVidasEnMostrarVidaPerdidaYReiniciarPartida(vida));
+    }
+
+    IEnumerator AnimacionPanelVidasEnMostrarVidaPerdidaYReiniciarPartida(VidaPerdida vida)
+    {
+        var back = BrankelBackHandler.Instance;
+        back.backEnabled = false;
+        FadeInPanelFondo(1, 1);
+        AnimacionPanelEntra(panelVidas, 0, 1);
+        back.backEnabled = false;
+
+        if (panelVidas_numVidasActuales <= 0)
+        {
+            vida.tratoContado = true;
+            ControlIntersitialAds.FinalizarIntersitialAdsPorFinVidas();
+        }
+        else
+        {
+            bool permiso = ControlIntersitialAds.PermisoMostrarInterstitialAd(true);
+            vida.tratoContado = true;
+            if (permiso)
+            {
+                Log.Info("*** PermisoMostrarInterstitialAd (inicio 'intento mostrar InterstitialAd') ***");
+                yield return CoroutineUtilities.WaitForRealTime(0.3f);
+                if (BrankelAdHandler.isInterstitialAdAvailable())
+                {
+                    Log.Info("BrankelAdHandler.isInterstitialAdAvailable=true");
+                    ControlIntersitialAds.MostrarInterstitialAd();
+                }
+                else Log.Info("BrankelAdHandler.isInterstitialAdAvailable=false");
+                yield return CoroutineUtilities.WaitForRealTime(0.3f);
+                RestaurarColorFondoPanelVidas();
+                Log.Info("*** Fin 'intento mostrar InterstitialAd' ***");
+            }
+        }
+
+        ControlPetardosGratis.ActualizarEstado();
+        vida.petardosGratisActualizados = true;
+        yield return CoroutineUtilities.WaitForRealTime(1.5f);
+        OcultarEfectoExplosion(vida);
+
+        if (panelVidas_numVidasActuales > panelVidas_numVidasMostrarBotonMasPetardos)
+        {
+            IniciarRutinaPanelVidas(ReiniciarPartidaDesdePanelVidas());
+            yield break;
+        }
+        PanelVidasMostrarBotonMasPetardos();
+        yield return CoroutineUtilities.WaitForRealTime(2);
+        PanelVidasMostrarBotonContinuar(0);
+    }
+
+    static void OcultarEfectoExplosion(VidaPerdida vida)
+    {
+        if (vida.efectoOculto) return;
+        vida.efectoOculto = true;
+        if (vida.efectoExplosion.Alive()) vida.efectoExplosion!.SetActive(false);
+    }
+
+    /// <summary>
+    /// What a lost life must do even when the player skips its sequence: spend the deal's life (or end the deal),
+    /// let the free-lives clock see the deal, and hide the explosion.
+    /// </summary>
+    void CompletarContabilidadVidaPerdida()
+    {
+        var vida = panelVidas_vidaPerdida;
+        if (vida == null) return;
+        panelVidas_vidaPerdida = null;
+        if (!vida.tratoContado)
+        {
+            vida.tratoContado = true;
+            if (panelVidas_numVidasActuales <= 0) ControlIntersitialAds.FinalizarIntersitialAdsPorFinVidas();
+            else if (ControlIntersitialAds.PermisoMostrarInterstitialAd(true) && BrankelAdHandler.isInterstitialAdAvailable())
+                ControlIntersitialAds.MostrarInterstitialAd();
+        }
+        if (!vida.petardosGratisActualizados)
+        {
+            vida.petardosGratisActualizados = true;
+            ControlPetardosGratis.ActualizarEstado();
+        }
+        OcultarEfectoExplosion(vida);
+    }
+
+    // ----- the count-up -----
+
+    /// <summary>Counts the lives up from one number to the other, then restarts or offers more lives.</summary>
+    public void MostrarVidasObtenidasYReiniciarPartida(int numVidasAntes, int numVidasDespues)
+    {
+        AsegurarDatosPanelVidas();
+        // A count-up after a gain closes the books of the life lost before it.
+        CompletarContabilidadVidaPerdida();
+        Mostrar(panelVidas_BotonReset, false);
+        Mostrar(panelVidas_BotonHome, VidasActuales() <= 0);
+        panelVidas_numVidasActuales = VidasActuales();
+        PonerTexto(panelVidas_numPetardosAnterior, Numero(numVidasAntes));
+        PonerTexto(panelVidas_numPetardosActual, Numero(numVidasAntes));
+        if (panelVidas_numPetardosAnterior != null && panelVidas_numPetardosActual != null)
+        {
+            panelVidas_numPetardosAnterior.Transform.LocalPosition = panelVidas_numPetardosActual.Transform.LocalPosition;
+            panelVidas_numPetardosAnterior.GameObject.SetActive(true);
+            panelVidas_numPetardosAnterior.color = panelVidas_colorTextoSinAlpha;
+            panelVidas_numPetardosActual.color = panelVidas_colorTextoConAlpha;
+        }
+        ReiniciarBotonMasPetardos();
+        InicializarBotonContinuarEnPanelVidasSegunNumeroDeVidas();
+        IniciarRutinaPanelVidas(AnimacionVidasObtenidasYReiniciarPartida(numVidasAntes, numVidasDespues));
+    }
+
+    IEnumerator AnimacionVidasObtenidasYReiniciarPartida(int antes, int despues)
+    {
+        float espera = 0.1f;
+        var back = BrankelBackHandler.Instance;
+        back.backEnabled = false;
+        yield return CoroutineUtilities.WaitForRealTime(0.5f);
+        AnimacionPanelEntra(panelVidas, 0, 1);
+        back.backEnabled = false;
+
+        bool infinitas = Gestor()?.HayVidasInfinitas() ?? false;
+        if (infinitas)
+        {
+            int k = 1;
+            int mostrado;
+            do
+            {
+                mostrado = antes + k;
+                k = (int)Math.Ceiling(1.5 * k);
+                MostrarPasoCuenta(mostrado, espera);
+                yield return CoroutineUtilities.WaitForRealTime(espera);
+                espera /= 1.1f;
+            } while (mostrado < 10000);
+            string inf = Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true);
+            PonerTexto(panelVidas_numPetardosAnterior, inf);
+            PonerTexto(panelVidas_numPetardosActual, inf);
+            yield return CoroutineUtilities.WaitForRealTime(1.5f);
+        }
+        else
+        {
+            yield return CoroutineUtilities.WaitForRealTime(1);
+            if (antes < despues)
+            {
+                for (int n = antes + 1; n <= despues; n++)
+                {
+                    MostrarPasoCuenta(n, espera);
+                    yield return CoroutineUtilities.WaitForRealTime(espera);
+                    espera /= 1.1f;
+                }
+                yield return CoroutineUtilities.WaitForRealTime(1.5f);
+            }
+        }
+
+        if (infinitas || panelVidas_numVidasActuales > panelVidas_numVidasMostrarBotonMasPetardos)
+        {
+            ReiniciarPartidaDesdePanelVidasTeniendoEnCuentaSiEstaPausado();
+            yield break;
+        }
+        PanelVidasMostrarBotonMasPetardos();
+        yield return CoroutineUtilities.WaitForRealTime(2);
+        PanelVidasMostrarBotonContinuar(0);
+    }
+
+    /// <summary>One number of the count: the old value dissolves over the new one.</summary>
+    void MostrarPasoCuenta(int n, float espera)
+    {
+        PonerTexto(panelVidas_numPetardosAnterior, Numero(n - 1));
+        PonerTexto(panelVidas_numPetardosActual, Numero(n));
+        if (panelVidas_numPetardosAnterior == null) return;
+        panelVidas_numPetardosAnterior.KillTweens(false);
+        panelVidas_numPetardosAnterior.color = panelVidas_colorTextoConAlpha;
+        panelVidas_numPetardosAnterior.Fade(0, espera / 2);
+    }
+
+    public void MostrarVidasActualesEnPanelVidas()
+    {
+        string s = Gestor()?.HayVidasInfinitas() == true
+            ? Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true)
+            : Numero(VidasActuales());
+        PonerTexto(panelVidas_numPetardosAnterior, s);
+        PonerTexto(panelVidas_numPetardosActual, s);
+    }
+
+    // ----- buttons -----
+
+    void ReiniciarBotonMasPetardos()
+    {
+        if (!panelVidas_botonMasPetardos.Alive()) return;
+        panelVidas_botonMasPetardos!.Transform.KillTweens(false);
+        panelVidas_botonMasPetardos.Transform.LocalPosition = panelVidas_botonMasPetardos_posInicial;
+        panelVidas_botonMasPetardos.SetActive(false);
+    }
+
+    public void InicializarBotonContinuarEnPanelVidasSegunNumeroDeVidas()
+    {
+        var label = panelVidas_textoBotonContinuar;
+        if (label != null)
+        {
+            label.KillTweens(false);
+            label.text = Idioma.Texto("PanelVidas-TextoBotonContinuarSinObtenerMasPertardos", true);
+        }
+        int n = panelVidas_numVidasActuales, t = panelVidas_numVidasMostrarBotonMasPetardos;
+        bool infinitas = Gestor()?.HayVidasInfinitas() ?? false;
+        if (infinitas || n > t)
+        {
+            if (label != null) label.color = panelVidas_colorTextoBotonContinuar;
+            Mostrar(panelVidas_botonContinuar, true);
+        }
+        else if (n > 0)
+        {
+            if (label != null) label.color = panelVidas_colorTextoBotonContinuar.WithAlpha(0);
+            Mostrar(panelVidas_botonContinuar, true);
+        }
+        else
+        {
+            if (label != null) label.text = "";
+            Mostrar(panelVidas_botonContinuar, false);
+        }
+    }
+
+    /// <summary>The more-lives button bounces in from the right.</summary>
+    public void PanelVidasMostrarBotonMasPetardos()
+    {
+        if (sonidoCartelaEntra.Alive()) sonidoCartelaEntra!.Play();
+        if (panelVidas_botonMasPetardos.Alive())
+        {
+            var tr = panelVidas_botonMasPetardos!.Transform;
+            tr.KillTweens(false);
+            var p = tr.LocalPosition;
+            tr.LocalPosition = new Vector3(XInicialBotonMasPetardos, p.Y, p.Z);
+            panelVidas_botonMasPetardos.SetActive(true);
+            tr.MoveX(0, 1).SetEase(Ease.OutBounce);
+        }
+        if (GestorPartida.modoDemoTindrel && VidasActuales() == 0) Mostrar(panelVidas_BotonReset, true);
+    }
+
+    /// <summary>The continue button's label fades in after a delay; nothing without lives.</summary>
+    public void PanelVidasMostrarBotonContinuar(float tiempoEsperaFadeTexto)
+    {
+        if (panelVidas_numVidasActuales <= 0) return;
+        var label = panelVidas_textoBotonContinuar;
+        if (label != null)
+        {
+            label.KillTweens(false);
+            label.color = panelVidas_colorTextoBotonContinuar.WithAlpha(0);
+        }
+        Mostrar(panelVidas_botonContinuar, true);
+        label?.Fade(1, 2).SetEase(Ease.InQuad).SetDelay(tiempoEsperaFadeTexto);
+    }
+
+    /// <summary>The continue button: restarts at once, except while a restart is already under way.</summary>
+    public void ReiniciarPartidaDesdeBotonContinuarPanelVidas()
+    {
+        if (reiniciandoPartidaDesdePanelVidas) return;
+        StopRoutine(coroutineAnimacionPanelVidas);
+        coroutineAnimacionPanelVidas = null;
+        CompletarContabilidadVidaPerdida();
+        RestaurarColorFondoPanelVidas();
+        Mostrar(panelVidas_botonContinuar, false);
+        MostrarVidasActualesEnPanelVidas();
+        ReiniciarPartidaDesdePanelVidasTeniendoEnCuentaSiEstaPausado();
+    }
+
+    public void ReiniciarPartidaDesdePanelVidasTeniendoEnCuentaSiEstaPausado()
+    {
+        if (Time.TimeScale == 0)
+        {
+            var personaje = controlPersonaje.Alive() ? controlPersonaje : GameObject.Find("/Personaje")?.GetComponent<ControlPersonaje>();
+            if (personaje != null && personaje.reiniciandoPartida)
+            {
+                reiniciandoPartidaDesdePanelVidas = true;
+                CargadorNiveles()?.CargarNivelActual();
+                saltarFadeOutPanelFondoAlContinuarPartidaDesdePanelMenuPausePorCargarNivel = true;
+            }
+            AnimacionPanelSale(panelVidas, 1);
+            AnimacionPanelEntra(panelMenuPause, 0.5f, 1);
+            return;
+        }
+        IniciarRutinaPanelVidas(ReiniciarPartidaDesdePanelVidas());
+    }
+
+    static ControlCargaNiveles? CargadorNiveles()
+    {
+        var c = GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlCargaNiveles>();
+        if (c == null) Log.Error("*** ERROR *** Panel de vidas sin '/ControlCargaNiveles'");
+        return c;
+    }
+
+    public IEnumerator ReiniciarPartidaDesdePanelVidas()
+    {
+        bool infinitas = Gestor()?.HayVidasInfinitas() ?? false;
+        if (!infinitas && panelVidas_numVidasActuales <= 0) yield break;
+        reiniciandoPartidaDesdePanelVidas = true;
+        CargadorNiveles()?.CargarNivelActual();
+        AnimacionPanelSale(panelVidas, 1);
+        yield return CoroutineUtilities.WaitForRealTime(1);
+        Mostrar(panelVidas, false);
+        reiniciandoPartidaDesdePanelVidas = false;
+    }
+
+    /// <summary>The home button: leaves the level for the home screen.</summary>
+    public void BotonIrHomePanelVidas()
+    {
+        var back = BrankelBackHandler.Instance;
+        back.PopStack();
+        back.backEnabled = false;
+        Log.Info("BotonIrHomePanelVidas ()");
+        StartRoutine(ProgramarIrHomeDesdePanelVidas());
+    }
+
+    public IEnumerator ProgramarIrHomeDesdePanelVidas()
+    {
+        EvitarInteraccionUsuario();
+        AnimacionPanelSale(panelVidas, 1);
+        yield return CoroutineUtilities.WaitForRealTime(0.5f);
+        var musica = controlMusicaGeneral.Alive() ? controlMusicaGeneral : GameObject.Find("/Sonidos/MusicaGeneral")?.GetComponent<ControlMusicaGeneral>();
+        if (musica.Alive()) musica!.FadeOut(0.5f);
+        yield return CoroutineUtilities.WaitForRealTime(0.5f);
+        if (musica.Alive())
+        {
+            musica!.ActualizarVolumenSegunPreferenciasUsuario(0);
+            musica.PlayMusicaMenus();
+        }
+        LiberarEvitarInteraccionUsuario();
+        Scenes.Load(EscenaHomeDesdePanelVidas);
+    }
+
+    /// <summary>The demo builds' reset button: resets the demo progress, then leaves as the home button does.</summary>
+    public void BotonResetPanelVidas()
+    {
+        Log.Info("BotonResetPanelVidas ()");
+        ResetValoresPartidaEnModoDemoTindrel();
+        BotonIrHomePanelVidas();
+    }
+
+    partial void PulsarBotonResetPanelVidas()
+    {
+        if (panelVidas_BotonReset.Alive() && panelVidas_BotonReset!.ActiveInHierarchy) BotonResetPanelVidas();
+    }
+}
