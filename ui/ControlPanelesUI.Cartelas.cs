@@ -192,18 +192,18 @@ public partial class ControlPanelesUI
         rt.TweenAnchorPosY(MiniPanelYOculto, 0.3f).SetEase(Ease.InQuad).OnComplete(() => { if (panel.Alive()) panel.SetActive(false); });
     }
 
-    IdentidadPetardo? Identidad() =>
+    IdentidadPetardo? IdentidadPanelNombrePetardo() =>
         identidadPetardo.Alive() ? identidadPetardo : GameObject.Find("/Personaje")?.GetComponent<IdentidadPetardo>();
 
-    string NombrePetardoActual() => Identidad()?.NombrePetardo() ?? "";
+    string NombrePetardoActual() => IdentidadPanelNombrePetardo()?.NombrePetardo() ?? "";
 
     // What tells one firecracker from the next one: its name with its gender (a new identity is drawn after every loss).
-    string FirmaPetardoActual() => Identidad() is { } id ? id.NombrePetardo() + (id.GeneroNombreEsMasculino() ? "|m" : "|f") : "";
+    string FirmaPetardoActual() => IdentidadPanelNombrePetardo() is { } id ? id.NombrePetardo() + (id.GeneroNombreEsMasculino() ? "|m" : "|f") : "";
 
     /// <summary>Marks the name as shown, unless a new firecracker has taken over since the card was shown.</summary>
     void ApuntarNombreMostrado(string firmaMostrada)
     {
-        var id = Identidad();
+        var id = IdentidadPanelNombrePetardo();
         if (id == null) return;
         if (FirmaPetardoActual() != firmaMostrada)
         {

@@ -54,7 +54,7 @@ public partial class ControlPanelesUI
         switch (pregunta)
         {
             case PreguntaTiempoExtraNivelDificil:
-                if (VidasInfinitas())
+                if (HayVidasInfinitasPanelPregunta())
                 {
                     textoPregunta = Idioma.Texto("PanelPregunta-TextoPregunta-TiempoExtraNivelDificil-Premium", true);
                     textoAceptar = Idioma.Texto("PanelPregunta-TextoBotonAceptar-TiempoExtraNivelDificil-Premium", true);
@@ -123,7 +123,7 @@ public partial class ControlPanelesUI
         switch (pregunta)
         {
             case PreguntaTiempoExtraNivelDificil:
-                if (VidasInfinitas())
+                if (HayVidasInfinitasPanelPregunta())
                 {
                     DoblarMechaTiempoExtraNivelDificil();
                     CerrarPanelPreguntaEnDosPasos(0, 2);
@@ -227,7 +227,7 @@ public partial class ControlPanelesUI
 
     // ----- the extra time of a hard level -----
 
-    bool VidasInfinitas()
+    bool HayVidasInfinitasPanelPregunta()
     {
         var g = gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
         return g != null && g.HayVidasInfinitas();

@@ -49,13 +49,13 @@ public partial class ControlPanelesUI
     {
         if (!panelVidas.Alive()) return;
         var t = panelVidas!.Transform;
-        panelVidas_titulo = Texto(t, "MargenesSeguridad/PanelCentral/Titulo");
-        panelVidas_numPetardosAnterior = Texto(t, "MargenesSeguridad/PanelCentral/NumPetardosAnterior");
-        panelVidas_numPetardosActual = Texto(t, "MargenesSeguridad/PanelCentral/NumPetardosActual");
+        panelVidas_titulo = TextoPanelVidas(t, "MargenesSeguridad/PanelCentral/Titulo");
+        panelVidas_numPetardosAnterior = TextoPanelVidas(t, "MargenesSeguridad/PanelCentral/NumPetardosAnterior");
+        panelVidas_numPetardosActual = TextoPanelVidas(t, "MargenesSeguridad/PanelCentral/NumPetardosActual");
         panelVidas_botonMasPetardos = t.Find("MargenesSeguridad/PanelCentral-2/BotonMasPetardos")?.GameObject;
-        panelVidas_textoBotonMasPetardos = Texto(t, "MargenesSeguridad/PanelCentral-2/BotonMasPetardos/Text");
+        panelVidas_textoBotonMasPetardos = TextoPanelVidas(t, "MargenesSeguridad/PanelCentral-2/BotonMasPetardos/Text");
         panelVidas_botonContinuar = t.Find("MargenesSeguridad/BotonContinuar")?.GameObject;
-        panelVidas_textoBotonContinuar = Texto(t, "MargenesSeguridad/BotonContinuar/Text");
+        panelVidas_textoBotonContinuar = TextoPanelVidas(t, "MargenesSeguridad/BotonContinuar/Text");
         panelVidas_BotonHome = t.Find("MargenesSeguridad/PanelSupIzq/BotonHome")?.GameObject;
         panelVidas_BotonReset = t.Find("MargenesSeguridad/BotonReset")?.GameObject;
 
@@ -75,15 +75,21 @@ public partial class ControlPanelesUI
         }
         if (panelVidas_titulo != null) panelVidas_titulo.text = Idioma.Texto("PanelVidas-Titulo", true);
         if (panelVidas_textoBotonMasPetardos != null) panelVidas_textoBotonMasPetardos.text = Idioma.Texto("PanelVidas-TextoBotonMasPetardos", true);
-        Mostrar(panelVidas_BotonHome, false);
-        Mostrar(panelVidas_BotonReset, false);
+        // A panel already in use (opened before this controller's first frame, or during a language change)
+        // keeps the buttons its entry chose.
+        bool enUso = panelVidas.ActiveSelf || (coroutineAnimacionPanelVidas != null && coroutineAnimacionPanelVidas.IsRunning);
+        if (!enUso)
+        {
+            MostrarObjetoPanelVidas(panelVidas_BotonHome, false);
+            MostrarObjetoPanelVidas(panelVidas_BotonReset, false);
+        }
         var img = panelVidas.GetComponent<Image>();
         if (img != null) tmpColorInicialFondoPanelVidas = img.color;
     }
 
-    static Text? Texto(Transform raiz, string ruta) => raiz.Find(ruta)?.GameObject.GetComponent<Text>();
+    static Text? TextoPanelVidas(Transform raiz, string ruta) => raiz.Find(ruta)?.GameObject.GetComponent<Text>();
 
-    static void Mostrar(GameObject? go, bool visible)
+    static void MostrarObjetoPanelVidas(GameObject? go, bool visible)
     {
         if (go.Alive()) go!.SetActive(visible);
     }
@@ -94,12 +100,12 @@ public partial class ControlPanelesUI
         if (panelVidas_numPetardosActual == null) ObtenerDatosInicialesPanelVidas();
     }
 
-    GestorPartida? Gestor() => gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
-    int VidasActuales() => Gestor()?.VidasActuales() ?? 0;
+    GestorPartida? GestorPanelVidas() => gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
+    int VidasActualesPanelVidas() => GestorPanelVidas()?.VidasActuales() ?? 0;
 
-    static string Numero(int n) => n.ToString(CultureInfo.InvariantCulture);
+    static string NumeroPanelVidas(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    void PonerTexto(Text? t, string s)
+    void PonerTextoPanelVidas(Text? t, string s)
     {
         if (t != null) t.text = s;
     }
@@ -118,11 +124,11 @@ public partial class ControlPanelesUI
     public void MostrarVidaPerdidaYReiniciarPartida(GameObject? efectoExplosion)
     {
         AsegurarDatosPanelVidas();
-        Mostrar(panelVidas_BotonReset, false);
-        Mostrar(panelVidas_BotonHome, VidasActuales() <= 0);
-        panelVidas_numVidasActuales = VidasActuales();
-        PonerTexto(panelVidas_numPetardosAnterior, "");
-        PonerTexto(panelVidas_numPetardosActual, Numero(panelVidas_numVidasActuales));
+        MostrarObjetoPanelVidas(panelVidas_BotonReset, false);
+        MostrarObjetoPanelVidas(panelVidas_BotonHome, VidasActualesPanelVidas() <= 0);
+        panelVidas_numVidasActuales = VidasActualesPanelVidas();
+        PonerTextoPanelVidas(panelVidas_numPetardosAnterior, "");
+        PonerTextoPanelVidas(panelVidas_numPetardosActual, NumeroPanelVidas(panelVidas_numVidasActuales));
         ReiniciarBotonMasPetardos();
         InicializarBotonContinuarEnPanelVidasSegunNumeroDeVidas();
         var vida = new VidaPerdida { efectoExplosion = efectoExplosion };
@@ -217,11 +223,11 @@ public partial class ControlPanelesUI
         AsegurarDatosPanelVidas();
         // A count-up after a gain closes the books of the life lost before it.
         CompletarContabilidadVidaPerdida();
-        Mostrar(panelVidas_BotonReset, false);
-        Mostrar(panelVidas_BotonHome, VidasActuales() <= 0);
-        panelVidas_numVidasActuales = VidasActuales();
-        PonerTexto(panelVidas_numPetardosAnterior, Numero(numVidasAntes));
-        PonerTexto(panelVidas_numPetardosActual, Numero(numVidasAntes));
+        MostrarObjetoPanelVidas(panelVidas_BotonReset, false);
+        MostrarObjetoPanelVidas(panelVidas_BotonHome, VidasActualesPanelVidas() <= 0);
+        panelVidas_numVidasActuales = VidasActualesPanelVidas();
+        PonerTextoPanelVidas(panelVidas_numPetardosAnterior, NumeroPanelVidas(numVidasAntes));
+        PonerTextoPanelVidas(panelVidas_numPetardosActual, NumeroPanelVidas(numVidasAntes));
         if (panelVidas_numPetardosAnterior != null && panelVidas_numPetardosActual != null)
         {
             panelVidas_numPetardosAnterior.Transform.LocalPosition = panelVidas_numPetardosActual.Transform.LocalPosition;
@@ -243,7 +249,7 @@ public partial class ControlPanelesUI
         AnimacionPanelEntra(panelVidas, 0, 1);
         back.backEnabled = false;
 
-        bool infinitas = Gestor()?.HayVidasInfinitas() ?? false;
+        bool infinitas = GestorPanelVidas()?.HayVidasInfinitas() ?? false;
         if (infinitas)
         {
             int k = 1;
@@ -257,8 +263,8 @@ public partial class ControlPanelesUI
                 espera /= 1.1f;
             } while (mostrado < 10000);
             string inf = Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true);
-            PonerTexto(panelVidas_numPetardosAnterior, inf);
-            PonerTexto(panelVidas_numPetardosActual, inf);
+            PonerTextoPanelVidas(panelVidas_numPetardosAnterior, inf);
+            PonerTextoPanelVidas(panelVidas_numPetardosActual, inf);
             yield return CoroutineUtilities.WaitForRealTime(1.5f);
         }
         else
@@ -289,8 +295,8 @@ public partial class ControlPanelesUI
     /// <summary>One number of the count: the old value dissolves over the new one.</summary>
     void MostrarPasoCuenta(int n, float espera)
     {
-        PonerTexto(panelVidas_numPetardosAnterior, Numero(n - 1));
-        PonerTexto(panelVidas_numPetardosActual, Numero(n));
+        PonerTextoPanelVidas(panelVidas_numPetardosAnterior, NumeroPanelVidas(n - 1));
+        PonerTextoPanelVidas(panelVidas_numPetardosActual, NumeroPanelVidas(n));
         if (panelVidas_numPetardosAnterior == null) return;
         panelVidas_numPetardosAnterior.KillTweens(false);
         panelVidas_numPetardosAnterior.color = panelVidas_colorTextoConAlpha;
@@ -299,11 +305,11 @@ public partial class ControlPanelesUI
 
     public void MostrarVidasActualesEnPanelVidas()
     {
-        string s = Gestor()?.HayVidasInfinitas() == true
+        string s = GestorPanelVidas()?.HayVidasInfinitas() == true
             ? Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true)
-            : Numero(VidasActuales());
-        PonerTexto(panelVidas_numPetardosAnterior, s);
-        PonerTexto(panelVidas_numPetardosActual, s);
+            : NumeroPanelVidas(VidasActualesPanelVidas());
+        PonerTextoPanelVidas(panelVidas_numPetardosAnterior, s);
+        PonerTextoPanelVidas(panelVidas_numPetardosActual, s);
     }
 
     // ----- buttons -----
@@ -325,21 +331,21 @@ public partial class ControlPanelesUI
             label.text = Idioma.Texto("PanelVidas-TextoBotonContinuarSinObtenerMasPertardos", true);
         }
         int n = panelVidas_numVidasActuales, t = panelVidas_numVidasMostrarBotonMasPetardos;
-        bool infinitas = Gestor()?.HayVidasInfinitas() ?? false;
+        bool infinitas = GestorPanelVidas()?.HayVidasInfinitas() ?? false;
         if (infinitas || n > t)
         {
             if (label != null) label.color = panelVidas_colorTextoBotonContinuar;
-            Mostrar(panelVidas_botonContinuar, true);
+            MostrarObjetoPanelVidas(panelVidas_botonContinuar, true);
         }
         else if (n > 0)
         {
             if (label != null) label.color = panelVidas_colorTextoBotonContinuar.WithAlpha(0);
-            Mostrar(panelVidas_botonContinuar, true);
+            MostrarObjetoPanelVidas(panelVidas_botonContinuar, true);
         }
         else
         {
             if (label != null) label.text = "";
-            Mostrar(panelVidas_botonContinuar, false);
+            MostrarObjetoPanelVidas(panelVidas_botonContinuar, false);
         }
     }
 
@@ -356,7 +362,7 @@ public partial class ControlPanelesUI
             panelVidas_botonMasPetardos.SetActive(true);
             tr.MoveX(0, 1).SetEase(Ease.OutBounce);
         }
-        if (GestorPartida.modoDemoTindrel && VidasActuales() == 0) Mostrar(panelVidas_BotonReset, true);
+        if (GestorPartida.modoDemoTindrel && VidasActualesPanelVidas() == 0) MostrarObjetoPanelVidas(panelVidas_BotonReset, true);
     }
 
     /// <summary>The continue button's label fades in after a delay; nothing without lives.</summary>
@@ -369,7 +375,7 @@ public partial class ControlPanelesUI
             label.KillTweens(false);
             label.color = panelVidas_colorTextoBotonContinuar.WithAlpha(0);
         }
-        Mostrar(panelVidas_botonContinuar, true);
+        MostrarObjetoPanelVidas(panelVidas_botonContinuar, true);
         label?.Fade(1, 2).SetEase(Ease.InQuad).SetDelay(tiempoEsperaFadeTexto);
     }
 
@@ -381,7 +387,7 @@ public partial class ControlPanelesUI
         coroutineAnimacionPanelVidas = null;
         CompletarContabilidadVidaPerdida();
         RestaurarColorFondoPanelVidas();
-        Mostrar(panelVidas_botonContinuar, false);
+        MostrarObjetoPanelVidas(panelVidas_botonContinuar, false);
         MostrarVidasActualesEnPanelVidas();
         ReiniciarPartidaDesdePanelVidasTeniendoEnCuentaSiEstaPausado();
     }
@@ -394,7 +400,7 @@ public partial class ControlPanelesUI
             if (personaje != null && personaje.reiniciandoPartida)
             {
                 reiniciandoPartidaDesdePanelVidas = true;
-                CargadorNiveles()?.CargarNivelActual();
+                CargadorNivelesPanelVidas()?.CargarNivelActual();
                 saltarFadeOutPanelFondoAlContinuarPartidaDesdePanelMenuPausePorCargarNivel = true;
             }
             AnimacionPanelSale(panelVidas, 1);
@@ -404,22 +410,22 @@ public partial class ControlPanelesUI
         IniciarRutinaPanelVidas(ReiniciarPartidaDesdePanelVidas());
     }
 
-    static ControlCargaNiveles? CargadorNiveles()
+    static ControlCargaNiveles? CargadorNivelesPanelVidas()
     {
         var c = GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlCargaNiveles>();
-        if (c == null) Log.Error("*** ERROR *** Panel de vidas sin '/ControlCargaNiveles'");
+        if (c == null) Log.Warning("*** AVISO *** Panel de vidas sin '/ControlCargaNiveles': no se recarga el nivel");
         return c;
     }
 
     public IEnumerator ReiniciarPartidaDesdePanelVidas()
     {
-        bool infinitas = Gestor()?.HayVidasInfinitas() ?? false;
+        bool infinitas = GestorPanelVidas()?.HayVidasInfinitas() ?? false;
         if (!infinitas && panelVidas_numVidasActuales <= 0) yield break;
         reiniciandoPartidaDesdePanelVidas = true;
-        CargadorNiveles()?.CargarNivelActual();
+        CargadorNivelesPanelVidas()?.CargarNivelActual();
         AnimacionPanelSale(panelVidas, 1);
         yield return CoroutineUtilities.WaitForRealTime(1);
-        Mostrar(panelVidas, false);
+        MostrarObjetoPanelVidas(panelVidas, false);
         reiniciandoPartidaDesdePanelVidas = false;
     }
 

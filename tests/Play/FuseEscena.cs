@@ -64,6 +64,8 @@ public sealed class FuseEscena : IDisposable
             var pasos = Hijo(sonidos, "Pasos").AddComponent<AudioSource>();
             pasos.clip = AudioClip.Named("Pasos");
             pasos.loop = true;
+            // The lives panel that a loss opens plays the card sound.
+            Hijo(sonidos, "CartelaEntra").AddComponent<AudioSource>().clip = AudioClip.Named("CartelaEntra");
             raices.Add(sonidos);
             return raices;
         });

@@ -290,7 +290,15 @@ public class LoaderProtocoloTests
         Assert.Same(gestor, j.Gestor);
         Assert.True(j.Cargador.permisoNuevaCargaNivel);
         Assert.Equal(0, j.Cargador.numVezCargaMismoNivel);
-        Assert.True(j.H.Log.Contains("[ControlPanelesUI] MostrarVidasObtenidasYReiniciarPartida (0, 0)"));
+        // The lives panel counts from 0 to 0 and offers only the home button and more lives.
+        var paneles = j.H.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!;
+        Assert.Equal("0", paneles.panelVidas_numPetardosActual!.text);
+        Assert.True(paneles.panelVidas_BotonHome!.ActiveSelf);
+        Assert.False(paneles.panelVidas_botonContinuar!.ActiveSelf);
         Assert.Null(j.H.Find("/Nivel"));
+        j.H.Step(90);
+        Assert.True(paneles.panelVidas!.ActiveSelf);
+        Assert.True(paneles.panelVidas_botonMasPetardos!.ActiveSelf);
+        Assert.True(j.Cargador.permisoNuevaCargaNivel);
     }
 }
