@@ -155,22 +155,46 @@ public static partial class PlantillaPanelesUI
         // Continue: exactly one of the three is on.
         var continuar = Grupo(central, "BotonesContinuar", new Vector2(380, 110), new Vector2(xd, -255));
         var tam = new Vector2(380, 110);
-        BotonIcono(continuar, "BotonSiguienteNivel", "Menus/Siguiente", tam, Vector2.Zero, control, "PanelFinNivelBotonSiguienteNivel");
-        BotonIcono(continuar, "BotonSiguienteSeleccionNivel", "Menus/Casa", tam, Vector2.Zero, control, "BotonSeleccionarNivelPanelFinNivel").GameObject.SetActive(false);
-        BotonIcono(continuar, "BotonSiguienteRehacerNivel", "Menus/Repetir", tam, Vector2.Zero, control, "PanelFinNivelBotonRehacerNivel").GameObject.SetActive(false);
+        var sig = BotonIcono(continuar, "BotonSiguienteNivel", "Menus/Siguiente", tam, Vector2.Zero, control, "PanelFinNivelBotonSiguienteNivel");
+        var sigLista = BotonIcono(continuar, "BotonSiguienteSeleccionNivel", "Menus/Casa", tam, Vector2.Zero, control, "BotonSeleccionarNivelPanelFinNivel");
+        sigLista.GameObject.SetActive(false);
+        var sigRep = BotonIcono(continuar, "BotonSiguienteRehacerNivel", "Menus/Repetir", tam, Vector2.Zero, control, "PanelFinNivelBotonRehacerNivel");
+        sigRep.GameObject.SetActive(false);
 
         // The menu column.
         const float xm = -350f, h = AlturaBotonesMenu;
         var chico = new Vector2(170, 110);
         var claro = EstiloUI.Agua;
-        BotonIcono(central, "BotonRehacerNivel", "Menus/Repetir", chico, new Vector2(xm, h), control, "PanelFinNivelBotonRehacerNivel", claro);
-        BotonIcono(central, "BotonSeleccionNivel", "Menus/Casa", chico, new Vector2(xm, 0), control, "BotonSeleccionarNivelPanelFinNivel", claro);
-        BotonIcono(central, "BotonVerLogros", "Menus/Estrella", new Vector2(80, 80), new Vector2(xm - 45, -h), control, "PanelFinNivelBotonLogros", claro);
-        BotonIcono(central, "BotonVerLeaderboard", "Menus/Medallas/MedallaHonor", new Vector2(80, 80), new Vector2(xm + 45, -h), control, "PanelFinNivelBotonLeaderboard", claro);
+        var rep = BotonIcono(central, "BotonRehacerNivel", "Menus/Repetir", chico, new Vector2(xm, h), control, "PanelFinNivelBotonRehacerNivel", claro);
+        var lista = BotonIcono(central, "BotonSeleccionNivel", "Menus/Casa", chico, new Vector2(xm, 0), control, "BotonSeleccionarNivelPanelFinNivel", claro);
+        var logros = BotonIcono(central, "BotonVerLogros", "Menus/Estrella", new Vector2(80, 80), new Vector2(xm - 45, -h), control, "PanelFinNivelBotonLogros", claro);
+        var ranking = BotonIcono(central, "BotonVerLeaderboard", "Menus/Medallas/MedallaHonor", new Vector2(80, 80), new Vector2(xm + 45, -h), control, "PanelFinNivelBotonLeaderboard", claro);
+        EnlazarFocoFinNivel(control, sig, sigLista, sigRep, rep, lista, logros, ranking);
         Separador(central, "SeparadorMenuIzq-2 botones", new Vector2(xm, 0)).SetActive(false);
         var tres = Grupo(central, "SeparadoresMenuIzq-3 botones", new Vector2(150, 2 * h), new Vector2(xm, 0));
         Separador(tres, "Separador1", new Vector2(0, h / 2));
         Separador(tres, "Separador2", new Vector2(0, -h / 2));
+    }
+
+    static ControlFocoBoton F(Button b) => b.GetComponent<ControlFocoBoton>()!;
+
+    /// <summary>
+    /// Controller focus over the results: the menu column walks up and down, right goes to whichever continue button
+    /// is on (the walk passes the hidden ones), left comes back to the column.
+    /// </summary>
+    static void EnlazarFocoFinNivel(ControlPanelesUI? control, Button sig, Button sigLista, Button sigRep, Button rep, Button lista, Button logros, Button ranking)
+    {
+        ControlFocoBoton fSig = F(sig), fSigLista = F(sigLista), fSigRep = F(sigRep), fRep = F(rep), fLista = F(lista), fLogros = F(logros), fRanking = F(ranking);
+        fSig.derecha = fSigLista;
+        fSigLista.derecha = fSigRep;
+        foreach (var c in new[] { fSig, fSigLista, fSigRep }) c.izquierda = fLista;
+        fLista.izquierda = fLogros;
+        fRep.abajo = fLista; fLista.arriba = fRep;
+        fLista.abajo = fLogros; fLogros.arriba = fLista; fRanking.arriba = fLista;
+        fLogros.derecha = fRanking; fRanking.izquierda = fLogros;
+        fRep.derecha = fSig; fLista.derecha = fSig; fRanking.derecha = fSig;
+        var foco = control?.GameObject.GetComponent<ControlFocoJuego>();
+        if (foco != null) foco.opcionesPanelFinNivel = new[] { fSig, fSigLista, fSigRep, fRep, fLista, fLogros, fRanking };
     }
 
     /// <summary>The padlock: its first state holds it closed; the second lifts and turns it away.</summary>
@@ -207,11 +231,19 @@ public static partial class PlantillaPanelesUI
         EstiloUI.Texto(central, "Titulo", "", EstiloUI.TamanoTitulo, new Vector2(680, 60), new Vector2(0, 60), TextAnchor.MiddleCenter, EstiloUI.Petardo);
         var desc = EstiloUI.Texto(central, "Descripcion", "", EstiloUI.TamanoTexto, new Vector2(660, 130), new Vector2(0, -40));
         desc.wrap = true;
-        BotonTexto(central, "BTN-replay", new Vector2(300, 90), new Vector2(-165, -175), control, "BotonRejugarConDiamanteExtraPanelNuevoRetoDisponible", EstiloUI.Mecha);
-        BotonTexto(central, "BTN-next", new Vector2(300, 90), new Vector2(165, -175), control, "BotonCerrarPanelNuevoRetoDisponible", EstiloUI.Agua);
+        var aceptar = BotonTexto(central, "BTN-replay", new Vector2(300, 90), new Vector2(-165, -175), control, "BotonRejugarConDiamanteExtraPanelNuevoRetoDisponible", EstiloUI.Mecha);
+        var cerrar = BotonTexto(central, "BTN-next", new Vector2(300, 90), new Vector2(165, -175), control, "BotonCerrarPanelNuevoRetoDisponible", EstiloUI.Agua);
+        F(aceptar).derecha = F(cerrar);
+        F(cerrar).izquierda = F(aceptar);
+        var foco = control?.GameObject.GetComponent<ControlFocoJuego>();
+        if (foco != null)
+        {
+            foco.opcionesPanelNuevoRetoDisponible = new[] { F(aceptar), F(cerrar) };
+            foco.botonPauseEnPanelNuevoRetoDisponible = cerrar; // the controller's back dismisses the card
+        }
     }
 
-    static void BotonTexto(GameObject padre, string nombre, Vector2 tamano, Vector2 pos, ControlPanelesUI? control, string metodo, Color color)
+    static Button BotonTexto(GameObject padre, string nombre, Vector2 tamano, Vector2 pos, ControlPanelesUI? control, string metodo, Color color)
     {
         var go = EstiloUI.Widget(padre, nombre, tamano, pos);
         var img = go.AddComponent<Image>();
@@ -228,6 +260,7 @@ public static partial class PlantillaPanelesUI
         var foco = go.AddComponent<ControlFocoBoton>();
         foco.texto = label;
         foco.image = img;
+        return boton;
     }
 
     /// <summary>One firework rocket: a spark that climbs beside the card and bursts into a palm.</summary>

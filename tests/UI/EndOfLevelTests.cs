@@ -119,3 +119,37 @@ public class EndOfLevelSequencerTests : IDisposable
         Assert.Equal(siguiente ? 2 : 1, GestorPartida.nivelSel);
     }
 }
+
+/// <summary>A whole win in the game scene: the fuse records it and the results follow.</summary>
+public class EndOfLevelWinTests : IDisposable
+{
+    readonly EscenaFinNivel e = new();
+    public void Dispose() => e.Dispose();
+
+    [Fact]
+    public void AWonAttempt_ShowsTheClassicResults_WithTheRecordedTime()
+    {
+        var h = e.H;
+        var energia = e.J.Energia;
+        energia.IniciarMenuEnergia();
+        h.StepSeconds(12.34f);
+        energia.FinNivelOk();
+        float t = ResultadosFinNivel.TiempoMostrado(energia.segundosTranscurridos);
+        h.StepSeconds(1.55f);
+
+        var p = e.Paneles;
+        Assert.True(e.PanelFinNivel.ActiveSelf);
+        Assert.Equal(ResultadosFinNivel.Formato(t), p.panelFinNivel_tiempoEmpleado!.text);
+        var d = p.panelFinNivel_ultimaDecision!;
+        Assert.Equal(VistaFinNivel.Medallas, d.vista);
+        Assert.True(d.nuevoRecord); // the first win of the level
+        var rec = e.J.Gestor.ObtenerPuntuacionNivelSel();
+        Assert.Equal(rec.mejorTiempo, d.tiempo);
+        Assert.Equal(ResultadosFinNivel.Formato(rec.minimoTiempoObtenerMedallaHonor), p.panelFinNivel_tiempoMedallaHonor!.text);
+        // Back still opens the pause menu over the results: its entry is on top.
+        Assert.True(e.Atras.Count >= 1);
+        h.StepSeconds(2.5f);
+        Assert.True(p.panelFinNivel_literalNuevoRecord!.GameObject.ActiveSelf);
+        Assert.NotNull(p.panelFinNivel_sequenceNuevoRecord);
+    }
+}

@@ -186,6 +186,24 @@ public class ResultsPanelTests : IDisposable
         Assert.False(On(P.panelFinNivel_botonSeleccionNivel));
     }
 
+    [Theory]
+    [InlineData(true, "BotonSiguienteNivel")]
+    [InlineData(false, "BotonSiguienteRehacerNivel")]
+    public void ControllerFocus_StartsOnTheContinueButtonShown_AndWalksLeftToTheColumn(bool bloqueados, string primero)
+    {
+        P.AplicarPanelFinNivel(Decidir(Rec(1, 0, 15, 1), GestorPartida.PuntuacionNivel.Vacio, 15, bloqueados));
+        var opciones = e.H.Find("/Menu/PanelesUI")!.GetComponent<ControlFocoJuego>()!.opcionesPanelFinNivel!;
+        Assert.Equal(7, opciones.Length);
+        var enfocado = Assert.Single(opciones, o => o.tieneElFoco);
+        Assert.Equal(primero, enfocado.Name);
+        e.H.StepSeconds(1f);
+        enfocado.PasarElFocoA(enfocado.izquierda, "izquierda");
+        Assert.Equal("BotonSeleccionNivel", Assert.Single(opciones, o => o.tieneElFoco).Name);
+        var lista = opciones.Single(o => o.tieneElFoco);
+        lista.PasarElFocoA(lista.derecha, "derecha");
+        Assert.Equal(primero, Assert.Single(opciones, o => o.tieneElFoco).Name);
+    }
+
     sealed class Registro(List<string> eventos) : IAnalyticsService
     {
         public void RecordEvent(string name, IReadOnlyList<KeyValuePair<string, int>> parameters) => eventos.Add(name);
