@@ -100,7 +100,7 @@ public static partial class PlantillaPanelesUI
         EstiloUI.Texto(m, "TiempoEmpleado", "", 64, new Vector2(400, 80), new Vector2(0, 165));
         EstiloUI.Texto(m, "LiteralNuevoRecord", "", EstiloUI.TamanoTexto, new Vector2(400, 44), new Vector2(0, 110), TextAnchor.MiddleCenter, EstiloUI.Petardo)
             .GameObject.SetActive(false);
-        var a = Grupo(m, "PanelPuntuacionActual", new Vector2(620, 200), new Vector2(0, -5));
+        var a = Grupo(m, "PanelPuntuacionActual", new Vector2(620, 200), new Vector2(0, -20));
         var medallas = Grupo(a, "Medallas", new Vector2(420, 180), Vector2.Zero);
         (string nombre, string sprite, float x)[] filas =
             { ("MedallaBronce", SpriteMedallaBronce, -140), ("MedallaPlata", SpriteMedallaPlata, 0), ("MedallaHonor", SpriteMedallaHonor, 140) };
