@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Numerics;
+using Tindrel.Engine;
+using Tindrel.Game;
+using Tindrel.Tests.State;
+
+namespace Tindrel.Tests.Integration;
+
+/// <summary>
+/// The real game scene "5-juego" from content/scenes, started straight into a level of content/levels as the
+/// command line does, one physics step a frame, steered with the keyboard. The data folder can be seeded with
+/// files kept from an earlier run, to see a saved progress read back.
+/// </summary>
+public sealed class JuegoReal : IDisposable
+{
+    public const float Dt = 0.02f;
+    public readonly Harness H;
+
+    /// <param name="archivosPrevios">files (name, bytes) put in the data folder before the scene is loaded</param>
+    public JuegoReal(string escena = "0x1", IReadOnlyDictionary<string, byte[]>? archivosPrevios = null, bool esperarInicio = true)
+    {
+        JuegoDePrueba.ReiniciarEstaticos();
+        InicioDirecto.ResetForTests();
+        H = new Harness { FrameTime = Dt };
+        Directory.CreateDirectory(H.DataFolder);
+        if (archivosPrevios != null)
+            foreach (var (nombre, datos) in archivosPrevios)
+                File.WriteAllBytes(Path.Combine(H.DataFolder, nombre), datos);
+        var (w, l) = Posicion(escena);
+        Assert.True(w >= 0, escena + " is not in the catalogue");
+        Assert.True(InicioDirecto.Pedir(w, l, 0));
+        H.LoadScene("5-juego");
+        H.Step();
+        // A player who reached this level has a record for every level before it; a bare direct start has not
+        // and would log, at its first record, that the level should have been locked.
+        if (archivosPrevios == null) Gestor.DesbloquearNivelesAnterioresAlNivelSel();
+        if (esperarInicio) Assert.True(EsperarInicioNivel(), "the level start did not finish");
+    }
+
+    public static (int w, int l) Posicion(string escena)
+    {
+        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
+        for (int w = 0; w < tabla.Length; w++)
+            for (int l = 0; l < tabla[w].Length; l++)
+                if (tabla[w][l] == escena) return (w, l);
+        return (-1, -1);
+    }
+
+    public bool EsperarInicioNivel(int maxFrames = 600) =>
+        H.StepUntil(() => Cargador.permisoNuevaCargaNivel && Personaje.permisoMover, maxFrames);
+
+    public ControlCargaNiveles Cargador => H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
+    public GestorPartida Gestor => H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;
+    public ControlPersonaje Personaje => H.Find("/Personaje")!.GetComponent<ControlPersonaje>()!;
+    public ControlMenuEnergia Energia => H.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
+    public ControlPanelesUI Paneles => H.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!;
+    public ControlCamara Camara => H.Find("/PackCamara")!.GetComponent<ControlCamara>()!;
+    public DatosNivel Datos => H.Find("/Nivel")!.GetComponent<DatosNivel>()!;
+    public Vector3 Pos => Personaje.Transform.Position;
+    InputDriver Driver => H.World.GetModule<InputSystem>().Driver;
+
+    public void Tecla(KeyCode k, bool abajo) => Driver.SetKey(k, abajo);
+
+    public void Soltar()
+    {
+        foreach (var k in new[] { KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.UpArrow, KeyCode.Space })
+            Driver.SetKey(k, false);
+    }
+
+    public enum Final { Agua, Perdido, SinTerminar }
+
+    /// <summary>
+    /// A script of keys from a time in seconds: "0:R" hold right, "1.2:-" let go, "L" left, "J" jump key down,
+    /// "j" jump key up. Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
+    /// </summary>
+    public Final Jugar(string guion, float maxSegundos = 30, Action<int>? cadaPaso = null)
+    {
+        var pasos = guion.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(s => s.Split(':'))
+            .Select(a => (t: float.Parse(a[0], CultureInfo.InvariantCulture), c: a[1]))
+            .ToList();
+        int k = 0;
+        for (int i = 0; i * Dt < maxSegundos; i++)
+        {
+            while (k < pasos.Count && pasos[k].t <= i * Dt + 1e-4f)
+            {
+                switch (pasos[k].c)
+                {
+                    case "R": Tecla(KeyCode.RightArrow, true); Tecla(KeyCode.LeftArrow, false); break;
+                    case "L": Tecla(KeyCode.LeftArrow, true); Tecla(KeyCode.RightArrow, false); break;
+                    case "-": Tecla(KeyCode.RightArrow, false); Tecla(KeyCode.LeftArrow, false); break;
+                    case "J": Tecla(KeyCode.UpArrow, true); break;
+                    case "j": Tecla(KeyCode.UpArrow, false); break;
+                }
+                k++;
+            }
+            H.Step();
+            cadaPaso?.Invoke(i);
+            if (Energia.NivelGanadoConEstaMecha()) return Final.Agua;
+            if (Personaje.reiniciandoPartida) return Final.Perdido;
+        }
+        return Final.SinTerminar;
+    }
+
+    /// <summary>Every file of the data folder, to seed a later run (after the window's quit, which saves).</summary>
+    public Dictionary<string, byte[]> ArchivosGuardados(bool salir = true)
+    {
+        if (salir) H.World.SendApplicationQuit();
+        return
+        Directory.GetFiles(H.DataFolder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+    }
+
+    public void Dispose()
+    {
+        Soltar();
+        H.Dispose();
+        InicioDirecto.ResetForTests();
+        JuegoDePrueba.ReiniciarEstaticos();
+    }
+}
