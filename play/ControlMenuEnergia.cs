@@ -160,6 +160,7 @@ public partial class ControlMenuEnergia : Component
         segundosDuraMecha = segundosDuraUnNivelEnergia * nivelEnergia;
         segundosTranscurridos = 0;
         nivelGanadoConEstaMecha = false;
+        DetenerParpadeoFinal();
         RestaurarMecha();
     }
 
