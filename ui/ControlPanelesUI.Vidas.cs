@@ -242,7 +242,6 @@ public partial class ControlPanelesUI
 
     IEnumerator AnimacionVidasObtenidasYReiniciarPartida(int antes, int despues)
     {
-        float espera = 0.1f;
         var back = BrankelBackHandler.Instance;
         back.backEnabled = false;
         yield return CoroutineUtilities.WaitForRealTime(0.5f);
@@ -250,37 +249,12 @@ public partial class ControlPanelesUI
         back.backEnabled = false;
 
         bool infinitas = GestorPanelVidas()?.HayVidasInfinitas() ?? false;
-        if (infinitas)
+        yield return CuentaVidas.Pasos(antes, despues, infinitas, MostrarPasoCuenta, () =>
         {
-            int k = 1;
-            int mostrado;
-            do
-            {
-                mostrado = antes + k;
-                k = (int)Math.Ceiling(1.5 * k);
-                MostrarPasoCuenta(mostrado, espera);
-                yield return CoroutineUtilities.WaitForRealTime(espera);
-                espera /= 1.1f;
-            } while (mostrado < 10000);
             string inf = Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true);
             PonerTextoPanelVidas(panelVidas_numPetardosAnterior, inf);
             PonerTextoPanelVidas(panelVidas_numPetardosActual, inf);
-            yield return CoroutineUtilities.WaitForRealTime(1.5f);
-        }
-        else
-        {
-            yield return CoroutineUtilities.WaitForRealTime(1);
-            if (antes < despues)
-            {
-                for (int n = antes + 1; n <= despues; n++)
-                {
-                    MostrarPasoCuenta(n, espera);
-                    yield return CoroutineUtilities.WaitForRealTime(espera);
-                    espera /= 1.1f;
-                }
-                yield return CoroutineUtilities.WaitForRealTime(1.5f);
-            }
-        }
+        });
 
         if (infinitas || panelVidas_numVidasActuales > panelVidas_numVidasMostrarBotonMasPetardos)
         {
@@ -467,5 +441,46 @@ public partial class ControlPanelesUI
     partial void PulsarBotonResetPanelVidas()
     {
         if (panelVidas_BotonReset.Alive() && panelVidas_BotonReset!.ActiveInHierarchy) BotonResetPanelVidas();
+    }
+}
+
+/// <summary>The steps of a lives count-up, shared by the level's and the home screen's lives panels.</summary>
+internal static class CuentaVidas
+{
+    public const int TopeInfinito = 10000;
+
+    /// <summary>
+    /// With infinite lives: numbers growing by half each step until 10000 or more, then the "infinite" text and
+    /// 1.5 s. Otherwise 1 s, then one step per life up to the new count and 1.5 s more (no steps when it did not
+    /// grow). Each step's wait is the last one divided by 1.1, from 0.1 s.
+    /// </summary>
+    public static IEnumerator Pasos(int antes, int despues, bool infinitas, Action<int, float> mostrarPaso, Action mostrarInfinito)
+    {
+        float espera = 0.1f;
+        if (infinitas)
+        {
+            long k = 1;
+            long mostrado;
+            do
+            {
+                mostrado = antes + k;
+                k = (long)Math.Ceiling(1.5 * k);
+                mostrarPaso((int)Math.Min(mostrado, int.MaxValue), espera);
+                yield return CoroutineUtilities.WaitForRealTime(espera);
+                espera /= 1.1f;
+            } while (mostrado < TopeInfinito);
+            mostrarInfinito();
+            yield return CoroutineUtilities.WaitForRealTime(1.5f);
+            yield break;
+        }
+        yield return CoroutineUtilities.WaitForRealTime(1);
+        if (antes >= despues) yield break;
+        for (long n = (long)antes + 1; n <= despues; n++)
+        {
+            mostrarPaso((int)n, espera);
+            yield return CoroutineUtilities.WaitForRealTime(espera);
+            espera /= 1.1f;
+        }
+        yield return CoroutineUtilities.WaitForRealTime(1.5f);
     }
 }

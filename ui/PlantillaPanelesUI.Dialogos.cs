@@ -10,9 +10,16 @@ public static partial class PlantillaPanelesUI
     static GameObject RaizControl(GameObject panel)
     {
         var t = panel.Transform;
-        while (t.Parent != null && t.GameObject.GetComponent<ControlPanelesUI>() == null) t = t.Parent;
+        while (t.Parent != null && t.GameObject.GetComponent<ControlPanelesUI>() == null && t.GameObject.GetComponent<ControlPanelesUI_Intro>() == null)
+            t = t.Parent;
         return t.GameObject;
     }
+
+    /// <summary>A scene call to a method of the panel controller the widget belongs to (level or home).</summary>
+    static string MetodoControl(GameObject raiz, string metodo) =>
+        (raiz.GetComponent<ControlPanelesUI_Intro>() != null ? "ControlPanelesUI_Intro." : "ControlPanelesUI.") + metodo;
+
+    static ControlFocoHome? FocoHomeDe(GameObject panel) => RaizControl(panel).GetComponent<ControlFocoHome>();
 
     static ControlFocoJuego? FocoDe(GameObject panel) => RaizControl(panel).GetComponent<ControlFocoJuego>();
 
@@ -26,8 +33,9 @@ public static partial class PlantillaPanelesUI
         img.color = color;
         var boton = go.AddComponent<Button>();
         boton.targetGraphic = img;
-        boton.clickTargets = new[] { RaizControl(padre) };
-        boton.clickMethods = new[] { "ControlPanelesUI." + metodo };
+        var raiz = RaizControl(padre);
+        boton.clickTargets = new[] { raiz };
+        boton.clickMethods = new[] { MetodoControl(raiz, metodo) };
         label = EstiloUI.Texto(go, "Text", "", EstiloUI.TamanoBoton, tamano - new Vector2(24, 8), default, TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
         var foco = go.AddComponent<ControlFocoBoton>();
         foco.texto = label;
@@ -43,8 +51,9 @@ public static partial class PlantillaPanelesUI
         img.color = Color.Clear;
         var boton = go.AddComponent<Button>();
         boton.targetGraphic = img;
-        boton.clickTargets = new[] { RaizControl(panel) };
-        boton.clickMethods = new[] { "ControlPanelesUI." + metodo };
+        var raiz = RaizControl(panel);
+        boton.clickTargets = new[] { raiz };
+        boton.clickMethods = new[] { MetodoControl(raiz, metodo) };
         var marca = EstiloUI.Widget(go, "Marca", new Vector2(88, 88), new Vector2(0, -250));
         var m = marca.AddComponent<Image>();
         m.sprite = EstiloUI.SpriteRedondeado;
@@ -60,6 +69,20 @@ public static partial class PlantillaPanelesUI
     }
 
     static partial void ConstruirPanelPregunta(GameObject panel)
+    {
+        var (aceptar, cancelar) = ConstruirPregunta(panel);
+        var foco = FocoDe(panel);
+        if (foco != null) foco.opcionesPanelPregunta = new[] { aceptar, cancelar };
+    }
+
+    static partial void ConstruirPanelPreguntaHome(GameObject panel)
+    {
+        var (aceptar, cancelar) = ConstruirPregunta(panel);
+        var foco = FocoHomeDe(panel);
+        if (foco != null) foco.opcionesPanelPregunta = new[] { aceptar, cancelar };
+    }
+
+    static (ControlFocoBoton aceptar, ControlFocoBoton cancelar) ConstruirPregunta(GameObject panel)
     {
         var contenido = EstiloUI.Widget(panel, "Contenido", new Vector2(780, 470));
         var central = EstiloUI.TarjetaRedondeada(contenido, "PanelCentral", new Vector2(780, 320), new Vector2(0, 70));
@@ -77,8 +100,7 @@ public static partial class PlantillaPanelesUI
         video.SetActive(false);
         cancelar.derecha = aceptar;
         aceptar.izquierda = cancelar;
-        var foco = FocoDe(panel);
-        if (foco != null) foco.opcionesPanelPregunta = new[] { aceptar, cancelar };
+        return (aceptar, cancelar);
     }
 
     static partial void ConstruirPanelActo(GameObject panel)
@@ -117,13 +139,21 @@ public static partial class PlantillaPanelesUI
         EstiloUI.Texto(tarjeta, "NombrePetardo", "", EstiloUI.TamanoTexto, new Vector2(520, 56), default, TextAnchor.MiddleCenter, EstiloUI.Petardo);
     }
 
-    static partial void ConstruirPanelVidas(GameObject panel)
+    static partial void ConstruirPanelVidasHome(GameObject panel)
+    {
+        var continuar = ConstruirVidasComun(panel, "CerrarAnimacionVidasObtenidasDesdeBotonContinuarPanelVidas", out _);
+        var foco = FocoHomeDe(panel);
+        if (foco != null) foco.opcionesPanelVidas = new[] { continuar };
+    }
+
+    /// <summary>What both lives panels have: the card with the title and the two numbers, and the continue control.</summary>
+    static ControlFocoBoton ConstruirVidasComun(GameObject panel, string metodoContinuar, out GameObject margenes)
     {
         // The panel's own image: clear, the dimming background behind it does the covering.
         var fondo = panel.AddComponent<Image>();
         fondo.color = Color.Clear;
         fondo.raycastTarget = false;
-        var margenes = EstiloUI.Widget(panel, "MargenesSeguridad");
+        margenes = EstiloUI.Widget(panel, "MargenesSeguridad");
 
         // Continue: a tap anywhere skips the wait; its label sits under the card.
         var continuarGo = EstiloUI.Widget(margenes, "BotonContinuar");
@@ -131,8 +161,9 @@ public static partial class PlantillaPanelesUI
         ci.color = Color.Clear;
         var continuar = continuarGo.AddComponent<Button>();
         continuar.targetGraphic = ci;
-        continuar.clickTargets = new[] { RaizControl(panel) };
-        continuar.clickMethods = new[] { "ControlPanelesUI.ReiniciarPartidaDesdeBotonContinuarPanelVidas" };
+        var raiz = RaizControl(panel);
+        continuar.clickTargets = new[] { raiz };
+        continuar.clickMethods = new[] { MetodoControl(raiz, metodoContinuar) };
         var labelContinuar = EstiloUI.Texto(continuarGo, "Text", "", EstiloUI.TamanoTexto, new Vector2(700, 60), new Vector2(0, -330),
             TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
         var focoContinuar = continuarGo.AddComponent<ControlFocoBoton>();
@@ -147,6 +178,12 @@ public static partial class PlantillaPanelesUI
         ii.raycastTarget = false;
         EstiloUI.Texto(central, "NumPetardosActual", "", 120, new Vector2(300, 160), new Vector2(60, -30), TextAnchor.MiddleCenter, EstiloUI.TextoOscuro);
         EstiloUI.Texto(central, "NumPetardosAnterior", "", 120, new Vector2(300, 160), new Vector2(60, -30), TextAnchor.MiddleCenter, EstiloUI.TextoOscuro);
+        return focoContinuar;
+    }
+
+    static partial void ConstruirPanelVidas(GameObject panel)
+    {
+        var focoContinuar = ConstruirVidasComun(panel, "ReiniciarPartidaDesdeBotonContinuarPanelVidas", out var margenes);
 
         var central2 = EstiloUI.Widget(margenes, "PanelCentral-2", new Vector2(560, 110), new Vector2(0, -215));
         var mas = BotonConTexto(central2, "BotonMasPetardos", "MostrarPanelObtenerVidasDesdePanelVidas", new Vector2(440, 96), default,

@@ -1,0 +1,33 @@
+using System.Collections;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+// Stand-ins until the home get-lives panel and home screen land: the numbers the offers name, the follow-ups the
+// question dialog starts on accept, and the home get-lives button the count-up refreshes. Delete each member when
+// the real one arrives.
+public partial class ControlPanelesUI_Intro
+{
+    public int panelObtenerVidas_numVidasObtenerMasPetardosPropaganda = 10;
+    public int panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds = 50;
+
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosGratis(float espera)
+    {
+        yield return CoroutineUtilities.WaitForRealTime(espera);
+        Log.Warning("..$$.. ProgramarConfirmarObtenerMasPetardosGratis () aun no disponible");
+    }
+
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosPropaganda(float espera)
+    {
+        yield return CoroutineUtilities.WaitForRealTime(espera);
+        Log.Warning("..$$.. ProgramarConfirmarObtenerMasPetardosPropaganda () aun no disponible");
+    }
+
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosIntersitialAds(float espera)
+    {
+        yield return CoroutineUtilities.WaitForRealTime(espera);
+        Log.Warning("..$$.. ProgramarConfirmarObtenerMasPetardosIntersitialAds () aun no disponible");
+    }
+
+    public void ActualizarBotonObtenerVidasHome() => Log.Debug("..$$.. ActualizarBotonObtenerVidasHome () aun no disponible");
+}
