@@ -312,9 +312,10 @@ public static partial class PiezasNivel
         var go = GameObject.CreateDetached("Inicio");
         var palo = Mat("inicio-palo", new Color(0.92f, 0.9f, 0.85f));
         var bandera = Mat("inicio-bandera", new Color(0.98f, 0.8f, 0.2f));
-        Malla(go, "Palo", Mesh.Cylinder, new Vector3(-0.4f, 0.75f, 0.85f), new Vector3(0.07f, 0.75f, 0.07f), palo);
-        Caja(go, "Bandera", new Vector3(-0.15f, 1.3f, 0.85f), new Vector3(0.5f, 0.32f, 0.03f), bandera);
-        Malla(go, "Pie", Mesh.Cylinder, new Vector3(-0.4f, 0.03f, 0.85f), new Vector3(0.3f, 0.03f, 0.3f), palo);
+        // Well behind the firecracker's back, so it never hides it.
+        Malla(go, "Palo", Mesh.Cylinder, new Vector3(-1.6f, 0.75f, 0.7f), new Vector3(0.07f, 0.75f, 0.07f), palo);
+        Caja(go, "Bandera", new Vector3(-1.35f, 1.3f, 0.7f), new Vector3(0.5f, 0.32f, 0.03f), bandera);
+        Malla(go, "Pie", Mesh.Cylinder, new Vector3(-1.6f, 0.03f, 0.7f), new Vector3(0.3f, 0.03f, 0.3f), palo);
         return go;
     }
 

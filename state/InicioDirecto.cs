@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// A start straight into one level (command line, tools): the world, level and mode asked for are
 /// taken by the next level loader at its creation, after the manager has applied its forced values.
 /// </summary>
-public static class InicioDirecto
+public static partial class InicioDirecto
 {
     static (int escenario, int nivel, int tipoJuego)? pendiente;
 
@@ -48,6 +48,7 @@ public static class InicioDirecto
 
     internal static void AplicarPendiente()
     {
+        if (pendiente == null) PedirDesdeLineaDeComandos();
         if (pendiente is not { } p) return;
         pendiente = null;
         Log.Info("..$$.. inicio directo en escenarioSel=" + p.escenario + " nivelSel=" + p.nivel + " tipoJuegoSel=" + p.tipoJuego);

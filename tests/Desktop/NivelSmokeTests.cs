@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tindrel.Tests.Desktop;
+
+/// <summary>The window program started in the game scene on level "0x1" from its command line.</summary>
+public class NivelSmokeTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-nivel-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    static string DesktopAssembly()
+    {
+        var here = AppContext.BaseDirectory;
+        var dir = new DirectoryInfo(here);
+        string? config = null, tfm = dir.Name;
+        for (var d = dir; d != null; d = d.Parent)
+        {
+            if (d.Parent?.Name == "bin") config = d.Name;
+            if (File.Exists(Path.Combine(d.FullName, "Tindrel.sln")) && config != null)
+            {
+                var own = Path.Combine(d.FullName, "desktop", "bin", config, tfm, "Tindrel.dll");
+                if (File.Exists(own)) return own;
+            }
+        }
+        var dll = Path.Combine(here, "Tindrel.dll");
+        Assert.True(File.Exists(dll), "Tindrel.dll not built next to the tests");
+        return dll;
+    }
+
+    /// <summary>Runs the program with the fuse bar switched on in its preferences.</summary>
+    (int exitCode, string output) Run(params string[] args)
+    {
+        var config = Path.Combine(temp, "config");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n");
+        var psi = new ProcessStartInfo(Xvfb.RunScript!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly() }.Concat(args)) psi.ArgumentList.Add(a);
+        psi.Environment["TINDREL_DATA_DIR"] = Path.Combine(temp, "data");
+        psi.Environment["TINDREL_CONFIG_DIR"] = config;
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(150)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the desktop program did not exit within 150 s");
+        }
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
+
+    [XvfbFact]
+    public void Level_0x1_from_the_command_line_shows_the_firecracker_the_level_and_the_fuse_bar()
+    {
+        var shot = Path.Combine(temp, "nivel.png");
+        // No input: after the start cards the firecracker waits at the start with the fuse unlit. The
+        // game caps the window at 60 frames a second, so 450 frames are at least 7.5 s of play.
+        var (rc, output) = Run("--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x1", "--screenshot", shot, "--frames", "450");
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        Assert.Contains("inicio directo en escenarioSel=0 nivelSel=1", output);
+        Assert.Contains("nivelEnergiaInicial=120", output);
+        Assert.DoesNotContain("no tiene componente <DatosNivel>", output);
+        Assert.DoesNotContain("no se pudo cargar", output);
+
+        var (w, h, px) = PngReader.Read(shot);
+        Assert.Equal((640, 360), (w, h));
+        // The fuse bar: its orange fill along the top of the screen.
+        int mecha = 0, cesped = 0, petardo = 0;
+        // Where the camera shows the character once the start has settled (left of the view's centre).
+        int x0 = w * 42 / 100, x1 = w * 48 / 100, y0 = h * 44 / 100, y1 = h * 56 / 100;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var (r, g, b) = Rgb(px[y * w + x]);
+                if (y < h / 8 && Math.Abs(r - 245) < 30 && Math.Abs(g - 166) < 30 && b < 90) mecha++;
+                // Lit grass tops of the ground blocks, in the lower part of the view.
+                if (y > h / 3 && g > r + 50 && g > b + 80) cesped++;
+                // The firecracker's coloured body against the pale fog behind it (the grass it stands on left out).
+                bool hierba = g > r + 50 && g > b + 80;
+                if (x >= x0 && x < x1 && y >= y0 && y < y1 && !hierba && Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 50) petardo++;
+            }
+        Assert.True(mecha > 300, $"fuse bar: {mecha} orange pixels at the top");
+        Assert.True(cesped > 2000, $"level: {cesped} grass pixels");
+        Assert.True(petardo > 60, $"firecracker: {petardo} coloured pixels where it stands");
+    }
+
+    [XvfbFact]
+    public void Holding_right_on_level_0x1_reaches_the_water_under_the_bronze_time()
+    {
+        var shot = Path.Combine(temp, "agua.png");
+        // At most 60 frames a second: 700 frames give the start cards and the run about 11.6 s or more.
+        var (rc, output) = Run("--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x1",
+            "--hold", "RightArrow", "--screenshot", shot, "--frames", "700");
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        // The win recorded for 0x1: its time, then the catalogue's thresholds.
+        var m = Regex.Match(output, @"ActualizarPuntuacionNivelSel \(([0-9.]+),3\.7,6,8,");
+        Assert.True(m.Success, "no win recorded:\n" + output);
+        float t = float.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(t, 2.5f, 8f);
+        Assert.Contains("[escenarioSel=0, nivelSel=1]", output);
+        Assert.DoesNotContain("FinPorPerdidoEnLaCaida", output);
+        Assert.True(File.Exists(shot));
+    }
+}

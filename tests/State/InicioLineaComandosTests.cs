@@ -1,0 +1,82 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.State;
+
+/// <summary>The program's "--level", "--world" and "--mode" options choose the first level of the run.</summary>
+public class InicioLineaComandosTests : IDisposable
+{
+    readonly LogCapture log = new();
+
+    public InicioLineaComandosTests()
+    {
+        JuegoDePrueba.ReiniciarEstaticos();
+        InicioDirecto.ResetForTests();
+        InicioDirecto.OlvidarLineaDeComandos();
+    }
+
+    public void Dispose()
+    {
+        log.Dispose();
+        CommandLine.ResetForTests();
+        InicioDirecto.ResetForTests();
+        InicioDirecto.OlvidarLineaDeComandos();
+        JuegoDePrueba.ReiniciarEstaticos();
+    }
+
+    [Theory]
+    [InlineData("--scene 5-juego --level 0x1", 0, 1, 0)]
+    [InlineData("--level 0x32 --mode 1", 1, 1, 1)]
+    [InlineData("--world 2 --level 3", 2, 3, 0)]
+    [InlineData("--level 5", 0, 5, 0)]
+    [InlineData("--level final-3", 3, 18, 0)]
+    public void A_level_given_by_scene_name_or_by_numbers_is_selected(string args, int mundo, int nivel, int modo)
+    {
+        CommandLine.Set(args.Split(' '));
+        InicioDirecto.AplicarPendiente();
+        Assert.Equal((mundo, nivel, modo), (GestorPartida.escenarioSel, GestorPartida.nivelSel, GestorPartida.tipoJuegoSel));
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData("--level 0x99")]
+    [InlineData("--level 0x1 --mode dos")]
+    [InlineData("--world x --level 1")]
+    [InlineData("--level final-3 --mode 1")]   // Pinyata leaves it out
+    [InlineData("--world 0 --level 21")]
+    public void A_bad_level_option_is_logged_and_the_forced_level_stays(string args)
+    {
+        GestorPartida.escenarioSel = 0;
+        GestorPartida.nivelSel = 4;
+        CommandLine.Set(args.Split(' '));
+        InicioDirecto.AplicarPendiente();
+        Assert.Equal((0, 4), (GestorPartida.escenarioSel, GestorPartida.nivelSel));
+        Assert.Single(log.Errors, e => e.Contains("InicioDirecto"));
+    }
+
+    [Fact]
+    public void The_options_are_taken_once_a_run_so_a_reload_keeps_the_level_reached_since()
+    {
+        CommandLine.Set(new[] { "--level", "0x3" });
+        InicioDirecto.AplicarPendiente();
+        Assert.Equal(3, GestorPartida.nivelSel);
+        GestorPartida.nivelSel = 4;     // the player went on
+        InicioDirecto.AplicarPendiente();
+        Assert.Equal(4, GestorPartida.nivelSel);
+        // A request made in code still wins at the next loader.
+        Assert.True(InicioDirecto.Pedir(0, 5, 0));
+        InicioDirecto.AplicarPendiente();
+        Assert.Equal(5, GestorPartida.nivelSel);
+    }
+
+    [Fact]
+    public void Without_the_options_nothing_changes()
+    {
+        GestorPartida.escenarioSel = 1;
+        GestorPartida.nivelSel = 2;
+        CommandLine.Set(new[] { "--scene", "5-juego", "--world", "3" });
+        InicioDirecto.AplicarPendiente();
+        Assert.Equal((1, 2), (GestorPartida.escenarioSel, GestorPartida.nivelSel));
+        Assert.Empty(log.Errors);
+    }
+}
