@@ -105,10 +105,15 @@ public partial class ControlPanelesUI
     public static float TiempoMostrarPanelActo(int escenario, int nivel)
     {
         string texto = Idioma.Texto("PanelActo[" + escenario + "," + nivel + "]-TiempoMostrarPanel", false);
-        if (float.TryParse(texto, NumberStyles.Float, CultureInfo.InvariantCulture, out float t) && float.IsFinite(t) && t >= 0) return t;
+        if (LeerSegundos(texto) is { } t) return t;
         Log.Debug("..$$.. PanelActo[" + escenario + "," + nivel + "]: tiempo por defecto del panel de acto = 3 s");
         return TiempoPorDefectoPanelActo;
     }
+
+    /// <summary>Seconds written with a point in every language; null for anything else (empty, a comma, negative).</summary>
+    public static float? LeerSegundos(string? texto) =>
+        float.TryParse(texto, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowDecimalPoint,
+            CultureInfo.InvariantCulture, out float t) && float.IsFinite(t) ? t : null;
 
     IEnumerator RutinaPanelActo(int vez)
     {

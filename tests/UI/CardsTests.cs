@@ -61,6 +61,28 @@ public class CardsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("2.5", 2.5f)]
+    [InlineData(" 4 ", 4f)]
+    [InlineData("2,5", null)] // never read as 25 (or 2.5) by a device language
+    [InlineData("", null)]
+    [InlineData("-1", null)]
+    [InlineData("NaN", null)]
+    [InlineData("1e3", null)]
+    public void ActCardTime_IsReadTheSameInEveryLanguage(string texto, float? segundos)
+    {
+        var antes = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            foreach (var c in new[] { "de-DE", "fr-FR", "en-US", "ar-SA" })
+            {
+                System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(c);
+                Assert.Equal(segundos, ControlPanelesUI.LeerSegundos(texto));
+            }
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = antes; }
+    }
+
+    [Theory]
     [InlineData(false, 120)]
     [InlineData(true, 31)]
     public void NameCard_WritesTheName_LeavesAtTwoSecondsOrOnContinue_ThenCountsAsShown(bool continuar, int framesHastaSalir)
