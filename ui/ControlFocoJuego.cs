@@ -6,56 +6,27 @@ namespace Tindrel.Game;
 /// Focus manager of the game scene, on "/Menu/PanelesUI": the stack of open panels and the back actions
 /// of the controller ("Pause" for the HUD, the results and the pause menu; "Cancel" for the other panels).
 /// </summary>
-public partial class ControlFocoJuego : Component, IGestorFocoPaneles, IDatosFocoPaneles
+public partial class ControlFocoJuego : ControlFocoEscena
 {
-    public Button? botonPauseEnMenuPrincipal;
-    public ControlFocoBoton[]? opcionesMenuPrincipal;
     public Button? botonPauseEnPanelActo;
     public ControlFocoBoton[]? opcionesPanelActo;
     public Button? botonPauseEnPanelNombrePetardo;
     public ControlFocoBoton[]? opcionesPanelNombrePetardo;
-    public Button? botonPauseEnPanelObtenerVidas;
-    public ControlFocoBoton[]? opcionesPanelObtenerVidas;
-    public Button? botonPauseEnPanelPregunta;
-    public ControlFocoBoton[]? opcionesPanelPregunta;
-    public Button? botonPauseEnPanelErrorObtenerVidas;
-    public ControlFocoBoton[]? opcionesPanelErrorObtenerVidas;
-    public Button? botonPauseEnPanelVidas;
-    public ControlFocoBoton[]? opcionesPanelVidas = Array.Empty<ControlFocoBoton>();
-    public Button? botonPauseEnPanelOpcionesConfiguracion;
-    public ControlFocoBoton[]? opcionesPanelOpcionesConfiguracion;
-    public Button? botonPauseEnPanelCompartirTindrel;
-    public ControlFocoBoton[]? opcionesPanelCompartirTindrel;
-    public Button? botonPauseEnPanelIdiomas;
-    public ControlFocoBoton[]? opcionesPanelIdiomas;
     public Button? botonPauseEnPanelFinNivel;
     public ControlFocoBoton[]? opcionesPanelFinNivel;
     public Button? botonPauseEnPanelMenuPause;
     public ControlFocoBoton[]? opcionesPanelMenuPause;
     public Button? botonPauseEnPanelNuevoRetoDisponible;
     public ControlFocoBoton[]? opcionesPanelNuevoRetoDisponible;
-    public string[] panelesAbiertos = new string[FocoPaneles.CapacidadInicial];
-    public int numPanelesAbiertos;
-    public ControlVerFocoOpcionSeleccionada? controlVerFocoOpcionSeleccionada;
 
-    string[] IDatosFocoPaneles.PanelesAbiertos { get => panelesAbiertos; set => panelesAbiertos = value; }
-    int IDatosFocoPaneles.NumPanelesAbiertos { get => numPanelesAbiertos; set => numPanelesAbiertos = value; }
-    ControlVerFocoOpcionSeleccionada? IDatosFocoPaneles.VerFoco => controlVerFocoOpcionSeleccionada;
+    public ControlFocoJuego() => opcionesPanelVidas = Array.Empty<ControlFocoBoton>();
 
-    bool IDatosFocoPaneles.Opciones(string nombrePanel, out ControlFocoBoton[]? opciones)
+    protected override bool OpcionesPropias(string nombrePanel, out ControlFocoBoton[]? opciones)
     {
         switch (nombrePanel)
         {
-            case "MenuPrincipal": opciones = opcionesMenuPrincipal; return true;
             case "PanelActo": opciones = opcionesPanelActo; return true;
             case "PanelNombrePetardo": opciones = opcionesPanelNombrePetardo; return true;
-            case "PanelObtenerVidas": opciones = opcionesPanelObtenerVidas; return true;
-            case "PanelPregunta": opciones = opcionesPanelPregunta; return true;
-            case "PanelErrorObtenerVidas": opciones = opcionesPanelErrorObtenerVidas; return true;
-            case "PanelVidas": opciones = opcionesPanelVidas; return true;
-            case "PanelOpcionesConfiguracion": opciones = opcionesPanelOpcionesConfiguracion; return true;
-            case "PanelCompartirTindrel": opciones = opcionesPanelCompartirTindrel; return true;
-            case "PanelIdiomas": opciones = opcionesPanelIdiomas; return true;
             case "PanelFinNivel": opciones = opcionesPanelFinNivel; return true;
             case "PanelMenuPause": opciones = opcionesPanelMenuPause; return true;
             case "PanelNuevoRetoDisponible": opciones = opcionesPanelNuevoRetoDisponible; return true;
@@ -63,57 +34,29 @@ public partial class ControlFocoJuego : Component, IGestorFocoPaneles, IDatosFoc
         }
     }
 
-    /// <summary>The back button a panel name designates; none for a name this manager does not know.</summary>
-    public Button? BotonPauseDe(string nombrePanel) => nombrePanel switch
+    protected override Button? BotonPausePropio(string nombrePanel) => nombrePanel switch
     {
-        "MenuPrincipal" => botonPauseEnMenuPrincipal,
         "PanelActo" => botonPauseEnPanelActo,
         "PanelNombrePetardo" => botonPauseEnPanelNombrePetardo,
-        "PanelObtenerVidas" => botonPauseEnPanelObtenerVidas,
-        "PanelPregunta" => botonPauseEnPanelPregunta,
-        "PanelErrorObtenerVidas" => botonPauseEnPanelErrorObtenerVidas,
-        "PanelVidas" => botonPauseEnPanelVidas,
-        "PanelOpcionesConfiguracion" => botonPauseEnPanelOpcionesConfiguracion,
-        "PanelCompartirTindrel" => botonPauseEnPanelCompartirTindrel,
-        "PanelIdiomas" => botonPauseEnPanelIdiomas,
         "PanelFinNivel" => botonPauseEnPanelFinNivel,
         "PanelMenuPause" => botonPauseEnPanelMenuPause,
         "PanelNuevoRetoDisponible" => botonPauseEnPanelNuevoRetoDisponible,
         _ => null,
     };
 
-    bool menuPrincipalEnPila;
-
-    public override void Start()
-    {
-        controlVerFocoOpcionSeleccionada = ControlVerFocoOpcionSeleccionada.Buscar();
-        AsegurarMenuPrincipal();
-    }
-
-    /// <summary>"MenuPrincipal" stays at the bottom even when a panel enters before this manager's first frame.</summary>
-    void AsegurarMenuPrincipal()
-    {
-        if (menuPrincipalEnPila) return;
-        menuPrincipalEnPila = true;
-        FocoPaneles.NuevoPanelEntra(this, "MenuPrincipal");
-    }
+    // "Cancel" leaves the HUD and the results to "Pause".
+    protected override Button? BotonCancelDe(string cima) =>
+        cima is "MenuPrincipal" or "PanelFinNivel" ? null : BotonPauseDe(cima);
 
     public override void Update()
     {
         LeerBotonPause();
-        if (JugadorEntrada.Actual.GetButtonDown(InputPlayer.Cancel) && FocoPaneles.PuedePulsar(this))
-        {
-            string cima = FocoPaneles.Cima(this)!;
-            Log.Info("Boton Pause en -> " + cima);
-            FocoPaneles.PulsarBotonPause(cima, cima is "MenuPrincipal" or "PanelFinNivel" ? null : BotonPauseDe(cima));
-        }
+        base.Update();
     }
 
     void LeerBotonPause()
     {
-        if (!JugadorEntrada.Actual.GetButtonDown(InputPlayer.Pause) || !FocoPaneles.PuedePulsar(this)) return;
-        string cima = FocoPaneles.Cima(this)!;
-        Log.Info("Boton Pause en -> " + cima);
+        if (!Pulsado(InputPlayer.Pause, out var cima)) return;
         var boton = cima switch
         {
             "MenuPrincipal" => botonPauseEnMenuPrincipal,
@@ -126,19 +69,4 @@ public partial class ControlFocoJuego : Component, IGestorFocoPaneles, IDatosFoc
 
     /// <summary>A panel is open above the HUD: the filters ignore the controller's filter buttons.</summary>
     public bool EvitarInteraccionConElJuego() => numPanelesAbiertos > 1;
-
-    public void NuevoPanelEntra(string nombrePanel)
-    {
-        if (!menuPrincipalEnPila && nombrePanel == "MenuPrincipal") { AsegurarMenuPrincipal(); return; }
-        AsegurarMenuPrincipal();
-        FocoPaneles.NuevoPanelEntra(this, nombrePanel);
-    }
-    public void PanelSale(string nombrePanel) => FocoPaneles.PanelSale(this, nombrePanel);
-    public void ActivarPanel(string nombrePanel) => FocoPaneles.ActivarPanel(this, nombrePanel);
-    public void DeseleccionarOpcionesPanel(string nombrePanel) => FocoPaneles.DeseleccionarOpcionesPanel(this, nombrePanel);
-    public void PosicionarFocoPanel(ControlFocoBoton[]? opciones) => FocoPaneles.PosicionarFocoPanel(opciones);
-    public void QuitarFocoPanel(ControlFocoBoton[]? opciones) => FocoPaneles.QuitarFocoPanel(opciones);
-
-    /// <summary>The name on top of the stack; none when it is empty.</summary>
-    public string? PanelSuperior => FocoPaneles.Cima(this);
 }
