@@ -4,7 +4,7 @@ using Tindrel.Engine;
 namespace Tindrel.Game;
 
 /// <summary>The looks of level blocks; each one is a pair of shared materials (body and top).</summary>
-public enum AspectoBloque { Cesped, Tierra, Piedra, Madera, Ladrillo, Arena, Hielo, Roca }
+public enum AspectoBloque { Cesped, Tierra, Piedra, Madera, Ladrillo, Arena, Hielo, Roca, FiltroRojo, FiltroAmarillo, FiltroVerde }
 
 /// <summary>
 /// A solid block of a level, any size. Its pose is its top-left corner: it spans x from the object's

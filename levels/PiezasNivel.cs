@@ -57,6 +57,10 @@ public static partial class PiezasNivel
         AspectoBloque.Ladrillo => (Mat("bloque-ladrillo", new Color(0.74f, 0.33f, 0.25f)), Mat("bloque-ladrillo-borde", new Color(0.86f, 0.5f, 0.4f))),
         AspectoBloque.Arena => (Mat("bloque-arenisca", new Color(0.8f, 0.6f, 0.38f)), Mat("bloque-arena", new Color(0.95f, 0.84f, 0.56f))),
         AspectoBloque.Hielo => (Mat("bloque-roca-nieve", new Color(0.5f, 0.56f, 0.66f)), Mat("bloque-nieve", new Color(0.94f, 0.97f, 1f))),
+        // One shared pair per filter colour, so the colour-blind mode can swap them as a whole.
+        AspectoBloque.FiltroRojo => (Mat("filtro-rojo", new Color(0.86f, 0.2f, 0.2f)), Mat("filtro-rojo-borde", new Color(1f, 0.5f, 0.46f))),
+        AspectoBloque.FiltroAmarillo => (Mat("filtro-amarillo", new Color(0.96f, 0.78f, 0.12f)), Mat("filtro-amarillo-borde", new Color(1f, 0.92f, 0.5f))),
+        AspectoBloque.FiltroVerde => (Mat("filtro-verde", new Color(0.2f, 0.7f, 0.3f)), Mat("filtro-verde-borde", new Color(0.55f, 0.9f, 0.55f))),
         _ => (Mat("bloque-roca", new Color(0.36f, 0.3f, 0.28f)), Mat("bloque-roca-borde", new Color(0.5f, 0.43f, 0.4f))),
     };
 
@@ -97,6 +101,26 @@ public static partial class PiezasNivel
     [Template("Piedra1x1")] public static GameObject TPiedra1x1() => Bloque("Piedra1x1", 1, 1, AspectoBloque.Piedra);
     [Template("Piedra2x1")] public static GameObject TPiedra2x1() => Bloque("Piedra2x1", 2, 1, AspectoBloque.Piedra);
     [Template("Piedra2x2")] public static GameObject TPiedra2x2() => Bloque("Piedra2x2", 2, 2, AspectoBloque.Piedra);
+
+    // ----- filter layer blocks (pose = top-left corner; put them under their layer root) -----
+
+    /// <summary>
+    /// A block that vanishes and comes back with one filter: its child "AparecerDesaparecer" carries the
+    /// vanishing control, which follows the block (its parent). Size it through <see cref="BloqueNivel"/>.
+    /// </summary>
+    static GameObject BloqueFiltro(string nombre, AspectoBloque aspecto, ControlAparecerDesaparecer.TipoFiltro filtro)
+    {
+        var go = Bloque(nombre, 1, 1, aspecto);
+        var control = Hijo(go, "AparecerDesaparecer").AddComponent<ControlAparecerDesaparecer>();
+        control.tipoFiltro = filtro;
+        control.tipoEfecto = ControlAparecerDesaparecer.TipoEfecto.Cubo;
+        return go;
+    }
+
+    // Red goes under "EscenarioFiltroDerecha", yellow under "EscenarioFiltroArriba", green under "EscenarioFiltroAbajo".
+    [Template("BloqueRojo")] public static GameObject TBloqueRojo() => BloqueFiltro("BloqueRojo", AspectoBloque.FiltroRojo, ControlAparecerDesaparecer.TipoFiltro.FiltroDerecha);
+    [Template("BloqueAmarillo")] public static GameObject TBloqueAmarillo() => BloqueFiltro("BloqueAmarillo", AspectoBloque.FiltroAmarillo, ControlAparecerDesaparecer.TipoFiltro.FiltroArriba);
+    [Template("BloqueVerde")] public static GameObject TBloqueVerde() => BloqueFiltro("BloqueVerde", AspectoBloque.FiltroVerde, ControlAparecerDesaparecer.TipoFiltro.FiltroAbajo);
 
     // ----- springboards and catapults (pose = centre of the pad, on the ground top) -----
 

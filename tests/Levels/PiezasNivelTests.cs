@@ -1,0 +1,131 @@
+using System.Numerics;
+using Tindrel.Engine;
+using Tindrel.Game;
+using Tindrel.Tests.Play;
+
+namespace Tindrel.Tests.Levels;
+
+/// <summary>The level building blocks: their pose convention, the names and child paths the character relies on.</summary>
+public class PiezasNivelTests
+{
+    static void Cerca(Vector3 esperado, Vector3 real) =>
+        Assert.True(Vector3.Distance(esperado, real) < 1e-3f, $"expected {esperado}, got {real}");
+
+    [Theory]
+    [InlineData("Suelo4", 2, 5.5f, 0, 2, 5.5f - 8, -1, 6, 5.5f, 1)]
+    [InlineData("Plataforma3", 0, 8, 0, 0, 7.5f, -1, 3, 8, 1)]
+    [InlineData("Muro1x3", -1, 9, 0, -1, 6, -1, 0, 9, 1)]
+    public void A_block_spans_from_its_pose_to_the_right_and_down_with_a_solid_named_Suelo(string plantilla,
+        float px, float py, float pz, float x0, float y0, float z0, float x1, float y1, float z1)
+    {
+        using var h = new Harness();
+        var go = Templates.Instantiate(plantilla)!;
+        go.Transform.Position = new Vector3(px, py, pz);
+        h.Step(5);
+        var suelo = go.Transform.Find("Suelo")!;
+        var caja = suelo.GameObject.GetComponent<BoxCollider>()!;
+        Assert.False(caja.isTrigger);
+        Cerca(new Vector3(x0, y0, z0), caja.Bounds.Min);
+        Cerca(new Vector3(x1, y1, z1), caja.Bounds.Max);
+        Assert.NotEmpty(suelo.GameObject.GetComponentsInChildren<MeshRenderer>());
+    }
+
+    [Fact]
+    public void A_sized_block_takes_its_size_and_look_and_a_broken_size_is_logged_and_mended()
+    {
+        using var h = new Harness();
+        var t = Templates.Get("BloqueMedida")!;
+        var go = GameObject.Instantiate(t);
+        var bloque = go.GetComponent<BloqueNivel>()!;
+        Assert.Equal(new Vector3(1, 1, 2), bloque.tamano);
+
+        var roto = GameObject.CreateDetached("Roto");
+        var br = roto.AddComponent<BloqueNivel>();
+        br.tamano = new Vector3(0, 2, float.NaN);
+        var vivo = GameObject.Instantiate(roto);
+        Assert.Contains(h.Log.Errors, e => e.Contains("BloqueNivel") && e.Contains("tamano no valido"));
+        Assert.Equal(new Vector3(1, 1, 2), vivo.Transform.Find("Suelo")!.GameObject.GetComponent<BoxCollider>()!.size);
+        // Building twice (a copy of a live block) does not double the pieces.
+        vivo.GetComponent<BloqueNivel>()!.Construir();
+        Assert.Single(vivo.Transform.Children, c => c.GameObject.Name == "Suelo");
+    }
+
+    public static IEnumerable<object[]> Impulsores() => new[]
+    {
+        new object[] { "Trampolin", "Salto" }, new object[] { "Trampolinx0.9", "Saltox0.9" }, new object[] { "Trampolinx1.2", "Saltox1.2" },
+        new object[] { "Trampolinx1.5", "Saltox1.5" }, new object[] { "Trampolinx1.6", "Saltox1.6" }, new object[] { "Trampolinx2", "Saltox2" },
+        new object[] { "Trampolinx2.1", "Saltox2.1" }, new object[] { "Trampolinx2.2", "Saltox2.2" }, new object[] { "Trampolinx2.4", "Saltox2.4" },
+        new object[] { "Catapulta", "Catapulta" }, new object[] { "Catapultax4y5", "Catapultax4y5" },
+        new object[] { "Catapultax5y6", "Catapultax5y6" }, new object[] { "Catapultax6y8", "Catapultax6y8" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Impulsores))]
+    public void Springboards_and_catapults_name_their_volume_and_keep_the_skin_under_the_volumes_grandparent(string plantilla, string volumen)
+    {
+        var t = Templates.Get(plantilla)!;
+        var v = t.Transform.Find("Disparador/" + volumen)!;
+        Assert.True(v.GameObject.GetComponent<BoxCollider>()!.isTrigger);
+        Assert.Same(t.Transform, v.Parent!.Parent);
+        Assert.NotNull(v.Parent.Parent!.Find("Skin/salto-plataforma"));
+    }
+
+    [Theory]
+    [InlineData("Agua3", "agua")]
+    [InlineData("Niebla", "inicio perdido en la niebla")]
+    [InlineData("Pinchos2", "Explotar-pinchos")]
+    [InlineData("VolumenExplotar", "Explotar")]
+    public void Goal_and_hazard_pieces_carry_their_exactly_named_trigger(string plantilla, string nombre)
+    {
+        var t = Templates.Get(plantilla)!;
+        var v = t.Name == nombre ? t.Transform : t.Transform.Find(nombre);
+        Assert.NotNull(v);
+        Assert.True(v!.GameObject.GetComponent<BoxCollider>()!.isTrigger);
+    }
+
+    [Theory]
+    [InlineData("BloqueRojo", ControlAparecerDesaparecer.TipoFiltro.FiltroDerecha, "filtro-rojo")]
+    [InlineData("BloqueAmarillo", ControlAparecerDesaparecer.TipoFiltro.FiltroArriba, "filtro-amarillo")]
+    [InlineData("BloqueVerde", ControlAparecerDesaparecer.TipoFiltro.FiltroAbajo, "filtro-verde")]
+    public void Layer_blocks_vanish_through_a_child_that_follows_the_block(string plantilla, ControlAparecerDesaparecer.TipoFiltro filtro, string material)
+    {
+        using var h = new Harness();
+        var go = Templates.Instantiate(plantilla)!;
+        go.Transform.Position = new Vector3(4, 6, 0);
+        var c = go.Transform.Find("AparecerDesaparecer")!.GameObject.GetComponent<ControlAparecerDesaparecer>()!;
+        Assert.Equal(filtro, c.tipoFiltro);
+        Assert.Same(go.Transform, c.objetoSeguir);
+        Assert.Contains(go.GetComponentsInChildren<MeshRenderer>(), r => r.sharedMaterials[0].name == material);
+        c.ProgramarActivarEfectoDesaparecer(0);
+        h.Step();
+        Assert.False(go.ActiveSelf);
+        c.ActivarEfectoAparecer();
+        Assert.True(go.ActiveSelf);
+    }
+
+    // With the real character: the pad bounces up on a jump and the catapult's plank tips on a throw.
+    [Theory]
+    [InlineData("Trampolinx2", true)]
+    [InlineData("Catapultax4y5", false)]
+    public void The_character_bounces_the_pad_it_jumps_from(string plantilla, bool salto)
+    {
+        using var n = new NivelPersonaje();
+        var pad = Templates.Instantiate(plantilla)!;
+        pad.Transform.Position = new Vector3(2, 0, 0);
+        var skin = pad.Transform.Find("Skin/salto-plataforma")!;
+        var reposo = (skin.LocalPosition, skin.LocalEulerAngles);
+        n.Derecha(true);
+        bool movido = false;
+        float vyMax = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            n.H.Step();
+            vyMax = MathF.Max(vyMax, n.V.Y);
+            if (salto ? skin.LocalPosition.Y > reposo.LocalPosition.Y + 0.2f
+                      : Vector3.Distance(skin.LocalEulerAngles, reposo.LocalEulerAngles) > 20f) movido = true;
+        }
+        Assert.True(movido, $"the skin did not move (vy {vyMax})");
+        // x2 jumps with 6.8 up; x4y5 throws 10.4 up.
+        Assert.InRange(vyMax, salto ? 6.0f : 9.5f, salto ? 6.9f : 10.5f);
+    }
+}
