@@ -227,6 +227,34 @@ public class LivesTests : IDisposable
         Tween.DefaultIgnoreTimeScale = false;
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void DemoMode_NoLivesLeft_TheMoreLivesButtonBringsTheResetButton(int vidas, bool reset)
+    {
+        GestorPartida.modoDemoTindrel = true;
+        e.Gestor.ActualizarNumVidas(vidas);
+        P.MostrarVidaPerdidaYReiniciarPartida(Efecto());
+        Assert.False(Activo(P.panelVidas_BotonReset));
+        e.H.Step(90);
+        Assert.True(Activo(P.panelVidas_botonMasPetardos));
+        Assert.Equal(reset, Activo(P.panelVidas_BotonReset));
+        GestorPartida.modoDemoTindrel = false;
+    }
+
+    [Fact]
+    public void CountUp_EndingWhilePausedWithTheCharacterPlaying_OnlyGoesBackToThePauseMenu()
+    {
+        e.Gestor.ActualizarNumVidas(13);
+        P.MostrarVidasObtenidasYReiniciarPartida(12, 13);
+        e.H.TimeScale = 0;
+        e.H.Step(400);
+        Assert.False(Recargando);
+        Assert.False(P.reiniciandoPartidaDesdePanelVidas);
+        Assert.True(P.panelMenuPause!.ActiveSelf);
+        Assert.Equal("PanelMenuPause", e.Pila[^1]);
+    }
+
     [Fact]
     public void HomeButton_PopsTheLevelsBackActionAndGoesHome()
     {
