@@ -70,8 +70,8 @@ public sealed class JuegoReal : IDisposable
     public enum Final { Agua, Perdido, SinTerminar }
 
     /// <summary>
-    /// A script of keys from a time in seconds: "0:R" hold right, "1.2:-" let go, "L" left, "J" jump key down,
-    /// "j" jump key up. Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
+    /// A script of keys from a time in seconds: "0:R" hold right, "1.2:-" let go, "L" left (the jumps come from
+    /// the level's springboards). Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
     /// </summary>
     public Final Jugar(string guion, float maxSegundos = 30, Action<int>? cadaPaso = null)
     {
@@ -89,8 +89,6 @@ public sealed class JuegoReal : IDisposable
                     case "R": Tecla(KeyCode.RightArrow, true); Tecla(KeyCode.LeftArrow, false); break;
                     case "L": Tecla(KeyCode.LeftArrow, true); Tecla(KeyCode.RightArrow, false); break;
                     case "-": Tecla(KeyCode.RightArrow, false); Tecla(KeyCode.LeftArrow, false); break;
-                    case "J": Tecla(KeyCode.UpArrow, true); break;
-                    case "j": Tecla(KeyCode.UpArrow, false); break;
                 }
                 k++;
             }
