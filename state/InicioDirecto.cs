@@ -46,46 +46,6 @@ public static partial class InicioDirecto
 
     static bool Entero(string s, out int v) => int.TryParse(s.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out v);
 
-    /// <summary>
-    /// The window's "--world N --level L --mode M": L a level scene of the catalogue ("0x3"), the player's "W-L"
-    /// form, or a level number counted from 0 in world N (also from 0); M 0 classic or 1 Pinyata. Read once per
-    /// run, so a later visit to the game scene from the menus plays what the player chose.
-    /// </summary>
-    public static bool PedirDesdeLineaDeComandos()
-    {
-        if (lineaDeComandosLeida) return false;
-        lineaDeComandosLeida = true;
-        string? mundo = CommandLine.Value("--world"), nivel = CommandLine.Value("--level"), modoTexto = CommandLine.Value("--mode");
-        if (mundo == null && nivel == null) return false;
-        int modo = 0;
-        if (modoTexto != null && !Entero(modoTexto, out modo))
-        {
-            Log.Error("*** ERROR *** InicioDirecto: --mode no valido '" + modoTexto + "'");
-            return false;
-        }
-        int w = 0;
-        if (mundo != null && !Entero(mundo, out w))
-        {
-            Log.Error("*** ERROR *** InicioDirecto: --world no valido '" + mundo + "'");
-            return false;
-        }
-        if (nivel == null) return Pedir(w, 0, modo);
-        if (nivel.Contains('-') && !nivel.StartsWith("final", StringComparison.Ordinal) && !nivel.StartsWith("the-end", StringComparison.Ordinal))
-            return PedirTexto(nivel.Split('-').Length == 2 ? nivel + "-" + modo : nivel);
-        if (Entero(nivel, out int l)) return Pedir(w, l, modo);
-        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
-        for (int e = 0; e < GestorPartida.numEscenarios && e < tabla.Length; e++)
-        {
-            int n = Math.Min(tabla[e].Length, GestorPartida.NumNivelesEscenarioModo(e, modo == 1));
-            for (int i = 0; i < n; i++)
-                if (tabla[e][i] == nivel) return Pedir(e, i, modo);
-        }
-        Log.Error("*** ERROR *** InicioDirecto: el nivel '" + nivel + "' no esta en el catalogo (tipoJuego=" + modo + ")");
-        return false;
-    }
-
-    static bool lineaDeComandosLeida;
-
     internal static void AplicarPendiente()
     {
         if (pendiente == null) PedirDesdeLineaDeComandos();
@@ -97,9 +57,5 @@ public static partial class InicioDirecto
         GestorPartida.tipoJuegoSel = p.tipoJuego;
     }
 
-    public static void ResetForTests()
-    {
-        pendiente = null;
-        lineaDeComandosLeida = false;
-    }
+    public static void ResetForTests() => pendiente = null;
 }
