@@ -40,21 +40,7 @@ public partial class GirarCamara : Component
             Log.Warning("*** AVISO *** GirarCamara '" + Transform.Path + "': no hay /Nivel con DatosNivel; no se corrigen los offsets");
             return;
         }
-        var tipo = AspectoPantalla.ObtenerTipoDispositivo();
-        Log.Info("tipoDispositivo=" + tipo);
-        float f;
-        switch (tipo)
-        {
-            case AspectoPantalla.TipoDispositivo.Grande:
-                float s = AspectoPantalla.FactorConversionEscala();
-                f = CalcularFactorCorreccionSegunPulgadasDispositivo() / (s * s * s);
-                break;
-            case AspectoPantalla.TipoDispositivo.Grande4_3:
-                f = CalcularFactorCorreccionSegunPulgadasDispositivo();
-                break;
-            default:
-                return;
-        }
+        if (!AspectoPantalla.FactorCorreccionCamaraTableta(out float f)) return;
         if (!float.IsFinite(f)) return;
         factorCorreccion = f;
         offsetPosicionTargetRotacion += f * datosNivel.correccionOffsetPosicionTargetRotacion_Grande4_3;

@@ -49,6 +49,29 @@ public class AspectoPantalla : Component
         return MathF.Abs((float)w / h - 1.3333334f) < 0.05f ? TipoDispositivo.Grande4_3 : TipoDispositivo.Grande;
     }
 
+    /// <summary>
+    /// How much of a level's tablet camera corrections this screen takes; false on a normal screen. A wide tablet
+    /// already shows more at the sides, so it takes less pull-back than a 4:3 one.
+    /// </summary>
+    public static bool FactorCorreccionCamaraTableta(out float f)
+    {
+        var tipo = ObtenerTipoDispositivo();
+        Log.Info("tipoDispositivo=" + tipo);
+        switch (tipo)
+        {
+            case TipoDispositivo.Grande:
+                float s = FactorConversionEscala();
+                f = FactorCorreccionPulgadas(6f, 3.5f) / (s * s * s);
+                return true;
+            case TipoDispositivo.Grande4_3:
+                f = FactorCorreccionPulgadas(6f, 3.5f);
+                return true;
+            default:
+                f = 0f;
+                return false;
+        }
+    }
+
     /// <summary>How much wider than 4:3 the screen is: 1 on 4:3, 1.3333 on 16:9.</summary>
     public static float FactorConversionEscala()
     {

@@ -28,22 +28,7 @@ public partial class DatosNivel : Component
 
     public override void Awake()
     {
-        var tipo = AspectoPantalla.ObtenerTipoDispositivo();
-        Log.Info("tipoDispositivo=" + tipo);
-        float f;
-        switch (tipo)
-        {
-            case AspectoPantalla.TipoDispositivo.Grande:
-                // A wide tablet shows more at the sides already, so it needs less pull-back.
-                float s = AspectoPantalla.FactorConversionEscala();
-                f = CalcularFactorCorreccionSegunPulgadasDispositivo() / (s * s * s);
-                break;
-            case AspectoPantalla.TipoDispositivo.Grande4_3:
-                f = CalcularFactorCorreccionSegunPulgadasDispositivo();
-                break;
-            default:
-                return;
-        }
+        if (!AspectoPantalla.FactorCorreccionCamaraTableta(out float f)) return;
         if (!float.IsFinite(f)) f = 0;
         offsetPosicionTargetRotacion += f * correccionOffsetPosicionTargetRotacion_Grande4_3;
         offsetObjetivo += f * correccionOffsetObjetivo_Grande4_3;
