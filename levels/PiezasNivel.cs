@@ -268,6 +268,56 @@ public static partial class PiezasNivel
         return go;
     }
 
+    // ----- ramps and the brake before a jump -----
+
+    /// <summary>
+    /// A grass slope down to the right (pose = its upper end, on the ground top), <paramref name="largo"/>
+    /// across and <paramref name="caida"/> down, on a column that reaches the fog. Its volume "rampa"
+    /// tells the character it is on a slope (braking and the walk sound change there).
+    /// </summary>
+    static GameObject Rampa(string nombre, float largo, float caida)
+    {
+        var go = GameObject.CreateDetached(nombre);
+        var relleno = Hijo(go, "Relleno", new Vector3(0, -caida, 0));
+        var b = relleno.AddComponent<BloqueNivel>();
+        b.tamano = new Vector3(largo, 8 - caida, 2);
+        b.aspecto = AspectoBloque.Tierra;
+
+        const float grosor = 0.4f;
+        float longitud = MathF.Sqrt(largo * largo + caida * caida);
+        float angulo = MathF.Atan2(caida, largo);
+        // The slab's top face runs from the upper corner to the lower one.
+        var normal = new Vector3(MathF.Sin(angulo), MathF.Cos(angulo), 0);
+        var centro = new Vector3(largo / 2, -caida / 2, 0) - normal * (grosor / 2);
+        var pendiente = Hijo(go, "Suelo", centro);
+        pendiente.Transform.LocalEulerAngles = new Vector3(0, 0, -angulo * 180f / MathF.PI);
+        var caja = pendiente.AddComponent<BoxCollider>();
+        caja.size = new Vector3(longitud + 0.02f, grosor, 2);
+        caja.friction = 0f;
+        var (_, cima) = MaterialesAspecto(AspectoBloque.Cesped);
+        Caja(pendiente, "Cima", Vector3.Zero, new Vector3(longitud + 0.02f, grosor, 2.08f), cima);
+
+        Volumen(go, "rampa", new Vector3(largo / 2, -caida / 2 + 0.3f, 0), new Vector3(largo, caida + 1f, 1.4f));
+        return go;
+    }
+
+    [Template("Rampa2x1")] public static GameObject TRampa2x1() => Rampa("Rampa2x1", 2, 1);
+    [Template("Rampa3x1")] public static GameObject TRampa3x1() => Rampa("Rampa3x1", 3, 1);
+    [Template("Rampa4x2")] public static GameObject TRampa4x2() => Rampa("Rampa4x2", 4, 2);
+
+    /// <summary>
+    /// The brake before a jump (pose = centre, on the ground top): an invisible volume
+    /// "FrenarHorizParaSalto" that caps the speed at 1.8 on an X path, so a springboard just after it
+    /// throws short.
+    /// </summary>
+    [Template("FrenarAntesDeSalto")]
+    public static GameObject TFrenarAntesDeSalto()
+    {
+        var go = GameObject.CreateDetached("FrenarAntesDeSalto");
+        Volumen(go, "FrenarHorizParaSalto", new Vector3(0, 0.6f, 0), new Vector3(0.4f, 1.2f, 1.4f));
+        return go;
+    }
+
     // ----- the water (pose = left end of the pool, at the ground top) -----
 
     static GameObject Agua(string nombre, int ancho)

@@ -75,6 +75,8 @@ public class PiezasNivelTests
     [InlineData("Niebla", "inicio perdido en la niebla")]
     [InlineData("Pinchos2", "Explotar-pinchos")]
     [InlineData("VolumenExplotar", "Explotar")]
+    [InlineData("FrenarAntesDeSalto", "FrenarHorizParaSalto")]
+    [InlineData("Rampa3x1", "rampa")]
     public void Goal_and_hazard_pieces_carry_their_exactly_named_trigger(string plantilla, string nombre)
     {
         var t = Templates.Get(plantilla)!;
@@ -127,5 +129,50 @@ public class PiezasNivelTests
         Assert.True(movido, $"the skin did not move (vy {vyMax})");
         // x2 jumps with 6.8 up; x4y5 throws 10.4 up.
         Assert.InRange(vyMax, salto ? 6.0f : 9.5f, salto ? 6.9f : 10.5f);
+    }
+}
+
+public class RampaTests
+{
+    static GameObject BloqueVivo(Vector3 pose, Vector3 tamano)
+    {
+        var molde = GameObject.CreateDetached("Alto");
+        molde.AddComponent<BloqueNivel>().tamano = tamano;
+        var go = GameObject.Instantiate(molde);
+        go.Transform.Position = pose;
+        return go;
+    }
+
+    [Fact]
+    public void Walking_down_a_ramp_sets_the_ramp_flag_on_the_slope_only_and_lands_on_the_lower_ground()
+    {
+        using var n = new NivelPersonaje();
+        // An upper floor x -4 … 2 at y 1 on the fixture's floor (y 0), the ramp from (2, 1) down to (5, 0).
+        BloqueVivo(new Vector3(-4, 1, 0), new Vector3(6, 1, 2));
+        var rampa = Templates.Instantiate("Rampa3x1")!;
+        rampa.Transform.Position = new Vector3(2, 1, 0);
+        n.Personaje.Transform.Position = new Vector3(0, 1.5f, 0);
+        n.Rb.Velocity = Vector3.Zero;
+        n.H.Step(10);
+        var suelo = rampa.Transform.Find("Suelo")!.GameObject.GetComponent<BoxCollider>()!;
+        Assert.InRange(suelo.Bounds.Max.Y, 0.99f, 1.15f);
+        Assert.InRange(suelo.Bounds.Min.X, 1.8f, 2.05f);
+        Assert.InRange(suelo.Bounds.Max.X, 4.95f, 5.2f);
+        Assert.False(n.C.bajandoRampa);
+
+        n.Derecha(true);
+        bool enRampa = false, fueraDeRampa = false;
+        for (int i = 0; i < 100; i++)
+        {
+            n.H.Step();
+            float x = n.Personaje.Transform.Position.X;
+            if (x > 2.6f && x < 4.4f) enRampa |= n.C.bajandoRampa;
+            if (x < 1.2f || x > 6.2f) fueraDeRampa |= n.C.bajandoRampa;
+        }
+        Assert.True(enRampa, "no ramp flag on the slope");
+        Assert.False(fueraDeRampa, "ramp flag away from the slope");
+        var p = n.Personaje.Transform.Position;
+        Assert.True(p.X > 7f, "stuck at " + p);
+        Assert.InRange(p.Y, 0.4f, 0.6f);
     }
 }
