@@ -124,72 +124,50 @@ public partial class GestorPartida
 
         sb.Append("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<DatosPartida>\n");
         if (d.versionDatosPartida != null) Simple(2, "versionDatosPartida", System.Security.SecurityElement.Escape(d.versionDatosPartida)!);
-        var clasicas = d.puntuacionesEscenarios ?? new();
-        if (clasicas.Count == 0) sb.Append("  <puntuacionesEscenarios />\n");
-        else
+        // A list element: self-closed when empty, else one child element per item at two more spaces.
+        void Lista<T>(int sangria, string lista, string elemento, List<T>? items, Action<T> cuerpo)
         {
-            sb.Append("  <puntuacionesEscenarios>\n");
-            foreach (var e in clasicas)
+            if (items == null || items.Count == 0) { sb.Append(' ', sangria).Append('<').Append(lista).Append(" />\n"); return; }
+            sb.Append(' ', sangria).Append('<').Append(lista).Append(">\n");
+            foreach (var it in items)
             {
-                sb.Append("    <PuntuacionesEscenario>\n");
-                Simple(6, "escenario", e.escenario.ToString(CultureInfo.InvariantCulture));
-                var niveles = e.puntuacionesNiveles ?? new();
-                if (niveles.Count == 0) sb.Append("      <puntuacionesNiveles />\n");
-                else
-                {
-                    sb.Append("      <puntuacionesNiveles>\n");
-                    foreach (var p in niveles)
-                    {
-                        sb.Append("        <PuntuacionNivel>\n");
-                        Simple(10, "numIntentos", I(p.numIntentos));
-                        Simple(10, "numMuertes", I(p.numMuertes));
-                        Simple(10, "mejorTiempo", F(p.mejorTiempo));
-                        Simple(10, "numIntentoMejorTiempo", I(p.numIntentoMejorTiempo));
-                        Simple(10, "minimoTiempoObtenerMedallaHonor", F(p.minimoTiempoObtenerMedallaHonor));
-                        Simple(10, "minimoTiempoObtenerMedallaPlata", F(p.minimoTiempoObtenerMedallaPlata));
-                        Simple(10, "minimoTiempoObtenerMedallaBronce", F(p.minimoTiempoObtenerMedallaBronce));
-                        Simple(10, "numIntentoPrimeraMedallaHonor", I(p.numIntentoPrimeraMedallaHonor));
-                        Simple(10, "numIntentoPrimeraMedallaPlata", I(p.numIntentoPrimeraMedallaPlata));
-                        Simple(10, "numIntentoPrimeraMedallaBronce", I(p.numIntentoPrimeraMedallaBronce));
-                        Simple(10, "numIntentoPrimeraVezEnUnIntento", I(p.numIntentoPrimeraVezEnUnIntento));
-                        Simple(10, "numIntentoDiamanteExtraRecogido", I(p.numIntentoDiamanteExtraRecogido));
-                        sb.Append("        </PuntuacionNivel>\n");
-                    }
-                    sb.Append("      </puntuacionesNiveles>\n");
-                }
-                sb.Append("    </PuntuacionesEscenario>\n");
+                sb.Append(' ', sangria + 2).Append('<').Append(elemento).Append(">\n");
+                cuerpo(it);
+                sb.Append(' ', sangria + 2).Append("</").Append(elemento).Append(">\n");
             }
-            sb.Append("  </puntuacionesEscenarios>\n");
+            sb.Append(' ', sangria).Append("</").Append(lista).Append(">\n");
         }
-        var pinyatas = d.puntuacionesEscenariosPinyata ?? new();
-        if (pinyatas.Count == 0) sb.Append("  <puntuacionesEscenariosPinyata />\n");
-        else
+
+        Lista(2, "puntuacionesEscenarios", "PuntuacionesEscenario", d.puntuacionesEscenarios, e =>
         {
-            sb.Append("  <puntuacionesEscenariosPinyata>\n");
-            foreach (var e in pinyatas)
+            Simple(6, "escenario", I(e.escenario));
+            Lista(6, "puntuacionesNiveles", "PuntuacionNivel", e.puntuacionesNiveles, p =>
             {
-                sb.Append("    <PuntuacionesEscenarioPinyata>\n");
-                Simple(6, "escenario", I(e.escenario));
-                var niveles = e.puntuacionesNivelesPinyata ?? new();
-                if (niveles.Count == 0) sb.Append("      <puntuacionesNivelesPinyata />\n");
-                else
-                {
-                    sb.Append("      <puntuacionesNivelesPinyata>\n");
-                    foreach (var p in niveles)
-                    {
-                        sb.Append("        <PuntuacionNivelPinyata>\n");
-                        Simple(10, "numIntentos", I(p.numIntentos));
-                        Simple(10, "numMuertes", I(p.numMuertes));
-                        Simple(10, "mejorTiempo", F(p.mejorTiempo));
-                        Simple(10, "numIntentoMejorTiempo", I(p.numIntentoMejorTiempo));
-                        sb.Append("        </PuntuacionNivelPinyata>\n");
-                    }
-                    sb.Append("      </puntuacionesNivelesPinyata>\n");
-                }
-                sb.Append("    </PuntuacionesEscenarioPinyata>\n");
-            }
-            sb.Append("  </puntuacionesEscenariosPinyata>\n");
-        }
+                Simple(10, "numIntentos", I(p.numIntentos));
+                Simple(10, "numMuertes", I(p.numMuertes));
+                Simple(10, "mejorTiempo", F(p.mejorTiempo));
+                Simple(10, "numIntentoMejorTiempo", I(p.numIntentoMejorTiempo));
+                Simple(10, "minimoTiempoObtenerMedallaHonor", F(p.minimoTiempoObtenerMedallaHonor));
+                Simple(10, "minimoTiempoObtenerMedallaPlata", F(p.minimoTiempoObtenerMedallaPlata));
+                Simple(10, "minimoTiempoObtenerMedallaBronce", F(p.minimoTiempoObtenerMedallaBronce));
+                Simple(10, "numIntentoPrimeraMedallaHonor", I(p.numIntentoPrimeraMedallaHonor));
+                Simple(10, "numIntentoPrimeraMedallaPlata", I(p.numIntentoPrimeraMedallaPlata));
+                Simple(10, "numIntentoPrimeraMedallaBronce", I(p.numIntentoPrimeraMedallaBronce));
+                Simple(10, "numIntentoPrimeraVezEnUnIntento", I(p.numIntentoPrimeraVezEnUnIntento));
+                Simple(10, "numIntentoDiamanteExtraRecogido", I(p.numIntentoDiamanteExtraRecogido));
+            });
+        });
+        Lista(2, "puntuacionesEscenariosPinyata", "PuntuacionesEscenarioPinyata", d.puntuacionesEscenariosPinyata, e =>
+        {
+            Simple(6, "escenario", I(e.escenario));
+            Lista(6, "puntuacionesNivelesPinyata", "PuntuacionNivelPinyata", e.puntuacionesNivelesPinyata, p =>
+            {
+                Simple(10, "numIntentos", I(p.numIntentos));
+                Simple(10, "numMuertes", I(p.numMuertes));
+                Simple(10, "mejorTiempo", F(p.mejorTiempo));
+                Simple(10, "numIntentoMejorTiempo", I(p.numIntentoMejorTiempo));
+            });
+        });
         Simple(2, "vidas", I(d.vidas));
         Simple(2, "vidasConsumidas", I(d.vidasConsumidas));
         Simple(2, "vidasConsumidasPinyata", I(d.vidasConsumidasPinyata));
@@ -276,23 +254,21 @@ public partial class GestorPartida
     /// <summary>Either no world entries (an empty progress) or one per world, in order, none longer than its world.</summary>
     static void ComprobarForma(DatosPartida d)
     {
-        var clasicas = d.puntuacionesEscenarios;
-        if (clasicas.Count != 0 && clasicas.Count != numEscenarios)
-            throw new ArchivoProgresoDanado("puntuacionesEscenarios con " + clasicas.Count + " escenarios");
-        for (int w = 0; w < clasicas.Count; w++)
+        ComprobarEscenarios(d.puntuacionesEscenarios, "puntuacionesEscenarios", "", e => e.escenario, e => e.puntuacionesNiveles.Count,
+            w => numNivelesEscenarios[w]);
+        ComprobarEscenarios(d.puntuacionesEscenariosPinyata, "puntuacionesEscenariosPinyata", " (pinyata)", e => e.escenario,
+            e => e.puntuacionesNivelesPinyata.Count, w => NumNivelesEscenarioModo(w, true));
+    }
+
+    static void ComprobarEscenarios<T>(List<T> lista, string nombre, string modo, Func<T, int> escenario, Func<T, int> niveles, Func<int, int> maxNiveles)
+    {
+        if (lista.Count != 0 && lista.Count != numEscenarios)
+            throw new ArchivoProgresoDanado(nombre + " con " + lista.Count + " escenarios");
+        for (int w = 0; w < lista.Count; w++)
         {
-            if (clasicas[w].escenario != w) throw new ArchivoProgresoDanado("escenarios fuera de orden en puntuacionesEscenarios");
-            if (clasicas[w].puntuacionesNiveles.Count > numNivelesEscenarios[w])
-                throw new ArchivoProgresoDanado("el escenario " + w + " tiene mas niveles que el catalogo");
-        }
-        var pinyatas = d.puntuacionesEscenariosPinyata;
-        if (pinyatas.Count != 0 && pinyatas.Count != numEscenarios)
-            throw new ArchivoProgresoDanado("puntuacionesEscenariosPinyata con " + pinyatas.Count + " escenarios");
-        for (int w = 0; w < pinyatas.Count; w++)
-        {
-            if (pinyatas[w].escenario != w) throw new ArchivoProgresoDanado("escenarios fuera de orden en puntuacionesEscenariosPinyata");
-            if (pinyatas[w].puntuacionesNivelesPinyata.Count > NumNivelesEscenarioModo(w, true))
-                throw new ArchivoProgresoDanado("el escenario " + w + " (pinyata) tiene mas niveles que el catalogo");
+            if (escenario(lista[w]) != w) throw new ArchivoProgresoDanado("escenarios fuera de orden en " + nombre);
+            if (niveles(lista[w]) > maxNiveles(w))
+                throw new ArchivoProgresoDanado("el escenario " + w + modo + " tiene mas niveles que el catalogo");
         }
     }
 
