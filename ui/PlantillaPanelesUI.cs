@@ -60,15 +60,8 @@ public static partial class PlantillaPanelesUI
         control.panelErrorObtenerVidas = Panel(lienzo, "PanelErrorObtenerVidas", p => ConstruirPanelErrorObtenerVidas(p));
         control.panelFinNivel = Panel(lienzo, "PanelFinNivel", p => ConstruirPanelFinNivel(p));
         control.panelNuevoRetoDisponible = Panel(lienzo, "PanelNuevoRetoDisponible", p => ConstruirPanelNuevoRetoDisponible(p));
-        control.panelFondoPanelPregunta = Panel(lienzo, "PanelFondoPanelPregunta", p =>
-        {
-            // The question's own backdrop: active, transparent until the dialog fades it in.
-            p.SetActive(true);
-            var img = p.AddComponent<Image>();
-            img.color = EstiloUI.FondoAtenuado;
-            img.raycastTarget = false;
-            ConstruirPanelFondoPanelPregunta(p);
-        });
+        control.panelFondoPanelPregunta = PanelFondoPregunta(lienzo);
+        ConstruirPanelFondoPanelPregunta(control.panelFondoPanelPregunta);
         control.panelPregunta = Panel(lienzo, "PanelPregunta", p => ConstruirPanelPregunta(p));
         control.panelIdiomas = Panel(lienzo, "PanelIdiomas", p => ConstruirPanelIdiomas(p));
         control.panelMenuPause = Panel(lienzo, "PanelMenuPause", p => ConstruirPanelMenuPause(p));
@@ -109,6 +102,15 @@ public static partial class PlantillaPanelesUI
         fondo.AddComponent<BoxCollider>();
         return fondo;
     }
+
+    /// <summary>The question's own backdrop: active, transparent until the dialog fades it in.</summary>
+    static GameObject PanelFondoPregunta(GameObject lienzo) => Panel(lienzo, "PanelFondoPanelPregunta", p =>
+    {
+        p.SetActive(true);
+        var img = p.AddComponent<Image>();
+        img.color = EstiloUI.FondoAtenuado;
+        img.raycastTarget = false;
+    });
 
     /// <summary>The input blocker: an invisible whole-screen catcher, inactive when idle.</summary>
     static GameObject PanelBloqueo(GameObject lienzo)

@@ -31,13 +31,7 @@ public static partial class PlantillaPanelesUI
         control.panelVidas = Panel(lienzo, "PanelVidas", p => ConstruirPanelVidasHome(p));
         control.panelObtenerVidas = Panel(lienzo, "PanelObtenerVidas", p => ConstruirPanelObtenerVidasHome(p));
         control.panelErrorObtenerVidas = Panel(lienzo, "PanelErrorObtenerVidas", p => ConstruirPanelErrorObtenerVidasHome(p));
-        control.panelFondoPanelPregunta = Panel(lienzo, "PanelFondoPanelPregunta", p =>
-        {
-            p.SetActive(true);
-            var img = p.AddComponent<Image>();
-            img.color = EstiloUI.FondoAtenuado;
-            img.raycastTarget = false;
-        });
+        control.panelFondoPanelPregunta = PanelFondoPregunta(lienzo);
         control.panelPregunta = Panel(lienzo, "PanelPregunta", p => ConstruirPanelPreguntaHome(p));
         control.panelIdiomas = Panel(lienzo, "PanelIdiomas", p => ConstruirPanelIdiomasHome(p));
         control.panelOpcionesConfiguracion = Panel(lienzo, "PanelOpcionesConfiguracion", p => ConstruirPanelOpcionesConfiguracionHome(p));
