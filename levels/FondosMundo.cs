@@ -54,6 +54,9 @@ public static partial class PiezasNivel
         var cielo = Capa(go, "Cielo", 1f);
         Caja(cielo, "Cielo", new Vector3(0, y0 + 30, 95), new Vector3(400, 80, 0.1f), Mat(n + "cielo", t.cielo, "Unlit/Color"));
         Caja(cielo, "Horizonte", new Vector3(0, y0 - 20, 94), new Vector3(400, 40, 0.1f), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
+        // Seen from a Z leg the camera looks along +X: the same sky stands there too.
+        Caja(cielo, "CieloLateral", new Vector3(110, y0 + 30, 0), new Vector3(0.1f, 80, 400), Mat(n + "cielo", t.cielo, "Unlit/Color"));
+        Caja(cielo, "HorizonteLateral", new Vector3(109, y0 - 20, 0), new Vector3(0.1f, 40, 400), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
 
         var colinas = Capa(go, "Colinas", 0.85f);
         var mColinas = Mat(n + "colinas", t.colinas, "Unlit/Color");
