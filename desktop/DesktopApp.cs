@@ -85,25 +85,33 @@ public sealed class DesktopApp
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        // Ctrl+C in the terminal closes like the window's close button: the game saves first.
+        bool interrupted = false;
+        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
+        Console.CancelKeyPress += onCancel;
+        try
         {
-            double now = clock.Elapsed.TotalSeconds;
-            // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
-            float dt = frame == 0 ? 1f / 60f : (float)(now - last);
-            last = now;
-            FrameHousekeeping(world);
-            world.Step(dt);
-            audio.Sync(world);
+            while (!Raylib.WindowShouldClose() && !Volatile.Read(ref interrupted))
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
+                float dt = frame == 0 ? 1f / 60f : (float)(now - last);
+                last = now;
+                FrameHousekeeping(world);
+                world.Step(dt);
+                audio.Sync(world);
 
-            Raylib.BeginDrawing();
-            DrawGuarded(world);
-            frame++;
-            bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
-            if (shoot) SaveScreenshot(options.ScreenshotPath!);
-            Raylib.EndDrawing();
-            fonts.EndFrame();
-            if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
+                Raylib.BeginDrawing();
+                DrawGuarded(world);
+                frame++;
+                bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
+                if (shoot) SaveScreenshot(options.ScreenshotPath!);
+                Raylib.EndDrawing();
+                fonts.EndFrame();
+                if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
+            }
         }
+        finally { Console.CancelKeyPress -= onCancel; }
         return 0;
     }
 
