@@ -17,7 +17,7 @@ public static partial class ColoresPetardo
     };
 
     /// <summary>The 14 legal body colours.</summary>
-    public static Color[] Paleta() => paleta.Select(c => new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f)).ToArray();
+    public static Color[] Paleta() => paleta.Select(c => (Color)new Color32((byte)c.r, (byte)c.g, (byte)c.b, 255)).ToArray();
 
     /// <summary>An instance of the model named "personaje" under <paramref name="padre"/>, half a unit down, turned a quarter.</summary>
     public static GameObject ColocarModelo(GameObject plantilla, Transform padre)

@@ -469,7 +469,7 @@ public partial class ControlMenuEnergia : Component
 
     internal static Gradient GradienteTiempoExtra()
     {
-        static Color C(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
+        static Color C(byte r, byte g, byte b) => new Color32(r, g, b, 255);
         return new Gradient(new[]
         {
             new GradientColorKey(C(0, 158, 255), 0.197f),

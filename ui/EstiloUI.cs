@@ -19,7 +19,7 @@ public static partial class EstiloUI
     public static readonly Color TextoOscuro = C(40, 34, 52);
     public static readonly Color TextoClaro = Color.White;
 
-    static Color C(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+    static Color C(byte r, byte g, byte b, byte a = 255) => new Color32(r, g, b, a);
 
     /// <summary>The rounded-rectangle sprite the desktop paints for any panel-like name.</summary>
     public const string SpriteRedondeado = "Menus/PanelRedondeado";

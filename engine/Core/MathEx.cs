@@ -122,14 +122,14 @@ public struct Color : IEquatable<Color>
         if (!s.StartsWith('#') || (s.Length != 7 && s.Length != 9)) return false;
         if (!uint.TryParse(s.AsSpan(1), System.Globalization.NumberStyles.HexNumber, null, out uint v)) return false;
         if (s.Length == 7) v = (v << 8) | 0xFF;
-        c = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        c = new Color32((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;
     }
 
     public string ToHex()
     {
-        static int To8(float f) => (int)MathF.Round(Math.Clamp(f, 0f, 1f) * 255f);
-        return $"#{To8(R):X2}{To8(G):X2}{To8(B):X2}{To8(A):X2}";
+        Color32 c = this;
+        return $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}";
     }
 
     public bool Equals(Color o) => R == o.R && G == o.G && B == o.B && A == o.A;
