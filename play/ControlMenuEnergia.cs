@@ -271,14 +271,26 @@ public partial class ControlMenuEnergia : Component
         animatorPersonaje!.Play(EstadoConsumoMecha, indiceLayerMecha, tiempoNormalizado);
     }
 
+    // The marker's text changes a few times a second at most; it is formatted again only when its value does.
+    int tipoTextoMarcador = -1;
+    float valorTextoMarcador;
+    string textoMarcador = "";
+
     void ActualizarTextoNivelEnergia(bool forzarTextoTotalEnergia)
     {
         if (!textoTiempoMarcador.Alive()) return;
-        string texto;
-        if (!ModoPinyata && forzarTextoTotalEnergia) texto = F(segundosDuraMecha);
-        else if (tipoMarcadorEnergia == TipoMarcadorEnergia.TiempoTranscurrido) texto = F(TiempoRegistrado());
-        else texto = TextoCuentaAtras(nivelEnergia);
-        textoTiempoMarcador!.text = texto;
+        int tipo;
+        float valor;
+        if (!ModoPinyata && forzarTextoTotalEnergia) { tipo = 0; valor = segundosDuraMecha; }
+        else if (tipoMarcadorEnergia == TipoMarcadorEnergia.TiempoTranscurrido) { tipo = 1; valor = TiempoRegistrado(); }
+        else { tipo = 2; valor = nivelEnergia; }
+        if (tipo != tipoTextoMarcador || valor != valorTextoMarcador)
+        {
+            tipoTextoMarcador = tipo;
+            valorTextoMarcador = valor;
+            textoMarcador = tipo == 2 ? TextoCuentaAtras(nivelEnergia) : F(valor);
+        }
+        textoTiempoMarcador!.text = textoMarcador;
     }
 
     /// <summary>A count of tenths as seconds: 125 reads "12.5", 7 reads "0.7".</summary>
