@@ -28,9 +28,20 @@ public sealed class MarcarIdiomaSeleccionado : Component
 
     public override void Update() => RefrescarEstado();
 
+    // The comparison normalises both ids; it is made again only when either string changes.
+    string? idiomaComparado, botonComparado;
+    bool esIdiomaActual;
+
     void RefrescarEstado()
     {
-        bool actual = Idioma.MismoIdioma(idiomaBoton, Idioma.IdiomaActual());
+        var idioma = Idioma.IdiomaActual();
+        if (!ReferenceEquals(idioma, idiomaComparado) || !ReferenceEquals(idiomaBoton, botonComparado))
+        {
+            idiomaComparado = idioma;
+            botonComparado = idiomaBoton;
+            esIdiomaActual = Idioma.MismoIdioma(idiomaBoton, idioma);
+        }
+        bool actual = esIdiomaActual;
         if (actual && !seleccionado)
         {
             Fundir(AlphaSeleccionado);
