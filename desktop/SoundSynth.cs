@@ -13,7 +13,7 @@ public static class SoundSynth
         "Pasos", "Salto", "Chapuzon", "Explosion", "GUI_In", "GUI_Out", "CartelaEntra",
         "RecogerFiltro", "RecogerHelice", "RecogerTrozoDiamante", "RecogerDiamanteFinal",
         "FiltroDerechaOn", "FiltroDerechaOff", "FiltroIzquierdaOn", "FiltroIzquierdaOff",
-        "FiltroArribaOn", "FiltroArribaOff", "FiltroAbajoOn", "FiltroAbajoOff",
+        "FiltroArribaOn", "FiltroArribaOff", "FiltroAbajoOn", "FiltroAbajoOff", "CuentaAtras",
     };
 
     public static readonly IReadOnlyList<string> MusicNames = new[]
@@ -45,6 +45,7 @@ public static class SoundSynth
         "FiltroArribaOff" => Sweep(0.12f, 784, 523, false, 0.4f),
         "FiltroAbajoOn" => Sweep(0.12f, 349, 523, false, 0.4f),
         "FiltroAbajoOff" => Sweep(0.12f, 523, 349, false, 0.4f),
+        "CuentaAtras" => Countdown(),
         "MusicaHome" => Song(96, new[] { 0, 5, 3, 4 }, 60, seed: 11),
         "MusicaMenus" => Song(110, new[] { 0, 3, 4, 0 }, 62, seed: 12),
         "MusicaJuego1" => Song(128, new[] { 0, 0, 3, 4 }, 57, seed: 13),
@@ -81,6 +82,19 @@ public static class SoundSynth
         {
             float t = i / (float)SampleRate;
             d[i] = gain * MathF.Sin(2 * MathF.PI * freq * t) * MathF.Exp(-t * 30) * Env(i, n, 0.002f, 0.01f);
+        }
+        return d;
+    }
+
+    /// <summary>Three quick rising beeps: the fuse is about to run out.</summary>
+    static float[] Countdown()
+    {
+        var d = new float[Len(1.2f)];
+        float[][] beeps = { Tone(0.3f, 988, 0.45f), Tone(0.3f, 1175, 0.45f), Tone(0.35f, 1568, 0.5f) };
+        for (int b = 0; b < beeps.Length; b++)
+        {
+            int start = Len(0.4f * b);
+            for (int i = 0; i < beeps[b].Length && start + i < d.Length; i++) d[start + i] += beeps[b][i];
         }
         return d;
     }
