@@ -155,9 +155,19 @@ public partial class ControlPanelesUI : Component, IKitPaneles
     /// <summary>Shows a panel after a real-time wait; it is on the focus stack at once.</summary>
     public void AnimacionPanelEntra(GameObject? panel, float esperaInicioAnimacion, float velocidadVisualizarPanel)
     {
-        if (panel != null && panel == panelFinNivel && panelMenuPause_OrigenMostrarPanel != OrigenDesdePanelFinNivel && panelBotonPause.Alive())
-            panelBotonPause!.Transform.SetAsLastSibling(); // the pause button stays reachable over the results
         KitPaneles.Entra(this, this, panel, esperaInicioAnimacion, velocidadVisualizarPanel);
+        // Once the results have gone to the top, the pause button goes just over them: reachable where the card
+        // reaches its corner, and still under the input blocker.
+        if (panel != null && panel == panelFinNivel && panelMenuPause_OrigenMostrarPanel != OrigenDesdePanelFinNivel && panelBotonPause.Alive())
+        {
+            var pausa = panelBotonPause!.Transform;
+            if (pausa.Parent == panel.Transform.Parent)
+            {
+                int r = panel.Transform.GetSiblingIndex();
+                pausa.SetSiblingIndex(pausa.GetSiblingIndex() < r ? r : r + 1);
+            }
+            else pausa.SetAsLastSibling();
+        }
     }
 
     /// <summary>Slides a panel down and fades it out, then deactivates it.</summary>

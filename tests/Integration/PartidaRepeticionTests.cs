@@ -74,4 +74,20 @@ public class PartidaRepeticionTests
         Assert.True(j.Cargador.permisoNuevaCargaNivel);
         Assert.Equal(cargas, j.H.Log.Count(carga));
     }
+
+    // On a narrow screen the results card reaches the corner of the pause button; the button must stay drawn
+    // and tappable over it.
+    [Fact]
+    public void The_pause_button_stays_above_the_results()
+    {
+        using var j = new JuegoReal("0x1");
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        j.Soltar();
+        Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
+        var pausa = j.Paneles.panelBotonPause!.Transform;
+        var fin = j.Paneles.panelFinNivel!.Transform;
+        Assert.Same(pausa.Parent, fin.Parent);
+        Assert.True(pausa.GetSiblingIndex() > fin.GetSiblingIndex(),
+            "pause at " + pausa.GetSiblingIndex() + ", results at " + fin.GetSiblingIndex());
+    }
 }

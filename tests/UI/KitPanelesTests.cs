@@ -292,8 +292,8 @@ public class KitPanelesTests : IDisposable
     {
         var pausa = P.panelBotonPause!.Transform;
         P.AnimacionPanelEntra(P.panelFinNivel, 0, 1);
-        // Over every other panel, just under the results (the input blocker may sit above both).
-        Assert.Equal(P.panelFinNivel!.Transform.GetSiblingIndex() - 1, pausa.GetSiblingIndex());
+        // Over every panel, the results included, so its corner stays tappable where the card reaches it.
+        Assert.Equal(P.panelFinNivel!.Transform.GetSiblingIndex() + 1, pausa.GetSiblingIndex());
         P.AnimacionPanelSale(P.panelFinNivel, 1);
         Assert.Equal(0, pausa.GetSiblingIndex());
 
