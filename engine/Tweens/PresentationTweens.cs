@@ -1,3 +1,5 @@
+using static Tindrel.Engine.TweenShortcuts;
+
 namespace Tindrel.Engine;
 
 /// <summary>
@@ -6,15 +8,10 @@ namespace Tindrel.Engine;
 /// </summary>
 public static class PresentationTweens
 {
-    static TweenModule ModuleOf(Component c) => c.GameObject.World.GetModule<TweenModule>();
     static TweenModule CurrentModule => World.Current.GetModule<TweenModule>();
 
-    static Tweener<float> F(TweenModule m, object target, Func<float> get, Action<float> set, float end, float duration) =>
-        new Tweener<float>(m, get, set, end, duration).SetTarget(target);
-
-    static Tweener<Color> C(TweenModule m, object target, Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new Tweener<Color>(m, get, set, end, duration).SetTarget(target);
-
+    // The material overload hides the shared one by name, so the component one is named again here.
+    static TweenModule ModuleOf(Component c) => TweenShortcuts.ModuleOf(c);
     static TweenModule ModuleOf(Material m) => m.Owner != null ? ModuleOf(m.Owner) : CurrentModule;
 
     // ----- materials -----
@@ -22,7 +19,7 @@ public static class PresentationTweens
     /// <summary>Fades the material's main colour alpha.</summary>
     public static Tweener<float> Fade(this Material m, float endAlpha, float duration)
     {
-        var t = F(ModuleOf(m), m, () => m.Alpha, a => m.Alpha = a, endAlpha, duration);
+        var t = On(ModuleOf(m), m, () => m.Alpha, a => m.Alpha = a, endAlpha, duration);
         t.SetLifeline(m.Owner);
         return t;
     }
@@ -30,7 +27,7 @@ public static class PresentationTweens
     /// <summary>Tweens the material's main colour (alpha included).</summary>
     public static Tweener<Color> TweenColor(this Material m, Color end, float duration)
     {
-        var t = C(ModuleOf(m), m, () => m.color, c => m.color = c, end, duration);
+        var t = On(ModuleOf(m), m, () => m.color, c => m.color = c, end, duration);
         t.SetLifeline(m.Owner);
         return t;
     }
@@ -38,7 +35,7 @@ public static class PresentationTweens
     /// <summary>Tweens a named colour of the material.</summary>
     public static Tweener<Color> TweenColor(this Material m, Color end, string property, float duration)
     {
-        var t = C(ModuleOf(m), m, () => m.GetColor(property), c => m.SetColor(property, c), end, duration);
+        var t = On(ModuleOf(m), m, () => m.GetColor(property), c => m.SetColor(property, c), end, duration);
         t.SetLifeline(m.Owner);
         return t;
     }
@@ -46,7 +43,7 @@ public static class PresentationTweens
     /// <summary>Tweens a named float of the material.</summary>
     public static Tweener<float> TweenFloat(this Material m, string property, float end, float duration)
     {
-        var t = F(ModuleOf(m), m, () => m.GetFloat(property), v => m.SetFloat(property, v), end, duration);
+        var t = On(ModuleOf(m), m, () => m.GetFloat(property), v => m.SetFloat(property, v), end, duration);
         t.SetLifeline(m.Owner);
         return t;
     }
@@ -62,36 +59,36 @@ public static class PresentationTweens
     // ----- sprites and 3D texts -----
 
     public static Tweener<float> Fade(this SpriteRenderer s, float endAlpha, float duration) =>
-        F(ModuleOf(s), s, () => s.color.A, a => s.color.A = a, endAlpha, duration);
+        On(ModuleOf(s), s, () => s.color.A, a => s.color.A = a, endAlpha, duration);
 
     public static Tweener<Color> TweenColor(this SpriteRenderer s, Color end, float duration) =>
-        C(ModuleOf(s), s, () => s.color, c => s.color = c, end, duration);
+        On(ModuleOf(s), s, () => s.color, c => s.color = c, end, duration);
 
     public static Tweener<float> Fade(this TextMesh t, float endAlpha, float duration) =>
-        F(ModuleOf(t), t, () => t.color.A, a => t.color.A = a, endAlpha, duration);
+        On(ModuleOf(t), t, () => t.color.A, a => t.color.A = a, endAlpha, duration);
 
     public static Tweener<Color> TweenColor(this TextMesh t, Color end, float duration) =>
-        C(ModuleOf(t), t, () => t.color, c => t.color = c, end, duration);
+        On(ModuleOf(t), t, () => t.color, c => t.color = c, end, duration);
 
     // ----- lights -----
 
     public static Tweener<float> TweenIntensity(this Light l, float end, float duration) =>
-        F(ModuleOf(l), l, () => l.intensity, v => l.intensity = v, end, duration);
+        On(ModuleOf(l), l, () => l.intensity, v => l.intensity = v, end, duration);
 
     public static Tweener<Color> TweenColor(this Light l, Color end, float duration) =>
-        C(ModuleOf(l), l, () => l.color, c => l.color = c, end, duration);
+        On(ModuleOf(l), l, () => l.color, c => l.color = c, end, duration);
 
     // ----- sound -----
 
     /// <summary>Tweens the source's volume (kept within 0..1 by the source).</summary>
     public static Tweener<float> TweenVolume(this AudioSource a, float end, float duration) =>
-        F(ModuleOf(a), a, () => a.Volume, v => a.Volume = v, end, duration);
+        On(ModuleOf(a), a, () => a.Volume, v => a.Volume = v, end, duration);
 
     // ----- cameras -----
 
     public static Tweener<float> TweenOrthographicSize(this Camera c, float end, float duration) =>
-        F(ModuleOf(c), c, () => c.orthographicSize, v => c.orthographicSize = v, end, duration);
+        On(ModuleOf(c), c, () => c.orthographicSize, v => c.orthographicSize = v, end, duration);
 
     public static Tweener<float> TweenFieldOfView(this Camera c, float end, float duration) =>
-        F(ModuleOf(c), c, () => c.fieldOfView, v => c.fieldOfView = v, end, duration);
+        On(ModuleOf(c), c, () => c.fieldOfView, v => c.fieldOfView = v, end, duration);
 }

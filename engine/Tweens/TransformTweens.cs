@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Tindrel.Engine.TweenShortcuts;
 
 namespace Tindrel.Engine;
 
@@ -14,35 +15,27 @@ public enum RotateMode
 /// <summary>Tween shortcuts on transforms; each tween's target is the transform, so it dies with its object.</summary>
 public static class TransformTweens
 {
-    static TweenModule ModuleOf(Transform t) => t.GameObject.World.GetModule<TweenModule>();
-
-    static Tweener<Vector3> V3(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        new Tweener<Vector3>(ModuleOf(t), get, set, end, duration).SetTarget(t);
-
-    static Tweener<float> F(Transform t, Func<float> get, Action<float> set, float end, float duration) =>
-        new Tweener<float>(ModuleOf(t), get, set, end, duration).SetTarget(t);
-
     // ----- position -----
 
     public static Tweener<Vector3> Move(this Transform t, Vector3 end, float duration) =>
-        V3(t, () => t.Position, v => t.Position = v, end, duration);
+        On(t, () => t.Position, v => t.Position = v, end, duration);
 
     public static Tweener<float> MoveX(this Transform t, float end, float duration) =>
-        F(t, () => t.Position.X, x => { var p = t.Position; p.X = x; t.Position = p; }, end, duration);
+        On(t, () => t.Position.X, x => { var p = t.Position; p.X = x; t.Position = p; }, end, duration);
     public static Tweener<float> MoveY(this Transform t, float end, float duration) =>
-        F(t, () => t.Position.Y, y => { var p = t.Position; p.Y = y; t.Position = p; }, end, duration);
+        On(t, () => t.Position.Y, y => { var p = t.Position; p.Y = y; t.Position = p; }, end, duration);
     public static Tweener<float> MoveZ(this Transform t, float end, float duration) =>
-        F(t, () => t.Position.Z, z => { var p = t.Position; p.Z = z; t.Position = p; }, end, duration);
+        On(t, () => t.Position.Z, z => { var p = t.Position; p.Z = z; t.Position = p; }, end, duration);
 
     public static Tweener<Vector3> LocalMove(this Transform t, Vector3 end, float duration) =>
-        V3(t, () => t.LocalPosition, v => t.LocalPosition = v, end, duration);
+        On(t, () => t.LocalPosition, v => t.LocalPosition = v, end, duration);
 
     public static Tweener<float> LocalMoveX(this Transform t, float end, float duration) =>
-        F(t, () => t.LocalPosition.X, x => { var p = t.LocalPosition; p.X = x; t.LocalPosition = p; }, end, duration);
+        On(t, () => t.LocalPosition.X, x => { var p = t.LocalPosition; p.X = x; t.LocalPosition = p; }, end, duration);
     public static Tweener<float> LocalMoveY(this Transform t, float end, float duration) =>
-        F(t, () => t.LocalPosition.Y, y => { var p = t.LocalPosition; p.Y = y; t.LocalPosition = p; }, end, duration);
+        On(t, () => t.LocalPosition.Y, y => { var p = t.LocalPosition; p.Y = y; t.LocalPosition = p; }, end, duration);
     public static Tweener<float> LocalMoveZ(this Transform t, float end, float duration) =>
-        F(t, () => t.LocalPosition.Z, z => { var p = t.LocalPosition; p.Z = z; t.LocalPosition = p; }, end, duration);
+        On(t, () => t.LocalPosition.Z, z => { var p = t.LocalPosition; p.Z = z; t.LocalPosition = p; }, end, duration);
 
     // ----- rotation -----
 
@@ -50,38 +43,38 @@ public static class TransformTweens
     public static Tween Rotate(this Transform t, Vector3 endEuler, float duration, RotateMode mode = RotateMode.Shortest)
     {
         if (mode == RotateMode.Numeric)
-            return V3(t, () => t.EulerAngles, e => t.EulerAngles = e, endEuler, duration);
+            return On(t, () => t.EulerAngles, e => t.EulerAngles = e, endEuler, duration);
         return t.Rotate(MathEx.Euler(endEuler), duration);
     }
 
     public static Tweener<Quaternion> Rotate(this Transform t, Quaternion end, float duration) =>
-        new Tweener<Quaternion>(ModuleOf(t), () => t.Rotation, q => t.Rotation = q, end, duration).SetTarget(t);
+        On(t, () => t.Rotation, q => t.Rotation = q, end, duration);
 
     /// <summary>Local rotation to Euler angles (degrees), as <see cref="Rotate(Transform, Vector3, float, RotateMode)"/>.</summary>
     public static Tween LocalRotate(this Transform t, Vector3 endEuler, float duration, RotateMode mode = RotateMode.Shortest)
     {
         if (mode == RotateMode.Numeric)
-            return V3(t, () => t.LocalEulerAngles, e => t.LocalEulerAngles = e, endEuler, duration);
+            return On(t, () => t.LocalEulerAngles, e => t.LocalEulerAngles = e, endEuler, duration);
         return t.LocalRotate(MathEx.Euler(endEuler), duration);
     }
 
     public static Tweener<Quaternion> LocalRotate(this Transform t, Quaternion end, float duration) =>
-        new Tweener<Quaternion>(ModuleOf(t), () => t.LocalRotation, q => t.LocalRotation = q, end, duration).SetTarget(t);
+        On(t, () => t.LocalRotation, q => t.LocalRotation = q, end, duration);
 
     // ----- scale (local) -----
 
     public static Tweener<Vector3> Scale(this Transform t, Vector3 end, float duration) =>
-        V3(t, () => t.LocalScale, v => t.LocalScale = v, end, duration);
+        On(t, () => t.LocalScale, v => t.LocalScale = v, end, duration);
 
     public static Tweener<Vector3> Scale(this Transform t, float uniform, float duration) =>
         t.Scale(new Vector3(uniform), duration);
 
     public static Tweener<float> ScaleX(this Transform t, float end, float duration) =>
-        F(t, () => t.LocalScale.X, x => { var s = t.LocalScale; s.X = x; t.LocalScale = s; }, end, duration);
+        On(t, () => t.LocalScale.X, x => { var s = t.LocalScale; s.X = x; t.LocalScale = s; }, end, duration);
     public static Tweener<float> ScaleY(this Transform t, float end, float duration) =>
-        F(t, () => t.LocalScale.Y, y => { var s = t.LocalScale; s.Y = y; t.LocalScale = s; }, end, duration);
+        On(t, () => t.LocalScale.Y, y => { var s = t.LocalScale; s.Y = y; t.LocalScale = s; }, end, duration);
     public static Tweener<float> ScaleZ(this Transform t, float end, float duration) =>
-        F(t, () => t.LocalScale.Z, z => { var s = t.LocalScale; s.Z = z; t.LocalScale = s; }, end, duration);
+        On(t, () => t.LocalScale.Z, z => { var s = t.LocalScale; s.Z = z; t.LocalScale = s; }, end, duration);
 
     // ----- punches -----
 
