@@ -154,50 +154,28 @@ public partial class ControlPersonaje
 
     internal void Saltar(string numCubosSalto, Transform? transformColliderSalto)
     {
-        if (!(Time.GameTime > ultimoTimeSaltar + 0.2f))
-        {
-            Log.Warning("*** Evento de salto descartado por hacer demasiado poco tiempo del anterior evento (se considera que es el mismo salto)***");
-            return;
-        }
+        var rb = CuerpoParaSaltar("Evento de salto");
+        if (rb == null) return;
         float a = FuerzaSalto(numCubosSalto);
-        var rb = thisRigidbody;
-        if (rb == null || rb.Velocity.Y > 0) return;
-        if (sonidoSaltar.Alive()) sonidoSaltar!.Play();
         var v = rb.Velocity;
         rb.Velocity = new Vector3(v.X * factorReduccionMovimientoHorizontalAlSaltar, 0, v.Z * factorReduccionMovimientoHorizontalAlSaltar);
         rb.AddForce(new Vector3(0, a, 0), ForceMode.Impulse);
         FlagsSalto();
-        var plataforma = Plataforma(transformColliderSalto);
-        if (plataforma != null)
-        {
-            Tween.CompleteTarget(plataforma);
-            plataforma.LocalMoveY(0.4f, 0.25f).SetRelative().SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
-        }
+        PlataformaQuieta(transformColliderSalto)?.LocalMoveY(0.4f, 0.25f).SetRelative().SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
         ultimoTimeSaltar = Time.GameTime;
     }
 
     internal void Catapultar(string numCubosSalto, Transform? transformColliderSalto)
     {
-        if (!(Time.GameTime > ultimoTimeSaltar + 0.2f))
-        {
-            Log.Warning("*** Evento de salto (con caltupulta) descartado por hacer demasiado poco tiempo del anterior evento (se considera que es el mismo salto)***");
-            return;
-        }
+        var rb = CuerpoParaSaltar("Evento de salto (con caltupulta)");
+        if (rb == null) return;
         float b = FuerzaCatapulta(numCubosSalto);
-        var rb = thisRigidbody;
-        if (rb == null || rb.Velocity.Y > 0) return;
-        if (sonidoSaltar.Alive()) sonidoSaltar!.Play();
         rb.Velocity = Vector3.Zero;
         rb.drag = 0.1f;
         rb.AddForce(new Vector3(0, 2 * b, 0), ForceMode.Impulse);
         rb.AddForce(new Vector3(b, 0, 0), ForceMode.Impulse);
         FlagsSalto();
-        var plataforma = Plataforma(transformColliderSalto);
-        if (plataforma != null)
-        {
-            Tween.CompleteTarget(plataforma);
-            plataforma.LocalRotate(new Vector3(0, 0, -45), 0.25f, RotateMode.Numeric).SetRelative().SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
-        }
+        PlataformaQuieta(transformColliderSalto)?.LocalRotate(new Vector3(0, 0, -45), 0.25f, RotateMode.Numeric).SetRelative().SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
         ultimoTimeSaltar = Time.GameTime;
         catapultado = true;
         StartRoutine(ProgramarDesactivarCatapultado(b / 4.8f * 1.5f, 4.8f / b * 0.5f));
@@ -215,6 +193,31 @@ public partial class ControlPersonaje
         var abuelo = volumen?.Parent?.Parent;
         var p = abuelo?.Find("Skin/salto-plataforma");
         return p != null && !p.GameObject.IsDestroyed ? p : null;
+    }
+
+    /// <summary>The pad of a jump volume with its last bounce finished, ready for the next one; none without a pad.</summary>
+    static Transform? PlataformaQuieta(Transform? volumen)
+    {
+        var p = Plataforma(volumen);
+        if (p != null) Tween.CompleteTarget(p);
+        return p;
+    }
+
+    /// <summary>
+    /// The body for a jump event, with the jump sound started; none for an event this soon after the last jump
+    /// (the same jump again) or while the body is still rising.
+    /// </summary>
+    Rigidbody? CuerpoParaSaltar(string evento)
+    {
+        if (!(Time.GameTime > ultimoTimeSaltar + 0.2f))
+        {
+            Log.Warning("*** " + evento + " descartado por hacer demasiado poco tiempo del anterior evento (se considera que es el mismo salto)***");
+            return null;
+        }
+        var rb = thisRigidbody;
+        if (rb == null || rb.Velocity.Y > 0) return null;
+        if (sonidoSaltar.Alive()) sonidoSaltar!.Play();
+        return rb;
     }
 
     /// <summary>Running launches, newest last; only the newest one hands control back.</summary>

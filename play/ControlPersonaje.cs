@@ -418,17 +418,13 @@ public partial class ControlPersonaje : Component
         if (avanceX == 0 && v.Z != 0)
         {
             var p = Transform.Position;
-            float x0 = MathF.Round(p.X, MidpointRounding.ToEven);
-            float t = Math.Clamp(10 * dt * (1 - (maxVelocidadHorizontal - MathF.Abs(v.Z)) / maxVelocidadHorizontal), 0, 1);
-            p.X += (x0 - p.X) * t;
+            p.X = HaciaElCarril(p.X, v.Z, dt);
             Transform.Position = p;
         }
         if (avanceZ == 0 && v.X != 0)
         {
             var p = Transform.Position;
-            float z0 = MathF.Round(p.Z, MidpointRounding.ToEven);
-            float t = Math.Clamp(10 * dt * (1 - (maxVelocidadHorizontal - MathF.Abs(v.X)) / maxVelocidadHorizontal), 0, 1);
-            p.Z += (z0 - p.Z) * t;
+            p.Z = HaciaElCarril(p.Z, v.X, dt);
             Transform.Position = p;
         }
 
@@ -531,6 +527,17 @@ public partial class ControlPersonaje : Component
     }
 
     bool EnSuelo(Rigidbody rb) => MathF.Abs(rb.Velocity.Y) < 0.2f && movimientoVerticalPorVueloTipo1 == 0;
+
+    /// <summary>
+    /// One step of a coordinate across the walk toward the nearest whole unit (the lane), the faster the more
+    /// the character walks along it: <paramref name="velocidadAvance"/> is the speed along the lane.
+    /// </summary>
+    float HaciaElCarril(float coordenada, float velocidadAvance, float dt)
+    {
+        float carril = MathF.Round(coordenada, MidpointRounding.ToEven);
+        float t = Math.Clamp(10 * dt * (1 - (maxVelocidadHorizontal - MathF.Abs(velocidadAvance)) / maxVelocidadHorizontal), 0, 1);
+        return coordenada + (carril - coordenada) * t;
+    }
 
     static float LeerEjeHorizontal()
     {
