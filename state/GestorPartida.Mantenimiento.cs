@@ -17,11 +17,7 @@ public partial class GestorPartida
             var lista = ListaPinyataSel("BorrarDatosNivelSel");
             if (lista == null) return;
             if (l < lista.Count) { lista[l] = PuntuacionNivelPinyata.Vacio; return; }
-            if (l > lista.Count)
-            {
-                Log.Error("*** ERROR *** El nivelSel " + l + "es mayor del esperado (teoricamente deberia estar bloqueado)");
-                RellenarHueco(true);
-            }
+            RellenarHuecoAntesDe(l, lista.Count, true);
             lista.Add(PuntuacionNivelPinyata.Vacio);
         }
         else
@@ -29,11 +25,7 @@ public partial class GestorPartida
             var lista = ListaClasicaSel("BorrarDatosNivelSel");
             if (lista == null) return;
             if (l < lista.Count) { lista[l] = PuntuacionNivel.Vacio; return; }
-            if (l > lista.Count)
-            {
-                Log.Error("*** ERROR *** El nivelSel " + l + "es mayor del esperado (teoricamente deberia estar bloqueado)");
-                RellenarHueco(false);
-            }
+            RellenarHuecoAntesDe(l, lista.Count, false);
             lista.Add(PuntuacionNivel.Vacio);
         }
     }

@@ -235,11 +235,7 @@ public partial class GestorPartida
         }
         else
         {
-            if (l > lista.Count)
-            {
-                Log.Error("*** ERROR *** El nivelSel " + l + "es mayor del esperado (teoricamente deberia estar bloqueado)");
-                RellenarHueco(false);
-            }
+            RellenarHuecoAntesDe(l, lista.Count, false);
             p = new PuntuacionNivel(1, 0, t, 1, h, s, b,
                 Alcanza(t, h) ? 1 : -1, Alcanza(t, s) ? 1 : -1, Alcanza(t, b) ? 1 : -1,
                 conseguidoEnUnIntento ? 1 : -1, diamanteExtraRecogido ? 1 : -1);
@@ -304,11 +300,7 @@ public partial class GestorPartida
         }
         else
         {
-            if (l > lista.Count)
-            {
-                Log.Error("*** ERROR *** El nivelSel " + l + "es mayor del esperado (teoricamente deberia estar bloqueado)");
-                RellenarHueco(true);
-            }
+            RellenarHuecoAntesDe(l, lista.Count, true);
             p = new PuntuacionNivelPinyata(1, 0, t, 1);
             lista.Add(p);
             BrankelFlurryHandler.firstCompleteLevelPinyata(w, l);
@@ -341,11 +333,7 @@ public partial class GestorPartida
                 }
                 else
                 {
-                    if (l > lista.Count)
-                    {
-                        Log.Error("*** ERROR *** El nivelSel " + l + " es mayor del esperado (teoricamente deberia estar bloqueado)");
-                        RellenarHueco(false);
-                    }
+                    RellenarHuecoAntesDe(l, lista.Count, false, " ");
                     lista.Add(new PuntuacionNivel(1, 1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1));
                 }
             }
@@ -368,11 +356,7 @@ public partial class GestorPartida
                 }
                 else
                 {
-                    if (l > lista.Count)
-                    {
-                        Log.Error("*** ERROR *** El nivelSel " + l + " es mayor del esperado (teoricamente deberia estar bloqueado) [modo pinyata]");
-                        RellenarHueco(true);
-                    }
+                    RellenarHuecoAntesDe(l, lista.Count, true, " ", " [modo pinyata]");
                     lista.Add(new PuntuacionNivelPinyata(1, 1, -1, -1));
                 }
             }
@@ -398,11 +382,7 @@ public partial class GestorPartida
         }
         else
         {
-            if (l > lista.Count)
-            {
-                Log.Error("*** ERROR *** El nivelSel " + l + " es mayor del esperado (teoricamente deberia estar bloqueado)");
-                RellenarHueco(false);
-            }
+            RellenarHuecoAntesDe(l, lista.Count, false, " ");
             p = new PuntuacionNivel(1, 0, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1);
             lista.Add(p);
         }
@@ -410,6 +390,17 @@ public partial class GestorPartida
     }
 
     // ----- gap filling -----
+
+    /// <summary>
+    /// A selected level past the end of its list should have been locked: logs it and fills the gap before it,
+    /// so the record that follows lands at its index. The log line's spacing differs between the callers.
+    /// </summary>
+    void RellenarHuecoAntesDe(int l, int cuenta, bool pinyata, string separador = "", string sufijo = "")
+    {
+        if (l <= cuenta) return;
+        Log.Error("*** ERROR *** El nivelSel " + l + separador + "es mayor del esperado (teoricamente deberia estar bloqueado)" + sufijo);
+        RellenarHueco(pinyata);
+    }
 
     /// <summary>Gives every level before the selected one a record in the current mode's list.</summary>
     public void DesbloquearNivelesAnterioresAlNivelSel() => RellenarHueco(ModoPinyata);
@@ -439,11 +430,7 @@ public partial class GestorPartida
             var lista = ListaPinyata(escenarioSel);
             if (lista == null) return;
             if (l < lista.Count) { Log.Error("*** ERROR *** El nivelSel " + l + "ya existe (se intenta crear un nivel vacio)"); return; }
-            if (l > lista.Count)
-            {
-                Log.Error("*** ERROR *** El nivelSel " + l + "es mayor del esperado (teoricamente deberia estar bloqueado)");
-                RellenarHueco(true);
-            }
+            RellenarHuecoAntesDe(l, lista.Count, true);
             lista.Add(PuntuacionNivelPinyata.Vacio);
         }
         else
@@ -451,11 +438,7 @@ public partial class GestorPartida
             var lista = ListaClasica(escenarioSel);
             if (lista == null) return;
             if (l < lista.Count) { Log.Error("*** ERROR *** El nivelSel " + l + "ya existe (se intenta crear un nivel vacio)"); return; }
-            if (l > lista.Count)
-            {
-                Log.Error("*** ERROR *** El nivelSel " + l + "es mayor del esperado (teoricamente deberia estar bloqueado)");
-                RellenarHueco(false);
-            }
+            RellenarHuecoAntesDe(l, lista.Count, false);
             lista.Add(PuntuacionNivel.Vacio);
         }
     }
