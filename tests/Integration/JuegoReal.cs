@@ -17,7 +17,8 @@ public sealed class JuegoReal : IDisposable
     public readonly Harness H;
 
     /// <param name="archivosPrevios">files (name, bytes) put in the data folder before the scene is loaded</param>
-    public JuegoReal(string escena = "0x1", IReadOnlyDictionary<string, byte[]>? archivosPrevios = null, bool esperarInicio = true)
+    public JuegoReal(string escena = "0x1", IReadOnlyDictionary<string, byte[]>? archivosPrevios = null, bool esperarInicio = true,
+        int tipoJuego = 0)
     {
         JuegoDePrueba.ReiniciarEstaticos();
         InicioDirecto.ResetForTests();
@@ -28,7 +29,7 @@ public sealed class JuegoReal : IDisposable
                 File.WriteAllBytes(Path.Combine(H.DataFolder, nombre), datos);
         var (w, l) = Posicion(escena);
         Assert.True(w >= 0, escena + " is not in the catalogue");
-        Assert.True(InicioDirecto.Pedir(w, l, 0));
+        Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
         H.LoadScene("5-juego");
         H.Step();
         // A player who reached this level has a record for every level before it; a bare direct start has not

@@ -90,4 +90,21 @@ public class PartidaRepeticionTests
         Assert.True(pausa.GetSiblingIndex() > fin.GetSiblingIndex(),
             "pause at " + pausa.GetSiblingIndex() + ", results at " + fin.GetSiblingIndex());
     }
+
+    // The Pinyata mode counts up to its clock: a win fills the Pinyata record, not the classic one.
+    [Fact]
+    public void A_Pinyata_win_records_its_time_in_the_Pinyata_list_and_opens_the_results()
+    {
+        using var j = new JuegoReal("0x1", tipoJuego: 1);
+        Assert.Equal(1, GestorPartida.tipoJuegoSel);
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        float t = j.Energia.ObtenerSegundosTranscurridos();
+        var p = j.Gestor.ObtenerPuntuacionPinyataNivelSel();
+        Assert.Equal(t, p.mejorTiempo, 3);
+        Assert.Equal(1, p.numIntentos);
+        Assert.True(j.H.Log.Contains("IniciarMenuFinPuzzlePinyata ()"));
+        Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
+        j.H.Step(100);
+        Assert.DoesNotContain(j.H.Log.Lines, l => l.Level == LogLevel.Error && !l.Text.StartsWith("FinNivelPinyataOk ==>", StringComparison.Ordinal));
+    }
 }
