@@ -18,10 +18,11 @@ public sealed class JuegoReal : IDisposable
 
     /// <param name="archivosPrevios">files (name, bytes) put in the data folder before the scene is loaded</param>
     public JuegoReal(string escena = "0x1", IReadOnlyDictionary<string, byte[]>? archivosPrevios = null, bool esperarInicio = true,
-        int tipoJuego = 0)
+        int tipoJuego = 0, string idioma = "English")
     {
         JuegoDePrueba.ReiniciarEstaticos();
         InicioDirecto.ResetForTests();
+        Idioma.IdiomaDispositivo = () => idioma;
         H = new Harness { FrameTime = Dt };
         Directory.CreateDirectory(H.DataFolder);
         if (archivosPrevios != null)
