@@ -51,6 +51,17 @@ public static class AppPaths
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
+    /// <summary>Every content file with the extension (".scene"), by its name without it; none when there is no content folder.</summary>
+    internal static Dictionary<string, string> ContentFilesByName(string extension)
+    {
+        var found = new Dictionary<string, string>();
+        var root = ContentRoot;
+        if (Directory.Exists(root))
+            foreach (var f in Directory.EnumerateFiles(root, "*" + extension, SearchOption.AllDirectories))
+                found[Path.GetFileNameWithoutExtension(f)] = f;
+        return found;
+    }
+
     /// <summary>Resets the cached folders (tests).</summary>
     public static void Reset() { contentRoot = dataFolder = configFolder = null; }
 }

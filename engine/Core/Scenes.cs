@@ -104,16 +104,7 @@ public static class Templates
         return t == null ? null : GameObject.Instantiate(t, parent);
     }
 
-    static Dictionary<string, string> Files()
-    {
-        if (files != null) return files;
-        files = new();
-        var root = AppPaths.ContentRoot;
-        if (Directory.Exists(root))
-            foreach (var f in Directory.EnumerateFiles(root, "*.template", SearchOption.AllDirectories))
-                files[Path.GetFileNameWithoutExtension(f)] = f;
-        return files;
-    }
+    static Dictionary<string, string> Files() => files ??= AppPaths.ContentFilesByName(".template");
 
     public static void ClearCache() { cache.Clear(); files = null; marked = null; }
     internal static void ForgetWorld(World w) { foreach (var k in cache.Keys.Where(k => k.Item1 == w).ToList()) cache.Remove(k); }
@@ -151,16 +142,7 @@ public sealed class SceneManager
 
     public static void ClearCache() { files = null; buildList = null; }
 
-    static Dictionary<string, string> Files()
-    {
-        if (files != null) return files;
-        files = new();
-        var root = AppPaths.ContentRoot;
-        if (Directory.Exists(root))
-            foreach (var f in Directory.EnumerateFiles(root, "*.scene", SearchOption.AllDirectories))
-                files[Path.GetFileNameWithoutExtension(f)] = f;
-        return files;
-    }
+    static Dictionary<string, string> Files() => files ??= AppPaths.ContentFilesByName(".scene");
 
     public static bool Exists(string name) => builders.ContainsKey(name) || Files().ContainsKey(name);
     public static IEnumerable<string> AllSceneNames => builders.Keys.Concat(Files().Keys).Distinct();
