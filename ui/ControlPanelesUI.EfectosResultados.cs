@@ -27,6 +27,14 @@ public partial class ControlPanelesUI
 
     static IEnumerator Esperar(float s) => CoroutineUtilities.WaitForRealTime(s);
 
+    /// <summary>A medal won: its empty outline gives way to the medal, which punches.</summary>
+    static void RevelarMedalla(GameObject? vacia, GameObject? ok)
+    {
+        Activar(vacia, false);
+        Activar(ok, true);
+        PunchScaleMedalla(ok?.Transform);
+    }
+
     /// <summary>A medal punch; the scale is put back to one when it ends.</summary>
     static void PunchScaleMedalla(Component? c)
     {
@@ -59,27 +67,21 @@ public partial class ControlPanelesUI
         if (medallaBronce)
         {
             yield return Esperar(0.5f);
-            Activar(panelFinNivel_medallaBronceVacia, false);
-            Activar(panelFinNivel_medallaBronceOk, true);
-            PunchScaleMedalla(panelFinNivel_medallaBronceOk?.Transform);
+            RevelarMedalla(panelFinNivel_medallaBronceVacia, panelFinNivel_medallaBronceOk);
             yield return Esperar(0.25f);
             PunchScaleMedalla(panelFinNivel_tiempoMedallaBronce);
         }
         if (medallaPlata)
         {
             yield return Esperar(0.2f);
-            Activar(panelFinNivel_medallaPlataVacia, false);
-            Activar(panelFinNivel_medallaPlataOk, true);
-            PunchScaleMedalla(panelFinNivel_medallaPlataOk?.Transform);
+            RevelarMedalla(panelFinNivel_medallaPlataVacia, panelFinNivel_medallaPlataOk);
             yield return Esperar(0.15f);
             PunchScaleMedalla(panelFinNivel_tiempoMedallaPlata);
         }
         if (medallaHonor)
         {
             yield return Esperar(0.1f);
-            Activar(panelFinNivel_medallaHonorVacia, false);
-            Activar(panelFinNivel_medallaHonorOk, true);
-            PunchScaleMedalla(panelFinNivel_medallaHonorOk?.Transform);
+            RevelarMedalla(panelFinNivel_medallaHonorVacia, panelFinNivel_medallaHonorOk);
             yield return Esperar(0.05f);
             PunchScaleMedalla(panelFinNivel_tiempoMedallaHonor);
         }
