@@ -13,7 +13,7 @@ public static partial class PiezasNivel
 {
     // ----- helpers -----
 
-    /// <summary>A child object; <paramref name="vivo"/> when the parent is already in the world.</summary>
+    /// <summary>A child object at a local position; <paramref name="vivo"/> when the parent is already in the world. Every template builder uses it.</summary>
     internal static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion = default, bool vivo = false)
     {
         var go = vivo ? new GameObject(nombre) : GameObject.CreateDetached(nombre);

@@ -125,13 +125,7 @@ public static partial class ModelosPetardo
     static readonly Color Blanco = new(0.97f, 0.97f, 0.95f);
     static readonly Color Mecha = new(0.55f, 0.45f, 0.3f);
 
-    static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion)
-    {
-        var go = GameObject.CreateDetached(nombre);
-        go.Transform.SetParent(padre.Transform, false);
-        go.Transform.LocalPosition = posicion;
-        return go;
-    }
+    static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion) => PiezasNivel.Hijo(padre, nombre, posicion);
 
     static GameObject Pieza(GameObject padre, string nombre, Mesh mesh, Vector3 posicion, Vector3 escala, Material material, Vector3? giro = null)
     {

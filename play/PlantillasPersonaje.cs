@@ -9,13 +9,7 @@ namespace Tindrel.Game;
 /// </summary>
 public static partial class PlantillasPersonaje
 {
-    static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion = default)
-    {
-        var go = GameObject.CreateDetached(nombre);
-        go.Transform.SetParent(padre.Transform, false);
-        go.Transform.LocalPosition = posicion;
-        return go;
-    }
+    static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion = default) => PiezasNivel.Hijo(padre, nombre, posicion);
 
     static Material Mat(string nombre, Color c, string shader) => new(Shader.Find(shader) ?? Shader.Standard, nombre) { color = c };
 

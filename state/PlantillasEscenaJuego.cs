@@ -17,12 +17,7 @@ public static class PlantillasEscenaJuego
         "FiltroArribaOn", "FiltroArribaOff", "FiltroAbajoOn", "FiltroAbajoOff",
     };
 
-    static GameObject Hijo(GameObject padre, string nombre)
-    {
-        var go = GameObject.CreateDetached(nombre);
-        go.Transform.SetParent(padre.Transform, false);
-        return go;
-    }
+    static GameObject Hijo(GameObject padre, string nombre) => PiezasNivel.Hijo(padre, nombre);
 
     [Template("GestorPartida")]
     public static GameObject GestorPartida()
