@@ -47,4 +47,23 @@ public class PartidaTecladoTests
         Assert.True(j.H.StepUntil(() => !j.Personaje.reiniciandoPartida && j.Personaje.permisoMover, 400), "no restart after Enter");
         Assert.Equal(2, j.Gestor.VidasActuales());
     }
+
+    // A gamepad alone: the stick walks the level and its south button goes on from the results.
+    [Fact]
+    public void A_gamepad_plays_the_level_and_goes_on_from_the_results()
+    {
+        using var j = new JuegoReal("0x3");
+        var driver = j.H.World.GetModule<InputSystem>().Driver;
+        var pad = driver.ConnectGamepad("Xbox Controller");
+        j.H.Step(2);
+        driver.SetAxis(GamepadAxis.LeftX, 1f, pad);
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("", 30));
+        driver.SetAxis(GamepadAxis.LeftX, 0f, pad);
+        Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
+        j.H.Step(250);
+        driver.TapButton(j.H, GamepadButton.South, pad);
+        Assert.True(j.H.StepUntil(() => !j.Cargador.permisoNuevaCargaNivel, 120), "the south button did nothing on the results");
+        Assert.True(j.EsperarInicioNivel(900));
+        Assert.Equal("0x4", GestorPartida.NombreEscenaEnMotorDelNivelSel());
+    }
 }
