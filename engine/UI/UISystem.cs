@@ -72,7 +72,9 @@ public sealed class UISystem : EngineModule
                 if (a.key[i] != b.key[i]) return a.key[i].CompareTo(b.key[i]);
             return a.key.Count.CompareTo(b.key.Count);
         });
-        return list.Select(x => x.c).ToList();
+        var roots = new List<Canvas>(list.Count);
+        foreach (var x in list) roots.Add(x.c);
+        return roots;
     }
 
     static List<int> TreeKey(Transform t)
@@ -87,13 +89,23 @@ public sealed class UISystem : EngineModule
     public List<UIElement> Elements()
     {
         var list = new List<UIElement>();
+        CollectElements(list);
+        return list;
+    }
+
+    void CollectElements(List<UIElement> list)
+    {
+        list.Clear();
         foreach (var canvas in RootCanvases())
         {
             UILayout.RootFrame(canvas, out var local, out var frame);
             Visit(canvas.Transform, local, frame, default, false, 1f, true, true, canvas, list, true);
         }
-        return list;
     }
+
+    // The layout pass runs every frame; it walks a kept list rather than a new one (a fresh one if a layout re-enters it).
+    readonly List<UIElement> arrangeBuffer = new();
+    bool arranging;
 
     static void Visit(Transform t, Rect local, UIFrame frame, Rect clip, bool clipped, float alpha, bool blocks, bool interactable,
         Canvas canvas, List<UIElement> list, bool isRoot)
@@ -313,17 +325,27 @@ public sealed class UISystem : EngineModule
     /// <summary>Runs the layout groups (children first) and refreshes the controls' looks.</summary>
     public void ArrangeLayouts()
     {
-        var els = Elements();
-        for (int i = els.Count - 1; i >= 0; i--)
+        bool outer = !arranging;
+        var els = outer ? arrangeBuffer : new List<UIElement>();
+        arranging = true;
+        try
         {
-            var comps = els[i].Transform.GameObject.Components;
-            for (int k = 0; k < comps.Count; k++)
+            CollectElements(els);
+            for (int i = els.Count - 1; i >= 0; i--)
             {
-                var c = comps[k];
-                if (!c.IsActiveAndEnabled) continue;
-                if (c is HorizontalLayoutGroup lg) World.Guard(lg, x => x.Arrange());
-                else if (c is Selectable s) World.Guard(s, x => x.ApplyLook());
+                var comps = els[i].Transform.GameObject.Components;
+                for (int k = 0; k < comps.Count; k++)
+                {
+                    var c = comps[k];
+                    if (!c.IsActiveAndEnabled) continue;
+                    if (c is HorizontalLayoutGroup lg) World.Guard(lg, x => x.Arrange());
+                    else if (c is Selectable s) World.Guard(s, x => x.ApplyLook());
+                }
             }
+        }
+        finally
+        {
+            if (outer) { arranging = false; els.Clear(); }
         }
     }
 
