@@ -321,22 +321,9 @@ public partial class GestorPartida
         int w = escenarioSel, l = nivelSel;
         if (!ModoPinyata)
         {
-            var lista = ListaClasicaSel("ActualizarIntentoFallidoNivelSel");
-            if (lista != null)
-            {
-                if (l < lista.Count)
-                {
-                    var p = lista[l];
-                    p.numIntentos += 1;
-                    p.numMuertes += 1;
-                    lista[l] = p;
-                }
-                else
-                {
-                    RellenarHuecoAntesDe(l, lista.Count, false, " ");
-                    lista.Add(new PuntuacionNivel(1, 1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1));
-                }
-            }
+            ContarIntentoFallido(ListaClasicaSel("ActualizarIntentoFallidoNivelSel"), l, false, "",
+                p => { p.numIntentos += 1; p.numMuertes += 1; return p; },
+                new PuntuacionNivel(1, 1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1));
             // The life is spent even when the selection is off the catalogue: an attempt was lost all the same.
             if (!datosPartida.vidasInfinitas) datosPartida.vidas -= 1;
             datosPartida.vidasConsumidas += 1;
@@ -344,27 +331,23 @@ public partial class GestorPartida
         }
         else
         {
-            var lista = ListaPinyataSel("ActualizarIntentoFallidoNivelSel");
-            if (lista != null)
-            {
-                if (l < lista.Count)
-                {
-                    var p = lista[l];
-                    p.numIntentos += 1;
-                    p.numMuertes += 1;
-                    lista[l] = p;
-                }
-                else
-                {
-                    RellenarHuecoAntesDe(l, lista.Count, true, " ", " [modo pinyata]");
-                    lista.Add(new PuntuacionNivelPinyata(1, 1, -1, -1));
-                }
-            }
+            ContarIntentoFallido(ListaPinyataSel("ActualizarIntentoFallidoNivelSel"), l, true, " [modo pinyata]",
+                p => { p.numIntentos += 1; p.numMuertes += 1; return p; },
+                new PuntuacionNivelPinyata(1, 1, -1, -1));
             if (!datosPartida.vidasInfinitas) datosPartida.vidas -= 1;
             datosPartida.vidasConsumidasPinyata += 1;
             BrankelFlurryHandler.lostLifePinyata(w, l);
         }
         GestorNotificaciones.AddLostLife();
+    }
+
+    /// <summary>A lost attempt in a mode's list: the level's record counts it, or a first record of one lost attempt is added.</summary>
+    void ContarIntentoFallido<T>(List<T>? lista, int l, bool pinyata, string sufijoLog, Func<T, T> contar, T primero) where T : struct
+    {
+        if (lista == null) return;
+        if (l < lista.Count) { lista[l] = contar(lista[l]); return; }
+        RellenarHuecoAntesDe(l, lista.Count, pinyata, " ", sufijoLog);
+        lista.Add(primero);
     }
 
     public void ActualizarFinDeNivelSelOkSinAgua()
