@@ -27,7 +27,7 @@ public class AdaptarDireccionConBotonesSegunTipoDispositivo : Component
         Transform.Translate(new Vector3(-512f * k * reduccionMaxTranslate, -384f * k * reduccionMaxTranslate, 0f));
     }
 
-    public float CalcularFactorCorreccionSegunPulgadasDispositivo() => AspectoPantalla.FactorCorreccionPulgadas(6f, 3.5f);
+    public float CalcularFactorCorreccionSegunPulgadasDispositivo() => AspectoPantalla.FactorCorreccionPulgadasTableta();
 }
 
 /// <summary>Shrinks an interface group on 4:3 tablets.</summary>
@@ -40,7 +40,7 @@ public class AdaptarScaleUISegunTipoDispositivo : Component
         AjustePantalla.Escalar(Transform, 1f - 0.25f * k);
     }
 
-    public float CalcularFactorCorreccionSegunPulgadasDispositivo() => AspectoPantalla.FactorCorreccionPulgadas(6f, 3.5f);
+    public float CalcularFactorCorreccionSegunPulgadasDispositivo() => AspectoPantalla.FactorCorreccionPulgadasTableta();
 }
 
 /// <summary>Places an object against its screen side on screens wider than 4:3.</summary>

@@ -40,6 +40,9 @@ public class AspectoPantalla : Component
         return Math.Clamp((DiagonalPulgadas() - a) / b, 0f, 1f);
     }
 
+    /// <summary>The band most tablet corrections use: none up to a 6" diagonal, all from 9.5".</summary>
+    public static float FactorCorreccionPulgadasTableta() => FactorCorreccionPulgadas(6f, 3.5f);
+
     public static TipoDispositivo ObtenerTipoDispositivo()
     {
         var (w, h, dpi) = Leer();
@@ -61,10 +64,10 @@ public class AspectoPantalla : Component
         {
             case TipoDispositivo.Grande:
                 float s = FactorConversionEscala();
-                f = FactorCorreccionPulgadas(6f, 3.5f) / (s * s * s);
+                f = FactorCorreccionPulgadasTableta() / (s * s * s);
                 return true;
             case TipoDispositivo.Grande4_3:
-                f = FactorCorreccionPulgadas(6f, 3.5f);
+                f = FactorCorreccionPulgadasTableta();
                 return true;
             default:
                 f = 0f;

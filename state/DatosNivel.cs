@@ -38,5 +38,5 @@ public partial class DatosNivel : Component
     }
 
     /// <summary>0 up to a 6" diagonal, 1 from 9.5", linear in between; 0 when the screen's DPI is unknown.</summary>
-    public float CalcularFactorCorreccionSegunPulgadasDispositivo() => AspectoPantalla.FactorCorreccionPulgadas(6f, 3.5f);
+    public float CalcularFactorCorreccionSegunPulgadasDispositivo() => AspectoPantalla.FactorCorreccionPulgadasTableta();
 }
