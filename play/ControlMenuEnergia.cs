@@ -305,7 +305,13 @@ public partial class ControlMenuEnergia : Component
     static string N(float f) => f.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The elapsed time as it is recorded: floored to a tenth, in 32-bit floats.</summary>
-    float TiempoRegistrado() => MathF.Floor(segundosTranscurridos * 10f) / 10f;
+    float TiempoRegistrado() => RedondearADecimas(segundosTranscurridos);
+
+    /// <summary>
+    /// A time floored to a tenth. The elapsed time is a difference of float clock readings, so a run of exactly
+    /// 3.3 s can read 3.2999997; a tolerance of a hundredth of a millisecond keeps it at 3.3.
+    /// </summary>
+    public static float RedondearADecimas(float segundos) => MathF.Floor(segundos * 10f + 1e-4f) / 10f;
 
     // ----- display reset -----
 

@@ -330,6 +330,8 @@ public partial class ControlCargaNiveles : Component
             yield break;
         }
         PrepararNivel(datos, escenario, nivel, nombreEscena);
+        escenarioUltimoNivelJugable = escenario;
+        nivelUltimoNivelJugable = nivel;
 
         // 7. Preloaded level used up, or the old level root goes
         if (nivelPrecargadoEnEscena)
@@ -525,8 +527,11 @@ public partial class ControlCargaNiveles : Component
     /// <summary>
     /// A level that cannot be played (missing scene, broken file, no <see cref="DatosNivel"/>): rather than
     /// leave the player behind the opaque panel, go back to the level selection, or home when it is missing.
-    /// With neither scene the previous level comes back and the panel fades away.
+    /// With neither scene the last playable level is loaded again (or, before any level played, the panel fades away).
     /// </summary>
+    // The last level that loaded and set up; a failed load with nowhere to go starts it again.
+    int escenarioUltimoNivelJugable = -1, nivelUltimoNivelJugable = -1;
+
     IEnumerator FalloCargaNivel(string nombreEscena)
     {
         string? destino = escenasTrasFalloCarga.FirstOrDefault(e => !string.IsNullOrEmpty(e) && Scenes.Exists(e));
@@ -543,6 +548,18 @@ public partial class ControlCargaNiveles : Component
         {
             nivelObsoleto!.Name = "Nivel";
             nivelObsoleto.SetActive(true);
+        }
+        if (escenarioUltimoNivelJugable >= 0 &&
+            (escenarioUltimoNivelJugable != GestorPartida.escenarioSel || nivelUltimoNivelJugable != GestorPartida.nivelSel))
+        {
+            // Left as it was, the selection would point at the missing level and the firecracker would stay frozen.
+            Log.Warning("*** AVISO *** se vuelve a cargar el ultimo nivel jugable: escenarioSel=" + escenarioUltimoNivelJugable +
+                        " nivelSel=" + nivelUltimoNivelJugable);
+            GestorPartida.escenarioSel = escenarioUltimoNivelJugable;
+            GestorPartida.nivelSel = nivelUltimoNivelJugable;
+            TerminarSecuencia();
+            CargarNivelActual();
+            yield break;
         }
         controlPanelesUI?.FadeOutPanelFondo(0, 1, false);
         TerminarSecuencia();

@@ -276,7 +276,8 @@ public partial class GestorPartida : Component
         nivelSel = nivelFORZADO;
         tipoJuegoSel = tipoJuegoFORZADO;
         var escena = Scenes.ActiveSceneName;
-        if (escena.StartsWith("5-juego", StringComparison.Ordinal))
+        // Silence is for developers starting a level by hand; the desktop build always starts in the game scene.
+        if (BuildInfo.IsDebugBuild && escena.StartsWith("5-juego", StringComparison.Ordinal))
         {
             Log.Info("..$$.. Como se ha empezado directamente en " + escena + ", se desactiva el sonido (se supone que se hacen pruebas en el editor).");
             AudioListener.Volume = 0;

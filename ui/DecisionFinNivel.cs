@@ -79,7 +79,7 @@ public static class ResultadosFinNivel
     };
 
     /// <summary>The elapsed time as shown and recorded: floored to a tenth, kept in 32-bit floats like the record.</summary>
-    public static float TiempoMostrado(float segundosTranscurridos) => MathF.Floor(10f * segundosTranscurridos) / 10f;
+    public static float TiempoMostrado(float segundosTranscurridos) => ControlMenuEnergia.RedondearADecimas(segundosTranscurridos);
 
     /// <summary>
     /// A medal is won when the time is at most its threshold; -1 is never met. Both sides stay 32-bit floats:

@@ -182,6 +182,19 @@ public class FuseTimerTests
         Assert.True(e.Humillo.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3.2999997f, 3.3f)]   // a whole 3.3 s read back from float clock readings
+    [InlineData(12.37f, 12.3f)]
+    [InlineData(3.25f, 3.2f)]
+    [InlineData(0.0999999f, 0.1f)]
+    [InlineData(0.09f, 0f)]
+    [InlineData(29.99f, 29.9f)]
+    public void RecordedTimesAreFlooredToATenthWithoutLosingOneToFloatNoise(float segundos, float registrado)
+    {
+        Assert.Equal(registrado, ControlMenuEnergia.RedondearADecimas(segundos));
+        Assert.Equal(registrado, ResultadosFinNivel.TiempoMostrado(segundos));
+    }
+
     [Fact]
     public void Pinyata_AnyEnergyIs999s_NoMarkers_TextShowsTheElapsedTime()
     {

@@ -77,7 +77,7 @@ public class LoaderFalloTests
     }
 
     [Fact]
-    public void WithNowhereToGoThePreviousLevelComesBackAndThePanelFadesAway()
+    public void WithNowhereToGoTheLastPlayableLevelStartsAgain()
     {
         using var j = new JuegoDePrueba();
         ControlCargaNiveles.escenasTrasFalloCarga = new[] { "prueba-no-existe" };
@@ -92,16 +92,33 @@ public class LoaderFalloTests
         GestorPartida.nivelSel = 2;
         j.Cargador.CargarNivelActual();
         Assert.True(j.HastaFinCarga());
-        Assert.Same(viejo, j.H.Find("/Nivel"));
-        Assert.True(viejo.ActiveSelf);
-        Assert.DoesNotContain(j.H.World.Roots, r => r.Name == "NivelObsoleto");
-        Assert.True(j.H.Log.Contains("[ControlPanelesUI] FadeOutPanelFondo (0, 1, False)"));
+        // The selection is back on the level that exists, freshly loaded, and the firecracker can move.
+        Assert.Equal((0, 1), (GestorPartida.escenarioSel, GestorPartida.nivelSel));
+        Assert.NotNull(j.H.Find("/Nivel/Marca-0x1"));
+        Assert.True(viejo.IsDestroyed);
+        Assert.DoesNotContain(j.H.World.Roots, r => r.Name == "NivelObsoleto" && !r.IsDestroyed);
+        Assert.True(j.H.Log.Contains("se vuelve a cargar el ultimo nivel jugable"));
         Assert.Equal(JuegoDePrueba.EscenaJuego, j.H.World.ActiveScene.Name);
+        Assert.True(j.Personaje.permisoMover);
         // A later load works again.
         GestorPartida.nivelSel = 1;
         j.Cargador.CargarNivelActual();
         Assert.True(j.HastaFinCarga());
         Assert.True(j.Personaje.permisoMover);
+    }
+
+    [Fact]
+    public void WithNowhereToGoAndNoLevelPlayedYetThePanelFadesAway()
+    {
+        using var j = new JuegoDePrueba();
+        ControlCargaNiveles.escenasTrasFalloCarga = new[] { "prueba-no-existe" };
+        string real = SinEscena(0, 2);
+        j.AlTerminar(() => GestorPartida.nombreEscenaEnMotorDelNivel[0][2] = real);
+        j.Arrancar(escenario: 0, nivel: 2);
+        Assert.True(j.HastaFinCarga());
+        Assert.True(j.H.Log.Contains("[ControlPanelesUI] FadeOutPanelFondo (0, 1, False)"));
+        Assert.False(j.H.Log.Contains("se vuelve a cargar el ultimo nivel jugable"));
+        Assert.Null(j.H.Find("/Nivel"));
     }
 
     [Fact]
