@@ -78,6 +78,8 @@ public sealed class LoaderBench : IBenchmark
         int frames = 0, objetos = 0;
         try
         {
+            // The bare game scene here has no panel trees or character model; their complaints are not the figure.
+            Log.WriteToStderr = false;
             using var h = new Harness(false);
             ControlCargaNiveles.ResetForTests();
             ControlCargaNiveles.escalaEsperas = 0;
@@ -105,6 +107,7 @@ public sealed class LoaderBench : IBenchmark
         }
         finally
         {
+            Log.WriteToStderr = true;
             catalogo[1] = a;
             catalogo[2] = b;
             ControlCargaNiveles.ResetForTests();
