@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Tindrel.Engine;
 
 namespace Tindrel.Game;
@@ -8,7 +7,7 @@ namespace Tindrel.Game;
 /// The question dialog: a yes/no panel opened with a question key that picks its texts, the video icon and what
 /// accepting does. The level loader asks it for the hard-level extra time; the get-lives panel for its offers.
 /// </summary>
-public partial class ControlPanelesUI
+public partial class ControlPanelesUI : IPreguntaOfertas
 {
     public Text? panelPregunta_TextoPregunta;
     public Text? panelPregunta_TextoBotonCancelar;
@@ -35,13 +34,8 @@ public partial class ControlPanelesUI
     partial void ObtenerDatosInicialesPanelPregunta()
     {
         if (!panelPregunta.Alive()) return;
-        var t = panelPregunta!.Transform;
-        panelPregunta_TextoPregunta = t.Find("Contenido/PanelCentral/TextoPregunta")?.GameObject.GetComponent<Text>();
-        panelPregunta_TextoBotonCancelar = t.Find("Contenido/Botones/Cancelar/Text")?.GameObject.GetComponent<Text>();
-        panelPregunta_TextoBotonAceptar = t.Find("Contenido/Botones/Aceptar/Text")?.GameObject.GetComponent<Text>();
-        panelPregunta_VideoAdImage = t.Find("Contenido/Botones/Aceptar/VideoAdImage")?.GameObject;
-        panelPregunta_botonCancelar = t.Find("Contenido/Botones/Cancelar")?.GameObject;
-        panelPregunta_botonAceptar = t.Find("Contenido/Botones/Aceptar")?.GameObject;
+        (panelPregunta_TextoPregunta, panelPregunta_TextoBotonCancelar, panelPregunta_TextoBotonAceptar,
+            panelPregunta_VideoAdImage, panelPregunta_botonCancelar, panelPregunta_botonAceptar) = KitPregunta.Buscar(panelPregunta!);
     }
 
     /// <summary>Opens the dialog for a question key at the given speed; returns at once.</summary>
@@ -67,35 +61,18 @@ public partial class ControlPanelesUI
                     video = true;
                 }
                 break;
-            case PreguntaConfirmarPermisoNotificaciones:
-                textoPregunta = Idioma.Texto("PanelPregunta-TextoPregunta-ConfirmarPermisoNotificaciones", true);
-                textoAceptar = Idioma.Texto("PanelPregunta-TextoBotonAceptar-ConfirmarPermisoNotificaciones", true);
-                video = false;
-                break;
-            case PreguntaConfirmarIntersitialAds:
-                textoPregunta = Idioma.Texto("PanelPregunta-TextoPregunta-ConfirmarIntersitialAds", true)
-                    .Replace("[numPetardos]", panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds.ToString(CultureInfo.InvariantCulture));
-                textoAceptar = Idioma.Texto("PanelPregunta-TextoBotonAceptar-ConfirmarIntersitialAds", true);
-                video = false;
-                break;
-            case PreguntaConfirmarVideoObtenerPetardos:
-                textoPregunta = Idioma.Texto("PanelPregunta-TextoPregunta-ConfirmarVideoObtenerPetardos", true)
-                    .Replace("[numPetardos]", panelObtenerVidas_numVidasObtenerMasPetardosPropaganda.ToString(CultureInfo.InvariantCulture));
-                textoAceptar = "";
-                video = true;
-                break;
             default:
+                if (KitPregunta.TextosOferta(pregunta, panelObtenerVidas_numVidasObtenerMasPetardosPropaganda,
+                        panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds, out textoPregunta, out textoAceptar, out video))
+                    break;
                 Log.Error("*** ERROR *** pregunta='" + pregunta + "' no contemplada en MostrarPanelPregunta()");
                 iniciarSalirPanelPregunta = true;
                 panelPregunta_preguntaSeleccionada = "";
                 return;
         }
 
-        if (panelPregunta_TextoPregunta != null) panelPregunta_TextoPregunta.text = textoPregunta;
-        if (panelPregunta_TextoBotonAceptar != null) panelPregunta_TextoBotonAceptar.text = textoAceptar;
-        if (panelPregunta_TextoBotonCancelar != null)
-            panelPregunta_TextoBotonCancelar.text = Idioma.Texto("PanelPregunta-TextoPregunta-TextoBotonCancelar", true);
-        if (panelPregunta_VideoAdImage.Alive()) panelPregunta_VideoAdImage!.SetActive(video);
+        KitPregunta.PonerTextos(panelPregunta_TextoPregunta, panelPregunta_TextoBotonAceptar, panelPregunta_TextoBotonCancelar,
+            panelPregunta_VideoAdImage, textoPregunta, textoAceptar, video);
 
         var back = BrankelBackHandler.Instance;
         back.PushToBackStack(BotonCancelarPanelPregunta);
@@ -104,7 +81,7 @@ public partial class ControlPanelesUI
         panelPreguntaAbierto = true;
         panelPregunta_apertura++;
 
-        float v = velocidadVisualizarPanel > 0 && float.IsFinite(velocidadVisualizarPanel) ? velocidadVisualizarPanel : 1f;
+        float v = KitPregunta.Velocidad(velocidadVisualizarPanel);
         FadeInPanelFondoPanelPregunta(0.7f, 1f / v);
         AnimacionPanelEntra(panelPregunta, 0, velocidadVisualizarPanel);
     }
@@ -134,24 +111,8 @@ public partial class ControlPanelesUI
                     CerrarPanelPreguntaEnDosPasos(0.5f, 2);
                 }
                 break;
-            case PreguntaConfirmarPermisoNotificaciones:
-                GestorNotificaciones.EnableUserPermission();
-                CerrarPanelPreguntaEnDosPasos(0, 2);
-                StartRoutine(ProgramarConfirmarObtenerMasPetardosGratis(0.25f));
-                break;
-            case PreguntaConfirmarIntersitialAds:
-                BrankelFlurryHandler.adsEnabled();
-                CerrarPanelPreguntaEnDosPasos(0, 2);
-                StartRoutine(ProgramarConfirmarObtenerMasPetardosIntersitialAds(0.25f));
-                break;
-            case PreguntaConfirmarVideoObtenerPetardos:
-                BrankelFlurryHandler.incentivizedLivesButtonPressed();
-                CerrarPanelPreguntaEnDosPasos(0, 2);
-                StartRoutine(ProgramarConfirmarObtenerMasPetardosPropaganda(0.25f));
-                break;
             default:
-                Log.Error("*** ERROR *** panelPregunta_preguntaSeleccionada='" + pregunta + "' no contemplada en BotonAceptarPanelPregunta ()");
-                CerrarPanelPreguntaEnDosPasos(0, 2);
+                if (!KitPregunta.AceptarOferta(this, this, pregunta)) KitPregunta.AceptarDesconocida(this, pregunta);
                 break;
         }
     }
@@ -183,47 +144,24 @@ public partial class ControlPanelesUI
         StartRoutine(CerrarPanelPreguntaSegundoPaso(esperaExtraFadeOutPanelFondo, velocidadVisualizarPanel, panelPregunta_apertura));
     }
 
-    IEnumerator CerrarPanelPreguntaSegundoPaso(float espera, float velocidadVisualizarPanel, int apertura)
-    {
-        float v = velocidadVisualizarPanel > 0 && float.IsFinite(velocidadVisualizarPanel) ? velocidadVisualizarPanel : 1f;
-        // What the focus stack holds once the dialog has gone: a panel that comes after it grows it again.
-        int panelesTrasCerrar = controlFocoJuego.Alive() ? controlFocoJuego!.numPanelesAbiertos : 0;
-        yield return CoroutineUtilities.WaitForRealTime(espera);
-        if (apertura != panelPregunta_apertura) yield break; // opened again meanwhile: the new dialog owns it all
-        FadeOutPanelFondoPanelPregunta(0, 1f / v, false);
-        iniciarSalirPanelPregunta = true;
-        panelPregunta_preguntaSeleccionada = "";
-        if (!panelPregunta_videoPendiente) LiberarListenersAnuncioPanelPregunta();
+    IEnumerator CerrarPanelPreguntaSegundoPaso(float espera, float velocidadVisualizarPanel, int apertura) =>
+        KitPregunta.SegundoPasoCierre(espera, velocidadVisualizarPanel,
+            () => controlFocoJuego.Alive() ? controlFocoJuego!.numPanelesAbiertos : 0,
+            () => apertura == panelPregunta_apertura, () => panelPreguntaAbierto,
+            () =>
+            {
+                FadeOutPanelFondoPanelPregunta(0, 1f / KitPregunta.Velocidad(velocidadVisualizarPanel), false);
+                iniciarSalirPanelPregunta = true;
+                panelPregunta_preguntaSeleccionada = "";
+                if (!panelPregunta_videoPendiente) LiberarListenersAnuncioPanelPregunta();
+            },
+            () => panelEvitarInteraccionUsuario.Alive() && panelEvitarInteraccionUsuario!.ActiveSelf);
 
-        // The close leaves the back key off for the next panel's enter to turn on. When no panel comes (the
-        // level-start question, a cancel back to the panel below) nobody would, so it is turned on here once
-        // the backdrop has gone, unless something else has taken over meanwhile.
-        yield return CoroutineUtilities.WaitForRealTime(1f / v);
-        if (apertura != panelPregunta_apertura || panelPreguntaAbierto) yield break;
-        int panelesAhora = controlFocoJuego.Alive() ? controlFocoJuego!.numPanelesAbiertos : 0;
-        bool bloqueo = panelEvitarInteraccionUsuario.Alive() && panelEvitarInteraccionUsuario!.ActiveSelf;
-        if (panelesAhora == panelesTrasCerrar && !bloqueo) BrankelBackHandler.Instance.backEnabled = true;
-    }
+    public void FadeInPanelFondoPanelPregunta(float alphaPanel, float duracionFade) =>
+        KitPregunta.FadeInFondo(panelFondoPanelPregunta, alphaPanel, duracionFade);
 
-    public void FadeInPanelFondoPanelPregunta(float alphaPanel, float duracionFade)
-    {
-        if (!panelFondoPanelPregunta.Alive()) { Log.Error("*** ERROR *** FadeInPanelFondoPanelPregunta () sin panelFondoPanelPregunta"); return; }
-        var grupo = KitPaneles.Grupo(panelFondoPanelPregunta!);
-        grupo.KillTweens(false);
-        panelFondoPanelPregunta!.Transform.SetAsLastSibling();
-        panelFondoPanelPregunta.SetActive(true);
-        grupo.Fade(alphaPanel, duracionFade).SetEase(Ease.OutQuad);
-    }
-
-    public void FadeOutPanelFondoPanelPregunta(float alphaPanel, float duracionFade, bool panelActivoAlfinalDelFade)
-    {
-        if (!panelFondoPanelPregunta.Alive()) { Log.Error("*** ERROR *** FadeOutPanelFondoPanelPregunta () sin panelFondoPanelPregunta"); return; }
-        var fondo = panelFondoPanelPregunta!;
-        var grupo = KitPaneles.Grupo(fondo);
-        grupo.KillTweens(false);
-        grupo.Fade(alphaPanel, duracionFade).SetEase(Ease.InQuad)
-            .OnComplete(() => { if (fondo.Alive()) fondo.SetActive(panelActivoAlfinalDelFade); });
-    }
+    public void FadeOutPanelFondoPanelPregunta(float alphaPanel, float duracionFade, bool panelActivoAlfinalDelFade) =>
+        KitPregunta.FadeOutFondo(panelFondoPanelPregunta, alphaPanel, duracionFade, panelActivoAlfinalDelFade);
 
     // ----- the extra time of a hard level -----
 

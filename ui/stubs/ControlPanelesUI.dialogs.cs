@@ -17,21 +17,12 @@ public partial class ControlPanelesUI
     public int panelObtenerVidas_numVidasObtenerMasPetardosPropaganda = 10;
     public int panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds = 50;
 
-    public IEnumerator ProgramarConfirmarObtenerMasPetardosGratis(float espera)
-    {
-        yield return CoroutineUtilities.WaitForRealTime(espera);
-        Log.Warning("..$$.. ProgramarConfirmarObtenerMasPetardosGratis () aun no disponible");
-    }
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosGratis(float espera) =>
+        KitPregunta.SeguimientoNoDisponible(espera, "ProgramarConfirmarObtenerMasPetardosGratis");
 
-    public IEnumerator ProgramarConfirmarObtenerMasPetardosPropaganda(float espera)
-    {
-        yield return CoroutineUtilities.WaitForRealTime(espera);
-        Log.Warning("..$$.. ProgramarConfirmarObtenerMasPetardosPropaganda () aun no disponible");
-    }
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosPropaganda(float espera) =>
+        KitPregunta.SeguimientoNoDisponible(espera, "ProgramarConfirmarObtenerMasPetardosPropaganda");
 
-    public IEnumerator ProgramarConfirmarObtenerMasPetardosIntersitialAds(float espera)
-    {
-        yield return CoroutineUtilities.WaitForRealTime(espera);
-        Log.Warning("..$$.. ProgramarConfirmarObtenerMasPetardosIntersitialAds () aun no disponible");
-    }
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosIntersitialAds(float espera) =>
+        KitPregunta.SeguimientoNoDisponible(espera, "ProgramarConfirmarObtenerMasPetardosIntersitialAds");
 }
