@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// The question dialog: a yes/no panel opened with a question key that picks its texts, the video icon and what
 /// accepting does. The level loader asks it for the hard-level extra time; the get-lives panel for its offers.
 /// </summary>
-public partial class ControlPanelesUI : IPreguntaOfertas
+public partial class ControlPanelesUI : IPanelPregunta
 {
     public Text? panelPregunta_TextoPregunta;
     public Text? panelPregunta_TextoBotonCancelar;
@@ -23,11 +23,7 @@ public partial class ControlPanelesUI : IPreguntaOfertas
     public const string PreguntaConfirmarIntersitialAds = "ConfirmarIntersitialAds";
     public const string PreguntaConfirmarVideoObtenerPetardos = "ConfirmarVideoObtenerPetardos";
 
-    // The dialog is answered once per opening: a second answer (a late back key, a stale binding) would pop
-    // someone else's back action.
-    bool panelPreguntaAbierto;
-    // Each opening gets its own number, so the steps of an older close never act on a newer dialog.
-    int panelPregunta_apertura;
+    readonly KitPregunta.Estado panelPregunta_estado = new();
     // A rewarded video asked by the extra-time question whose answer has not arrived yet.
     bool panelPregunta_videoPendiente;
 
@@ -74,28 +70,17 @@ public partial class ControlPanelesUI : IPreguntaOfertas
         KitPregunta.PonerTextos(panelPregunta_TextoPregunta, panelPregunta_TextoBotonAceptar, panelPregunta_TextoBotonCancelar,
             panelPregunta_VideoAdImage, textoPregunta, textoAceptar, video);
 
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(BotonCancelarPanelPregunta);
-        back.backEnabled = false;
         iniciarSalirPanelPregunta = false;
-        panelPreguntaAbierto = true;
-        panelPregunta_apertura++;
-
-        float v = KitPregunta.Velocidad(velocidadVisualizarPanel);
-        FadeInPanelFondoPanelPregunta(0.7f, 1f / v);
-        AnimacionPanelEntra(panelPregunta, 0, velocidadVisualizarPanel);
+        KitPregunta.Abrir(this, panelPregunta_estado, panelPregunta, BotonCancelarPanelPregunta, velocidadVisualizarPanel);
     }
 
     /// <summary>Ends in the first frame at which the dialog has been answered; at once when it already was.</summary>
-    public IEnumerator EsperarInicioAnimacionSalirPanelPregunta()
-    {
-        while (!iniciarSalirPanelPregunta) yield return null;
-    }
+    public IEnumerator EsperarInicioAnimacionSalirPanelPregunta() => KitPregunta.EsperarRespuesta(() => iniciarSalirPanelPregunta);
 
     /// <summary>The accept button.</summary>
     public void BotonAceptarPanelPregunta()
     {
-        if (!panelPreguntaAbierto) { Log.Warning("*** AVISO *** BotonAceptarPanelPregunta () sin pregunta abierta"); return; }
+        if (!KitPregunta.Abierta(panelPregunta_estado, "BotonAceptarPanelPregunta")) return;
         string pregunta = panelPregunta_preguntaSeleccionada;
         switch (pregunta)
         {
@@ -120,7 +105,7 @@ public partial class ControlPanelesUI : IPreguntaOfertas
     /// <summary>The cancel button, and the dialog's back action.</summary>
     public void BotonCancelarPanelPregunta()
     {
-        if (!panelPreguntaAbierto) { Log.Warning("*** AVISO *** BotonCancelarPanelPregunta () sin pregunta abierta"); return; }
+        if (!KitPregunta.Abierta(panelPregunta_estado, "BotonCancelarPanelPregunta")) return;
         if (panelPregunta_preguntaSeleccionada == PreguntaTiempoExtraNivelDificil)
         {
             var carga = GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlCargaNiveles>();
@@ -135,22 +120,15 @@ public partial class ControlPanelesUI : IPreguntaOfertas
     /// <summary>Shrink-fades the dialog, then after the extra wait fades its backdrop and marks it answered.</summary>
     public void CerrarPanelPreguntaEnDosPasos(float esperaExtraFadeOutPanelFondo, float velocidadVisualizarPanel)
     {
-        if (!panelPreguntaAbierto) { Log.Warning("*** AVISO *** CerrarPanelPreguntaEnDosPasos () sin pregunta abierta"); return; }
-        panelPreguntaAbierto = false;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
-        AnimacionPanelFunde(panelPregunta, velocidadVisualizarPanel);
-        StartRoutine(CerrarPanelPreguntaSegundoPaso(esperaExtraFadeOutPanelFondo, velocidadVisualizarPanel, panelPregunta_apertura));
+        if (KitPregunta.CerrarPrimerPaso(this, panelPregunta_estado, panelPregunta, velocidadVisualizarPanel))
+            StartRoutine(CerrarPanelPreguntaSegundoPaso(esperaExtraFadeOutPanelFondo, velocidadVisualizarPanel, panelPregunta_estado.Apertura));
     }
 
     IEnumerator CerrarPanelPreguntaSegundoPaso(float espera, float velocidadVisualizarPanel, int apertura) =>
-        KitPregunta.SegundoPasoCierre(espera, velocidadVisualizarPanel,
+        KitPregunta.SegundoPasoCierre(this, panelPregunta_estado, apertura, espera, velocidadVisualizarPanel,
             () => controlFocoJuego.Alive() ? controlFocoJuego!.numPanelesAbiertos : 0,
-            () => apertura == panelPregunta_apertura, () => panelPreguntaAbierto,
             () =>
             {
-                FadeOutPanelFondoPanelPregunta(0, 1f / KitPregunta.Velocidad(velocidadVisualizarPanel), false);
                 iniciarSalirPanelPregunta = true;
                 panelPregunta_preguntaSeleccionada = "";
                 if (!panelPregunta_videoPendiente) LiberarListenersAnuncioPanelPregunta();

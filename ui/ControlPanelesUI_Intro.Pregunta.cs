@@ -4,7 +4,7 @@ using Tindrel.Engine;
 namespace Tindrel.Game;
 
 /// <summary>The home screen's question dialog: the get-lives panel's three questions.</summary>
-public partial class ControlPanelesUI_Intro : IPreguntaOfertas
+public partial class ControlPanelesUI_Intro : IPanelPregunta
 {
     public Text? panelPregunta_TextoPregunta;
     public Text? panelPregunta_TextoBotonCancelar;
@@ -15,9 +15,7 @@ public partial class ControlPanelesUI_Intro : IPreguntaOfertas
     public GameObject? panelPregunta_botonCancelar;
     public GameObject? panelPregunta_botonAceptar;
 
-    // Answered once per opening; each opening has its own number (see the level's dialog).
-    bool panelPreguntaAbierto;
-    int panelPregunta_apertura;
+    readonly KitPregunta.Estado panelPregunta_estado = new();
 
     partial void ObtenerDatosInicialesPanelPregunta()
     {
@@ -42,25 +40,15 @@ public partial class ControlPanelesUI_Intro : IPreguntaOfertas
         KitPregunta.PonerTextos(panelPregunta_TextoPregunta, panelPregunta_TextoBotonAceptar, panelPregunta_TextoBotonCancelar,
             panelPregunta_VideoAdImage, textoPregunta, textoAceptar, video);
 
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(CerrarPanelPregunta);
-        back.backEnabled = false;
         iniciarSalirPanelPregunta = false;
-        panelPreguntaAbierto = true;
-        panelPregunta_apertura++;
-        float v = KitPregunta.Velocidad(velocidadVisualizarPanel);
-        FadeInPanelFondoPanelPregunta(0.7f, 1f / v);
-        AnimacionPanelEntra(panelPregunta, 0, velocidadVisualizarPanel);
+        KitPregunta.Abrir(this, panelPregunta_estado, panelPregunta, CerrarPanelPregunta, velocidadVisualizarPanel);
     }
 
-    public IEnumerator EsperarInicioAnimacionSalirPanelPregunta()
-    {
-        while (!iniciarSalirPanelPregunta) yield return null;
-    }
+    public IEnumerator EsperarInicioAnimacionSalirPanelPregunta() => KitPregunta.EsperarRespuesta(() => iniciarSalirPanelPregunta);
 
     public void BotonAceptarPanelPregunta()
     {
-        if (!panelPreguntaAbierto) { Log.Warning("*** AVISO *** BotonAceptarPanelPregunta () sin pregunta abierta"); return; }
+        if (!KitPregunta.Abierta(panelPregunta_estado, "BotonAceptarPanelPregunta")) return;
         string pregunta = panelPregunta_preguntaSeleccionada;
         if (!KitPregunta.AceptarOferta(this, this, pregunta)) KitPregunta.AceptarDesconocida(this, pregunta);
     }
@@ -71,31 +59,24 @@ public partial class ControlPanelesUI_Intro : IPreguntaOfertas
     /// <summary>The home dialog's back action.</summary>
     public void CerrarPanelPregunta()
     {
-        if (!panelPreguntaAbierto) { Log.Warning("*** AVISO *** CerrarPanelPregunta () sin pregunta abierta"); return; }
+        if (!KitPregunta.Abierta(panelPregunta_estado, "CerrarPanelPregunta")) return;
         CerrarPanelPreguntaEnDosPasos(0, 2);
     }
 
     public void CerrarPanelPreguntaEnDosPasos(float esperaExtraFadeOutPanelFondo, float velocidadVisualizarPanel)
     {
-        if (!panelPreguntaAbierto) { Log.Warning("*** AVISO *** CerrarPanelPreguntaEnDosPasos () sin pregunta abierta"); return; }
-        panelPreguntaAbierto = false;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
-        AnimacionPanelFunde(panelPregunta, velocidadVisualizarPanel);
-        StartRoutine(CerrarPanelPreguntaSegundoPaso(esperaExtraFadeOutPanelFondo, velocidadVisualizarPanel, panelPregunta_apertura));
+        if (KitPregunta.CerrarPrimerPaso(this, panelPregunta_estado, panelPregunta, velocidadVisualizarPanel))
+            StartRoutine(CerrarPanelPreguntaSegundoPaso(esperaExtraFadeOutPanelFondo, velocidadVisualizarPanel, panelPregunta_estado.Apertura));
     }
 
     IEnumerator CerrarPanelPreguntaSegundoPaso(float espera, float velocidadVisualizarPanel, int apertura)
     {
         var foco = controlFocoHome.Alive() ? controlFocoHome : GetComponent<ControlFocoHome>();
         // A cancel back to the get-lives panel brings no panel in: the second step turns the back key on.
-        return KitPregunta.SegundoPasoCierre(espera, velocidadVisualizarPanel,
+        return KitPregunta.SegundoPasoCierre(this, panelPregunta_estado, apertura, espera, velocidadVisualizarPanel,
             () => foco.Alive() ? foco!.numPanelesAbiertos : 0,
-            () => apertura == panelPregunta_apertura, () => panelPreguntaAbierto,
             () =>
             {
-                FadeOutPanelFondoPanelPregunta(0, 1f / KitPregunta.Velocidad(velocidadVisualizarPanel), false);
                 iniciarSalirPanelPregunta = true;
                 panelPregunta_preguntaSeleccionada = "";
             },

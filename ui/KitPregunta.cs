@@ -5,8 +5,12 @@ using Tindrel.Engine;
 namespace Tindrel.Game;
 
 /// <summary>What the shared question-dialog steps need of a panel controller (in-level or home).</summary>
-internal interface IPreguntaOfertas
+internal interface IPanelPregunta
 {
+    void AnimacionPanelEntra(GameObject? panel, float esperaInicioAnimacion, float velocidadVisualizarPanel);
+    void AnimacionPanelFunde(GameObject? panel, float velocidadVisualizarPanel);
+    void FadeInPanelFondoPanelPregunta(float alphaPanel, float duracionFade);
+    void FadeOutPanelFondoPanelPregunta(float alphaPanel, float duracionFade, bool panelActivoAlfinalDelFade);
     void CerrarPanelPreguntaEnDosPasos(float esperaExtraFadeOutPanelFondo, float velocidadVisualizarPanel);
     IEnumerator ProgramarConfirmarObtenerMasPetardosGratis(float espera);
     IEnumerator ProgramarConfirmarObtenerMasPetardosPropaganda(float espera);
@@ -20,6 +24,58 @@ internal interface IPreguntaOfertas
 /// </summary>
 internal static class KitPregunta
 {
+    /// <summary>
+    /// The dialog is answered once per opening: a second answer (a late back key, a stale binding) would pop
+    /// someone else's back action. Each opening gets its own number, so the steps of an older close never act on
+    /// a newer dialog.
+    /// </summary>
+    public sealed class Estado
+    {
+        public bool Abierta;
+        public int Apertura;
+    }
+
+    /// <summary>False, with a warning naming the step, when no question is open.</summary>
+    public static bool Abierta(Estado e, string operacion)
+    {
+        if (e.Abierta) return true;
+        Log.Warning("*** AVISO *** " + operacion + " () sin pregunta abierta");
+        return false;
+    }
+
+    /// <summary>Ends in the first frame at which the dialog has been answered; at once when it already was.</summary>
+    public static IEnumerator EsperarRespuesta(Func<bool> respondida)
+    {
+        while (!respondida()) yield return null;
+    }
+
+    /// <summary>
+    /// Opens a dialog whose texts are set: its back action goes on the back stack with the back key off until the
+    /// panel is in, the opening gets its number, and the backdrop and panel come in.
+    /// </summary>
+    public static void Abrir(IPanelPregunta c, Estado e, GameObject? panel, BrankelBackHandler.BackDelegate accionAtras, float velocidadVisualizarPanel)
+    {
+        var back = BrankelBackHandler.Instance;
+        back.PushToBackStack(accionAtras);
+        back.backEnabled = false;
+        e.Abierta = true;
+        e.Apertura++;
+        c.FadeInPanelFondoPanelPregunta(0.7f, 1f / Velocidad(velocidadVisualizarPanel));
+        c.AnimacionPanelEntra(panel, 0, velocidadVisualizarPanel);
+    }
+
+    /// <summary>The close's first step: the dialog is answered, its back action popped and the panel shrink-fades.</summary>
+    public static bool CerrarPrimerPaso(IPanelPregunta c, Estado e, GameObject? panel, float velocidadVisualizarPanel)
+    {
+        if (!Abierta(e, "CerrarPanelPreguntaEnDosPasos")) return false;
+        e.Abierta = false;
+        var back = BrankelBackHandler.Instance;
+        back.backEnabled = false;
+        back.PopStack();
+        c.AnimacionPanelFunde(panel, velocidadVisualizarPanel);
+        return true;
+    }
+
     public readonly record struct Partes(Text? TextoPregunta, Text? TextoBotonCancelar, Text? TextoBotonAceptar,
         GameObject? VideoAdImage, GameObject? BotonCancelar, GameObject? BotonAceptar);
 
@@ -76,7 +132,7 @@ internal static class KitPregunta
     }
 
     /// <summary>Accepts a get-lives offer: closes and starts its follow-up. False when the key names no offer.</summary>
-    public static bool AceptarOferta(Component anfitrion, IPreguntaOfertas c, string pregunta)
+    public static bool AceptarOferta(Component anfitrion, IPanelPregunta c, string pregunta)
     {
         switch (pregunta)
         {
@@ -100,28 +156,29 @@ internal static class KitPregunta
         }
     }
 
-    public static void AceptarDesconocida(IPreguntaOfertas c, string pregunta)
+    public static void AceptarDesconocida(IPanelPregunta c, string pregunta)
     {
         Log.Error("*** ERROR *** panelPregunta_preguntaSeleccionada='" + pregunta + "' no contemplada en BotonAceptarPanelPregunta ()");
         c.CerrarPanelPreguntaEnDosPasos(0, 2);
     }
 
     /// <summary>
-    /// After the extra wait: fades the backdrop and marks the dialog answered (unless it opened again meanwhile).
+    /// After the extra wait: fades the backdrop and lets the controller mark the dialog answered (unless it opened again meanwhile).
     /// The close leaves the back key off for the next panel's enter to turn on; when no panel comes nobody would,
     /// so it is turned on here once the backdrop has gone, unless something else has taken over meanwhile.
     /// </summary>
-    public static IEnumerator SegundoPasoCierre(float espera, float velocidadVisualizarPanel, Func<int> panelesAbiertos,
-        Func<bool> vigente, Func<bool> abierto, Action respondida, Func<bool> bloqueado)
+    public static IEnumerator SegundoPasoCierre(IPanelPregunta c, Estado e, int apertura, float espera, float velocidadVisualizarPanel,
+        Func<int> panelesAbiertos, Action respondida, Func<bool> bloqueado)
     {
         float v = Velocidad(velocidadVisualizarPanel);
         // What the focus stack holds once the dialog has gone: a panel that comes after it grows it again.
         int panelesTrasCerrar = panelesAbiertos();
         yield return CoroutineUtilities.WaitForRealTime(espera);
-        if (!vigente()) yield break; // opened again meanwhile: the new dialog owns it all
+        if (apertura != e.Apertura) yield break; // opened again meanwhile: the new dialog owns it all
+        c.FadeOutPanelFondoPanelPregunta(0, 1f / v, false);
         respondida();
         yield return CoroutineUtilities.WaitForRealTime(1f / v);
-        if (!vigente() || abierto()) yield break;
+        if (apertura != e.Apertura || e.Abierta) yield break;
         if (panelesAbiertos() == panelesTrasCerrar && !bloqueado()) BrankelBackHandler.Instance.backEnabled = true;
     }
 
