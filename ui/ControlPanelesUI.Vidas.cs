@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Tindrel.Engine;
 
@@ -49,22 +48,14 @@ public partial class ControlPanelesUI
     {
         if (!panelVidas.Alive()) return;
         var t = panelVidas!.Transform;
-        panelVidas_titulo = TextoPanelVidas(t, "MargenesSeguridad/PanelCentral/Titulo");
-        panelVidas_numPetardosAnterior = TextoPanelVidas(t, "MargenesSeguridad/PanelCentral/NumPetardosAnterior");
-        panelVidas_numPetardosActual = TextoPanelVidas(t, "MargenesSeguridad/PanelCentral/NumPetardosActual");
+        (panelVidas_titulo, panelVidas_numPetardosAnterior, panelVidas_numPetardosActual,
+            panelVidas_botonContinuar, panelVidas_textoBotonContinuar) = CuentaVidas.Buscar(t);
         panelVidas_botonMasPetardos = t.Find("MargenesSeguridad/PanelCentral-2/BotonMasPetardos")?.GameObject;
         panelVidas_textoBotonMasPetardos = TextoPanelVidas(t, "MargenesSeguridad/PanelCentral-2/BotonMasPetardos/Text");
-        panelVidas_botonContinuar = t.Find("MargenesSeguridad/BotonContinuar")?.GameObject;
-        panelVidas_textoBotonContinuar = TextoPanelVidas(t, "MargenesSeguridad/BotonContinuar/Text");
         panelVidas_BotonHome = t.Find("MargenesSeguridad/PanelSupIzq/BotonHome")?.GameObject;
         panelVidas_BotonReset = t.Find("MargenesSeguridad/BotonReset")?.GameObject;
 
-        if (panelVidas_numPetardosActual != null)
-        {
-            var c = panelVidas_numPetardosActual.color;
-            panelVidas_colorTextoConAlpha = c.WithAlpha(c.A <= 0 ? 1 : c.A);
-            panelVidas_colorTextoSinAlpha = c.WithAlpha(0);
-        }
+        CuentaVidas.Colores(panelVidas_numPetardosActual, ref panelVidas_colorTextoConAlpha, ref panelVidas_colorTextoSinAlpha);
         if (panelVidas_textoBotonContinuar != null && !panelVidas_posicionBotonRegistrada)
             panelVidas_colorTextoBotonContinuar = panelVidas_textoBotonContinuar.color.WithAlpha(1);
         // Recorded once: after a language change the button may be halfway through its slide.
@@ -103,7 +94,7 @@ public partial class ControlPanelesUI
     GestorPartida? GestorPanelVidas() => gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
     int VidasActualesPanelVidas() => GestorPanelVidas()?.VidasActuales() ?? 0;
 
-    static string NumeroPanelVidas(int n) => n.ToString(CultureInfo.InvariantCulture);
+    static string NumeroPanelVidas(int n) => CuentaVidas.Numero(n);
 
     void PonerTextoPanelVidas(Text? t, string s)
     {
@@ -226,15 +217,8 @@ public partial class ControlPanelesUI
         MostrarObjetoPanelVidas(panelVidas_BotonReset, false);
         MostrarObjetoPanelVidas(panelVidas_BotonHome, VidasActualesPanelVidas() <= 0);
         panelVidas_numVidasActuales = VidasActualesPanelVidas();
-        PonerTextoPanelVidas(panelVidas_numPetardosAnterior, NumeroPanelVidas(numVidasAntes));
-        PonerTextoPanelVidas(panelVidas_numPetardosActual, NumeroPanelVidas(numVidasAntes));
-        if (panelVidas_numPetardosAnterior != null && panelVidas_numPetardosActual != null)
-        {
-            panelVidas_numPetardosAnterior.Transform.LocalPosition = panelVidas_numPetardosActual.Transform.LocalPosition;
-            panelVidas_numPetardosAnterior.GameObject.SetActive(true);
-            panelVidas_numPetardosAnterior.color = panelVidas_colorTextoSinAlpha;
-            panelVidas_numPetardosActual.color = panelVidas_colorTextoConAlpha;
-        }
+        CuentaVidas.Preparar(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, numVidasAntes,
+            panelVidas_colorTextoSinAlpha, panelVidas_colorTextoConAlpha);
         ReiniciarBotonMasPetardos();
         InicializarBotonContinuarEnPanelVidasSegunNumeroDeVidas();
         IniciarRutinaPanelVidas(AnimacionVidasObtenidasYReiniciarPartida(numVidasAntes, numVidasDespues));
@@ -242,19 +226,10 @@ public partial class ControlPanelesUI
 
     IEnumerator AnimacionVidasObtenidasYReiniciarPartida(int antes, int despues)
     {
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        yield return CoroutineUtilities.WaitForRealTime(0.5f);
-        AnimacionPanelEntra(panelVidas, 0, 1);
-        back.backEnabled = false;
-
+        yield return CuentaVidas.Entrada(() => AnimacionPanelEntra(panelVidas, 0, 1));
         bool infinitas = GestorPanelVidas()?.HayVidasInfinitas() ?? false;
-        yield return CuentaVidas.Pasos(antes, despues, infinitas, MostrarPasoCuenta, () =>
-        {
-            string inf = Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true);
-            PonerTextoPanelVidas(panelVidas_numPetardosAnterior, inf);
-            PonerTextoPanelVidas(panelVidas_numPetardosActual, inf);
-        });
+        yield return CuentaVidas.Pasos(antes, despues, infinitas, MostrarPasoCuenta,
+            () => CuentaVidas.MostrarInfinito(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual));
 
         if (infinitas || panelVidas_numVidasActuales > panelVidas_numVidasMostrarBotonMasPetardos)
         {
@@ -266,24 +241,13 @@ public partial class ControlPanelesUI
         PanelVidasMostrarBotonContinuar(0);
     }
 
-    /// <summary>One number of the count: the old value dissolves over the new one.</summary>
-    void MostrarPasoCuenta(int n, float espera)
-    {
-        PonerTextoPanelVidas(panelVidas_numPetardosAnterior, NumeroPanelVidas(n - 1));
-        PonerTextoPanelVidas(panelVidas_numPetardosActual, NumeroPanelVidas(n));
-        if (panelVidas_numPetardosAnterior == null) return;
-        panelVidas_numPetardosAnterior.KillTweens(false);
-        panelVidas_numPetardosAnterior.color = panelVidas_colorTextoConAlpha;
-        panelVidas_numPetardosAnterior.Fade(0, espera / 2);
-    }
+    void MostrarPasoCuenta(int n, float espera) =>
+        CuentaVidas.MostrarPaso(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, panelVidas_colorTextoConAlpha, n, espera);
 
     public void MostrarVidasActualesEnPanelVidas()
     {
-        string s = GestorPanelVidas()?.HayVidasInfinitas() == true
-            ? Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true)
-            : NumeroPanelVidas(VidasActualesPanelVidas());
-        PonerTextoPanelVidas(panelVidas_numPetardosAnterior, s);
-        PonerTextoPanelVidas(panelVidas_numPetardosActual, s);
+        string s = CuentaVidas.TextoVidasActuales(GestorPanelVidas());
+        CuentaVidas.Textos(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, s, s);
     }
 
     // ----- buttons -----
@@ -441,46 +405,5 @@ public partial class ControlPanelesUI
     partial void PulsarBotonResetPanelVidas()
     {
         if (panelVidas_BotonReset.Alive() && panelVidas_BotonReset!.ActiveInHierarchy) BotonResetPanelVidas();
-    }
-}
-
-/// <summary>The steps of a lives count-up, shared by the level's and the home screen's lives panels.</summary>
-internal static class CuentaVidas
-{
-    public const int TopeInfinito = 10000;
-
-    /// <summary>
-    /// With infinite lives: numbers growing by half each step until 10000 or more, then the "infinite" text and
-    /// 1.5 s. Otherwise 1 s, then one step per life up to the new count and 1.5 s more (no steps when it did not
-    /// grow). Each step's wait is the last one divided by 1.1, from 0.1 s.
-    /// </summary>
-    public static IEnumerator Pasos(int antes, int despues, bool infinitas, Action<int, float> mostrarPaso, Action mostrarInfinito)
-    {
-        float espera = 0.1f;
-        if (infinitas)
-        {
-            long k = 1;
-            long mostrado;
-            do
-            {
-                mostrado = antes + k;
-                k = (long)Math.Ceiling(1.5 * k);
-                mostrarPaso((int)Math.Min(mostrado, int.MaxValue), espera);
-                yield return CoroutineUtilities.WaitForRealTime(espera);
-                espera /= 1.1f;
-            } while (mostrado < TopeInfinito);
-            mostrarInfinito();
-            yield return CoroutineUtilities.WaitForRealTime(1.5f);
-            yield break;
-        }
-        yield return CoroutineUtilities.WaitForRealTime(1);
-        if (antes >= despues) yield break;
-        for (long n = (long)antes + 1; n <= despues; n++)
-        {
-            mostrarPaso((int)n, espera);
-            yield return CoroutineUtilities.WaitForRealTime(espera);
-            espera /= 1.1f;
-        }
-        yield return CoroutineUtilities.WaitForRealTime(1.5f);
     }
 }

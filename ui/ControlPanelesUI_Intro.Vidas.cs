@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Tindrel.Engine;
 
 namespace Tindrel.Game;
@@ -22,17 +21,9 @@ public partial class ControlPanelesUI_Intro
     {
         if (!panelVidas.Alive()) return;
         var t = panelVidas!.Transform;
-        panelVidas_titulo = t.Find("MargenesSeguridad/PanelCentral/Titulo")?.GameObject.GetComponent<Text>();
-        panelVidas_numPetardosAnterior = t.Find("MargenesSeguridad/PanelCentral/NumPetardosAnterior")?.GameObject.GetComponent<Text>();
-        panelVidas_numPetardosActual = t.Find("MargenesSeguridad/PanelCentral/NumPetardosActual")?.GameObject.GetComponent<Text>();
-        panelVidas_botonContinuar = t.Find("MargenesSeguridad/BotonContinuar")?.GameObject;
-        panelVidas_textoBotonContinuar = t.Find("MargenesSeguridad/BotonContinuar/Text")?.GameObject.GetComponent<Text>();
-        if (panelVidas_numPetardosActual != null)
-        {
-            var c = panelVidas_numPetardosActual.color;
-            panelVidas_colorTextoConAlpha = c.WithAlpha(c.A <= 0 ? 1 : c.A);
-            panelVidas_colorTextoSinAlpha = c.WithAlpha(0);
-        }
+        (panelVidas_titulo, panelVidas_numPetardosAnterior, panelVidas_numPetardosActual,
+            panelVidas_botonContinuar, panelVidas_textoBotonContinuar) = CuentaVidas.Buscar(t);
+        CuentaVidas.Colores(panelVidas_numPetardosActual, ref panelVidas_colorTextoConAlpha, ref panelVidas_colorTextoSinAlpha);
         if (panelVidas_titulo != null) panelVidas_titulo.text = Idioma.Texto("PanelVidas-Titulo", true);
         if (panelVidas_textoBotonContinuar != null)
             panelVidas_textoBotonContinuar.text = Idioma.Texto("PanelVidas-TextoBotonContinuarSinObtenerMasPertardos", true);
@@ -40,62 +31,33 @@ public partial class ControlPanelesUI_Intro
 
     GestorPartida? GestorHomeVidas() => gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
 
-    void TextosVidasHome(string anterior, string actual)
-    {
-        if (panelVidas_numPetardosAnterior != null) panelVidas_numPetardosAnterior.text = anterior;
-        if (panelVidas_numPetardosActual != null) panelVidas_numPetardosActual.text = actual;
-    }
-
     /// <summary>Counts the gained lives up, then closes the panel and lets the home screen run again.</summary>
     public void MostrarVidasObtenidasYReiniciarPartida(int numVidasAntes, int numVidasDespues)
     {
         if (panelVidas_numPetardosActual == null) ObtenerDatosInicialesPanelVidas();
         panelVidas_numVidasActuales = GestorHomeVidas()?.VidasActuales() ?? 0;
-        string antes = numVidasAntes.ToString(CultureInfo.InvariantCulture);
-        TextosVidasHome(antes, antes);
-        if (panelVidas_numPetardosAnterior != null && panelVidas_numPetardosActual != null)
-        {
-            panelVidas_numPetardosAnterior.Transform.LocalPosition = panelVidas_numPetardosActual.Transform.LocalPosition;
-            panelVidas_numPetardosAnterior.GameObject.SetActive(true);
-            panelVidas_numPetardosAnterior.color = panelVidas_colorTextoSinAlpha;
-            panelVidas_numPetardosActual.color = panelVidas_colorTextoConAlpha;
-        }
+        CuentaVidas.Preparar(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, numVidasAntes,
+            panelVidas_colorTextoSinAlpha, panelVidas_colorTextoConAlpha);
         if (panelVidas_botonContinuar.Alive()) panelVidas_botonContinuar!.SetActive(true);
         coroutineAnimacionPanelVidas = StartRoutine(AnimacionVidasObtenidasYReiniciarPartida(numVidasAntes, numVidasDespues));
     }
 
     IEnumerator AnimacionVidasObtenidasYReiniciarPartida(int antes, int despues)
     {
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        yield return CoroutineUtilities.WaitForRealTime(0.5f);
-        AnimacionPanelEntra(panelVidas, 0, 1);
-        back.backEnabled = false;
+        yield return CuentaVidas.Entrada(() => AnimacionPanelEntra(panelVidas, 0, 1));
         bool infinitas = GestorHomeVidas()?.HayVidasInfinitas() ?? false;
-        yield return CuentaVidas.Pasos(antes, despues, infinitas, MostrarPasoCuentaHome, () =>
-        {
-            string inf = Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true);
-            TextosVidasHome(inf, inf);
-        });
+        yield return CuentaVidas.Pasos(antes, despues, infinitas, MostrarPasoCuentaHome,
+            () => CuentaVidas.MostrarInfinito(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual));
         coroutineAnimacionPanelVidas = StartRoutine(CerrarAnimacionVidasObtenidas());
     }
 
-    void MostrarPasoCuentaHome(int n, float espera)
-    {
-        TextosVidasHome((n - 1).ToString(CultureInfo.InvariantCulture), n.ToString(CultureInfo.InvariantCulture));
-        if (panelVidas_numPetardosAnterior == null) return;
-        panelVidas_numPetardosAnterior.KillTweens(false);
-        panelVidas_numPetardosAnterior.color = panelVidas_colorTextoConAlpha;
-        panelVidas_numPetardosAnterior.Fade(0, espera / 2);
-    }
+    void MostrarPasoCuentaHome(int n, float espera) =>
+        CuentaVidas.MostrarPaso(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, panelVidas_colorTextoConAlpha, n, espera);
 
     public void MostrarVidasActualesEnPanelVidas()
     {
-        var g = GestorHomeVidas();
-        string s = g?.HayVidasInfinitas() == true
-            ? Idioma.Texto("PanelObtenerVidas-LiteralNumPetardosInfinitos", true)
-            : (g?.VidasActuales() ?? 0).ToString(CultureInfo.InvariantCulture);
-        TextosVidasHome(s, s);
+        string s = CuentaVidas.TextoVidasActuales(GestorHomeVidas());
+        CuentaVidas.Textos(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, s, s);
     }
 
     /// <summary>The continue button: skips the count and closes.</summary>
