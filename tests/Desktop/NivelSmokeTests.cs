@@ -14,45 +14,13 @@ public class NivelSmokeTests : IDisposable
         try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    static string DesktopAssembly()
-    {
-        var here = AppContext.BaseDirectory;
-        var dir = new DirectoryInfo(here);
-        string? config = null, tfm = dir.Name;
-        for (var d = dir; d != null; d = d.Parent)
-        {
-            if (d.Parent?.Name == "bin") config = d.Name;
-            if (File.Exists(Path.Combine(d.FullName, "Tindrel.sln")) && config != null)
-            {
-                var own = Path.Combine(d.FullName, "desktop", "bin", config, tfm, "Tindrel.dll");
-                if (File.Exists(own)) return own;
-            }
-        }
-        var dll = Path.Combine(here, "Tindrel.dll");
-        Assert.True(File.Exists(dll), "Tindrel.dll not built next to the tests");
-        return dll;
-    }
-
     /// <summary>Runs the program with the fuse bar switched on in its preferences.</summary>
     (int exitCode, string output) Run(params string[] args)
     {
         var config = Path.Combine(temp, "config");
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n");
-        var psi = new ProcessStartInfo(Xvfb.RunScript!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly() }.Concat(args)) psi.ArgumentList.Add(a);
-        psi.Environment["TINDREL_DATA_DIR"] = Path.Combine(temp, "data");
-        psi.Environment["TINDREL_CONFIG_DIR"] = config;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(150)))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the desktop program did not exit within 150 s");
-        }
-        p.WaitForExit();
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 150, args);
     }
 
     static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);

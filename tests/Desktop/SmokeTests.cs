@@ -15,6 +15,52 @@ public static class Xvfb
 {
     public static readonly string? RunScript = FindOnPath("xvfb-run");
 
+    /// <summary>The desktop program built beside the tests (the test project references it).</summary>
+    public static string DesktopAssembly()
+    {
+        var here = AppContext.BaseDirectory;
+        var dll = Path.Combine(here, "Tindrel.dll");
+        // Prefer the program's own output folder: its deps file names the native Raylib library.
+        var dir = new DirectoryInfo(here);
+        string? config = null, tfm = dir.Name;
+        for (var d = dir; d != null; d = d.Parent)
+        {
+            if (d.Parent?.Name == "bin") config = d.Name;
+            if (File.Exists(Path.Combine(d.FullName, "Tindrel.sln")) && config != null)
+            {
+                var own = Path.Combine(d.FullName, "desktop", "bin", config, tfm, "Tindrel.dll");
+                if (File.Exists(own)) return own;
+            }
+        }
+        Assert.True(File.Exists(dll), "Tindrel.dll not built next to the tests");
+        return dll;
+    }
+
+    /// <summary>Runs the desktop program under Xvfb with its data and config folders moved; exit code and output.</summary>
+    public static (int exitCode, string output) RunDesktop(string dataDir, string configDir, int timeoutSeconds, params string[] args)
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo(RunScript!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly() }.Concat(args))
+            psi.ArgumentList.Add(a);
+        psi.Environment["TINDREL_DATA_DIR"] = dataDir;
+        psi.Environment["TINDREL_CONFIG_DIR"] = configDir;
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail($"the desktop program did not exit within {timeoutSeconds} s");
+        }
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
     public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
@@ -36,50 +82,8 @@ public class SmokeTests : IDisposable
         try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    /// <summary>The desktop program built beside the tests (the test project references it).</summary>
-    static string DesktopAssembly()
-    {
-        var here = AppContext.BaseDirectory;
-        var dll = Path.Combine(here, "Tindrel.dll");
-        // Prefer the program's own output folder: its deps file names the native Raylib library.
-        var dir = new DirectoryInfo(here);
-        string? config = null, tfm = dir.Name;
-        for (var d = dir; d != null; d = d.Parent)
-        {
-            if (d.Parent?.Name == "bin") config = d.Name;
-            if (File.Exists(Path.Combine(d.FullName, "Tindrel.sln")) && config != null)
-            {
-                var own = Path.Combine(d.FullName, "desktop", "bin", config, tfm, "Tindrel.dll");
-                if (File.Exists(own)) return own;
-            }
-        }
-        Assert.True(File.Exists(dll), "Tindrel.dll not built next to the tests");
-        return dll;
-    }
-
-    (int exitCode, string output) RunDesktop(params string[] args)
-    {
-        var psi = new ProcessStartInfo(Xvfb.RunScript!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly() }.Concat(args))
-            psi.ArgumentList.Add(a);
-        psi.Environment["TINDREL_DATA_DIR"] = Path.Combine(temp, "data");
-        psi.Environment["TINDREL_CONFIG_DIR"] = Path.Combine(temp, "config");
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the desktop program did not exit within 120 s");
-        }
-        p.WaitForExit();
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
+    (int exitCode, string output) RunDesktop(params string[] args) =>
+        Xvfb.RunDesktop(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 120, args);
 
     [XvfbFact]
     public void DemoScene_ScreenshotShowsTheSceneAndTheProgramExitsCleanly()
