@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tindrel.Engine;
 
 /// <summary>Surface response of a collider. Shared: changing it changes every collider that uses it.</summary>

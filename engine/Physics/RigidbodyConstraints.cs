@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tindrel.Engine;
 
 /// <summary>Which axes of a rigid body the simulation may not move (world axes).</summary>
