@@ -1,59 +1,52 @@
+using System.Reflection;
+
 namespace Tindrel.Engine;
 
 /// <summary>
-/// Reusable templates ("prefabs"): files content/**/NAME.template, builders registered in code,
-/// or static methods marked [Template("NAME")] in any loaded assembly.
+/// Reusable templates ("prefabs"): files content/**/NAME.template, or builders registered in code —
+/// one by one, or every [Template("NAME")] method of a builder class listed with <see cref="RegisterBuilders"/>.
+/// Each world keeps the templates built for it.
 /// </summary>
 public static class Templates
 {
     static readonly Dictionary<string, Func<GameObject>> builders = new();
-    static readonly Dictionary<(World, string), GameObject> cache = new();
     static Dictionary<string, string>? files;
+    // Bumped by every registration and cache clear; a world drops its built templates when it sees a new round.
+    static int round;
 
     /// <summary>Registers a template built in code; the builder makes detached objects.</summary>
     public static void Register(string name, Func<GameObject> build)
     {
         builders[name] = build;
-        foreach (var k in cache.Keys.Where(k => k.Item2 == name).ToList()) cache.Remove(k);
+        round++;
     }
 
-    public static bool Exists(string name) => builders.ContainsKey(name) || Files().ContainsKey(name) || Marked().ContainsKey(name);
-
-    static Dictionary<string, System.Reflection.MethodInfo>? marked;
-    static int markedAt;
-
-    static Dictionary<string, System.Reflection.MethodInfo> Marked()
+    /// <summary>Registers every static, parameterless method of <paramref name="builderClass"/> marked [Template("NAME")].</summary>
+    public static void RegisterBuilders(Type builderClass)
     {
-        int loaded = AppDomain.CurrentDomain.GetAssemblies().Length;
-        if (marked != null && loaded == markedAt) return marked;
-        markedAt = loaded;
-        marked = new();
-        foreach (var a in ComponentTypes.GameAssemblies())
-        {
-            Type[] types;
-            try { types = a.GetTypes(); } catch (System.Reflection.ReflectionTypeLoadException e) { types = e.Types.Where(x => x != null).ToArray()!; }
-            foreach (var t in types)
-                foreach (var m in t.GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
-                    foreach (var attr in m.GetCustomAttributes(typeof(TemplateAttribute), false).Cast<TemplateAttribute>())
-                        if (m.GetParameters().Length == 0 && m.ReturnType == typeof(GameObject)) marked[attr.Name] = m;
-        }
-        return marked;
+        foreach (var m in builderClass.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            foreach (var attr in m.GetCustomAttributes<TemplateAttribute>(false))
+            {
+                if (m.GetParameters().Length != 0 || m.ReturnType != typeof(GameObject))
+                    throw new ArgumentException($"{builderClass.Name}.{m.Name}: a template builder takes nothing and returns a GameObject");
+                builders[attr.Name] = m.CreateDelegate<Func<GameObject>>();
+            }
+        round++;
     }
+
+    public static bool Exists(string name) => builders.ContainsKey(name) || Files().ContainsKey(name);
 
     /// <summary>The template's detached root (never part of the world); null when unknown.</summary>
     public static GameObject? Get(string name, World? world = null)
     {
         world ??= World.Current;
-        if (cache.TryGetValue((world, name), out var go)) return go;
+        var cache = world.templates;
+        if (world.templatesRound != round) { cache.Clear(); world.templatesRound = round; }
+        if (cache.TryGetValue(name, out var go)) return go;
         if (builders.TryGetValue(name, out var b))
         {
             var prev = World.Current; World.Current = world;
             try { go = b(); } finally { World.Current = prev; }
-        }
-        else if (Marked().TryGetValue(name, out var method))
-        {
-            var prev = World.Current; World.Current = world;
-            try { go = (GameObject)method.Invoke(null, null)!; } finally { World.Current = prev; }
         }
         else if (Files().TryGetValue(name, out var path))
         {
@@ -62,7 +55,7 @@ public static class Templates
             go = roots[0];
         }
         else return null;
-        cache[(world, name)] = go;
+        cache[name] = go;
         return go;
     }
 
@@ -75,6 +68,6 @@ public static class Templates
 
     static Dictionary<string, string> Files() => files ??= AppPaths.ContentFilesByName(".template");
 
-    public static void ClearCache() { cache.Clear(); files = null; marked = null; }
-    internal static void ForgetWorld(World w) { foreach (var k in cache.Keys.Where(k => k.Item1 == w).ToList()) cache.Remove(k); }
+    /// <summary>Forgets the template files found and every world's built templates (the content folder moved).</summary>
+    public static void ClearCache() { files = null; round++; }
 }

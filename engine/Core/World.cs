@@ -20,6 +20,15 @@ public sealed class World
     public readonly SceneManager SceneManager;
     /// <summary>Rethrow component exceptions instead of logging them (the test harness sets it).</summary>
     public bool RethrowExceptions;
+    /// <summary>The window's size and DPI as this world sees it (<see cref="Engine.Screen"/> reads the current world's).</summary>
+    public readonly ScreenState Screen = new();
+    public readonly SpriteStore Sprites = new();
+    public readonly TweenDefaults TweenDefaults = new();
+    /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>
+    public Func<string, int, float> TextMeasure = Text.DefaultMeasure;
+    /// <summary>Templates built for this world, and the registration round they were built in.</summary>
+    internal readonly Dictionary<string, GameObject> templates = new();
+    internal int templatesRound;
 
     readonly List<GameObject> roots = new();
     readonly List<Component?> updaters = new(), fixedUpdaters = new(), lateUpdaters = new();

@@ -17,9 +17,8 @@ public sealed class Text : Graphic
     public float lineSpacing = 1f;
 
     /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>
-    public static Func<string, int, float> Measure { get; set; } = DefaultMeasure;
+    public static Func<string, int, float> Measure { get => World.Current.TextMeasure; set => World.Current.TextMeasure = value ?? DefaultMeasure; }
     public static float DefaultMeasure(string s, int size) => s.Length * size * 0.5f;
-    public static void ResetForTests() => Measure = DefaultMeasure;
 
     /// <summary>The text with its tags removed.</summary>
     public string PlainText => richText ? string.Concat(RichText.Parse(text ?? "", color).Select(r => r.Text)) : text ?? "";
