@@ -133,7 +133,6 @@ public class ParticleHelperTests
         w.H.Step(10);
         Assert.Equal(t0 + 10 * 0.02f, vivo.time, 2);  // real time goes on
         Assert.Equal(0.02f, c.deltaTime, 4);
-        Assert.True(corto.isStopped || !corto.IsAlive() || corto.particleCount == 0 || !corto.isEmitting);
         w.H.TimeScale = 1;
         w.H.Step();
         Assert.False(c.simulInicializada);

@@ -21,10 +21,12 @@ public class FloorButtonTests
         return (b, bloque);
     }
 
-    [Fact]
-    public void On_off_button_holds_the_block_up_while_anything_is_on_it_and_its_count_never_goes_below_zero()
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(1f / 60)]
+    public void On_off_button_holds_the_block_up_while_anything_is_on_it_and_its_count_never_goes_below_zero(float frame)
     {
-        using var w = new Cuerpos();
+        using var w = new Cuerpos(frame);
         var (b, bloque) = Boton<HincharBloqueColorOnOff>(w);
         var uno = Cuerpos.Volumen("Uno", new Vector3(5, 0, 0));
         var dos = Cuerpos.Volumen("Dos", new Vector3(6, 0, 0));
