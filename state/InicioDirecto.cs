@@ -13,6 +13,13 @@ public static partial class InicioDirecto
 
     public static bool HayPendiente => pendiente.HasValue;
 
+    /// <summary>Whether a level was asked for, by code or on the command line (read here once per run).</summary>
+    public static bool HayPeticion()
+    {
+        if (pendiente == null) PedirDesdeLineaDeComandos();
+        return pendiente.HasValue;
+    }
+
     /// <summary>World and level counted from 0, mode 0 classic or 1 Pinyata; false (and logged) when the catalogue has no such level.</summary>
     public static bool Pedir(int escenario, int nivel, int tipoJuego)
     {
