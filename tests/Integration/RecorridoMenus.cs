@@ -20,8 +20,8 @@ public sealed class RecorridoMenus : IDisposable
         BrankelBackHandler.ResetForTests();
         GamepadManager.ResetForTests();
         Idioma.IdiomaDispositivo = () => idioma;
-        RegistrarIconos();
         H = new Harness { FrameTime = Dt };
+        RegistrarIconos();
         Directory.CreateDirectory(H.DataFolder);
         H.LoadScene(primeraEscena);
         H.Step();

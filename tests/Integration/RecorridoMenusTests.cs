@@ -15,7 +15,7 @@ public class RecorridoMenusTests
 
     static void Llegar(RecorridoMenus r, string escena, int pila, int maxFrames = 300)
     {
-        Assert.True(r.EsperarEscena(escena, maxFrames), "did not reach " + escena + " (at " + r.Escena + ")");
+        Assert.True(r.EsperarEscena(escena, maxFrames), "did not reach " + escena + " (at " + r.Escena + "): " + string.Join(" | ", r.H.Log.Errors));
         r.H.Step(2);
         Assert.Equal(pila, r.Pila);
         Assert.True(BrankelBackHandler.Instance.backEnabled, "the back key is off on " + escena);
