@@ -1,41 +1,28 @@
-using System.Globalization;
 using Tindrel.Engine;
 
 namespace Tindrel.Game;
 
 /// <summary>
-/// The program's start options "--level", "--world" and "--mode": "--level 0x1" (a scene of the
-/// catalogue), or "--world 0 --level 1" (counted from 0), with "--mode 0" classic or "--mode 1" Pinyata.
-/// They are taken once per run, by the first level loader: a later reload of the game scene keeps the
-/// level the player has reached since.
+/// The program's start request: a level by scene name ("0x1"), or by world and level numbers (from 0),
+/// in a mode (0 classic, 1 Pinyata). It is taken once per run, by the first level loader: a later
+/// reload of the game scene keeps the level the player has reached since.
 /// </summary>
 public static partial class InicioDirecto
 {
-    static bool lineaDeComandosLeida;
+    static StartRequest? arranque;
 
-    internal static void PedirDesdeLineaDeComandos()
+    /// <summary>Hands over what the program was started with; the first level loader takes it.</summary>
+    public static void PedirArranque(StartRequest peticion) => arranque = peticion;
+
+    internal static void PedirDesdeArranque()
     {
-        if (lineaDeComandosLeida) return;
-        lineaDeComandosLeida = true;
-        string? nivel = CommandLine.Value("--level");
-        if (nivel == null) return;
-        int modo = 0;
-        string? textoModo = CommandLine.Value("--mode");
-        if (textoModo != null && !Entero(textoModo, out modo))
-        {
-            Log.Error("*** ERROR *** InicioDirecto: --mode no valido '" + textoModo + "'");
-            return;
-        }
+        if (arranque is not { } peticion) return;
+        arranque = null;
+        if (peticion.Level is not { } nivel) return;
+        int modo = peticion.Mode ?? 0;
         if (Entero(nivel, out int numero))
         {
-            int mundo = 0;
-            string? textoMundo = CommandLine.Value("--world");
-            if (textoMundo != null && !Entero(textoMundo, out mundo))
-            {
-                Log.Error("*** ERROR *** InicioDirecto: --world no valido '" + textoMundo + "'");
-                return;
-            }
-            Pedir(mundo, numero, modo);
+            Pedir(peticion.World ?? 0, numero, modo);
             return;
         }
         var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
@@ -46,9 +33,6 @@ public static partial class InicioDirecto
                     Pedir(w, l, modo);
                     return;
                 }
-        Log.Error("*** ERROR *** InicioDirecto: --level '" + nivel + "' no es una escena del catalogo");
+        Log.Error("*** ERROR *** InicioDirecto: el nivel '" + nivel + "' no es una escena del catalogo");
     }
-
-    /// <summary>Lets the next loader read the command line again (tests).</summary>
-    internal static void OlvidarLineaDeComandos() => lineaDeComandosLeida = false;
 }
