@@ -28,10 +28,8 @@ public sealed class Harness : IDisposable
         previousDataFolder = AppPaths.DataFolder;
         DataFolder = Path.Combine(Path.GetTempPath(), "tindrel-harness-" + Guid.NewGuid().ToString("N"));
         AppPaths.DataFolder = DataFolder;
-        Screen.ResetForTests();
         CommandLine.ResetForTests();
         Rng.Seed(12345);
-        Tween.ResetForTests();
     }
 
     public float TimeScale { get => World.Clock.TimeScale; set => World.Clock.TimeScale = value; }
@@ -74,7 +72,6 @@ public sealed class Harness : IDisposable
         FileLayer.ResetForTests();
         AppPaths.DataFolder = previousDataFolder;
         try { if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true); } catch (IOException) { }
-        Templates.ForgetWorld(World);
         World.Current = previous ?? new World();
     }
 }

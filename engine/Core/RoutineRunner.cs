@@ -2,65 +2,6 @@ using System.Collections;
 
 namespace Tindrel.Engine;
 
-/// <summary>What a routine can wait on. Yield one of these, null (next frame), a nested IEnumerator
-/// (runs inline, its first step at once), a <see cref="Routine"/> or a <see cref="SceneLoadOperation"/>.</summary>
-public abstract class WaitInstruction { }
-
-public static class Wait
-{
-    /// <summary>Waits scaled game seconds (stands still at time scale 0).</summary>
-    public static WaitInstruction Seconds(float s) => new WaitSeconds(s, false);
-    /// <summary>Waits real seconds; a wait that is already due ends at once, without a frame.</summary>
-    public static WaitInstruction RealSeconds(float s) => new WaitSeconds(s, true);
-    public static WaitInstruction Until(Func<bool> condition) => new WaitCondition(condition, true);
-    public static WaitInstruction While(Func<bool> condition) => new WaitCondition(condition, false);
-    public static readonly WaitInstruction FixedStep = new WaitFixedStep();
-    public static readonly WaitInstruction EndOfFrame = new WaitEndOfFrame();
-    public static object? NextFrame => null;
-}
-
-public sealed class WaitSeconds : WaitInstruction
-{
-    public readonly float Seconds;
-    public readonly bool Real;
-    public WaitSeconds(float seconds, bool real) { Seconds = seconds; Real = real; }
-}
-
-public sealed class WaitCondition : WaitInstruction
-{
-    public readonly Func<bool> Condition;
-    public readonly bool Until;
-    public WaitCondition(Func<bool> c, bool until) { Condition = c; Until = until; }
-    internal bool Done() => Condition() == Until;
-}
-
-public sealed class WaitFixedStep : WaitInstruction { }
-public sealed class WaitEndOfFrame : WaitInstruction { }
-
-/// <summary>A running timed routine.</summary>
-public sealed class Routine
-{
-    internal readonly Component? Owner;
-    internal readonly Stack<IEnumerator> stack = new();
-    internal object? waitingOn;
-    internal double until;
-    internal int waitFrame;
-    internal bool stopRequested;
-    internal bool inStep;
-
-    public bool IsFinished { get; internal set; }
-    public bool IsRunning => !IsFinished;
-
-    internal Routine(Component? owner) { Owner = owner; }
-
-    /// <summary>Stops the routine; a running step finishes up to its next wait.</summary>
-    public void Stop()
-    {
-        stopRequested = true;
-        if (!inStep) IsFinished = true;
-    }
-}
-
 public sealed class RoutineRunner
 {
     readonly World world;
