@@ -13,10 +13,10 @@ public static partial class InicioDirecto
 
     public static bool HayPendiente => pendiente.HasValue;
 
-    /// <summary>Whether a level was asked for, by code or on the command line (read here once per run).</summary>
+    /// <summary>Whether a level was asked for, by code or in the program's start request.</summary>
     public static bool HayPeticion()
     {
-        if (pendiente == null) PedirDesdeLineaDeComandos();
+        if (pendiente == null) PedirDesdeArranque();
         return pendiente.HasValue;
     }
 
