@@ -71,7 +71,7 @@ public sealed class DesktopApp
 
     void LoadStartScene(World world)
     {
-        string? name = options.Scene ?? SceneManager.BuildList.FirstOrDefault();
+        string? name = options.Start.Scene ?? SceneManager.BuildList.FirstOrDefault();
         if (name == null || !SceneManager.Exists(name))
         {
             if (name != null) Log.Error($"*** ERROR *** la escena '{name}' no existe; se muestra la escena de demostración");
@@ -145,7 +145,7 @@ public sealed class DesktopApp
         bench.Warm(30);
         bench.Run(s => { fonts.EndFrame(); world.Step(s); }, () => renderer.Draw(world, Screen.Width, Screen.Height), options.Frames > 0 ? options.Frames : LaunchOptions.BenchFrames);
 
-        string level = CommandLine.Value("--level") is { } l ? $" level {l}," : "";
+        string level = options.Start.Level is { } l ? $" level {l}," : "";
         Console.WriteLine($"== desktop bench: scene {world.SceneManager.ActiveSceneName},{level} {Screen.Width}x{Screen.Height}, {frame.MeshCount} meshes");
         foreach (var line in bench.Report()) Console.WriteLine("   " + line);
         Console.WriteLine("   " + ProcessFigures.Line(startup));
