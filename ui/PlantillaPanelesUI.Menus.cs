@@ -23,16 +23,19 @@ public static partial class PlantillaPanelesUI
         return foco;
     }
 
-    /// <summary>A close button at the top right of the screen.</summary>
-    static ControlFocoBoton BotonCerrarEsquina(GameObject margenes, string metodo)
+    /// <summary>A square holder in a corner of the screen (<paramref name="ancla"/> 0 or 1 on each axis), <paramref name="margen"/> in from both edges.</summary>
+    static GameObject Esquina(GameObject margenes, string nombre, Vector2 ancla, float lado, float margen)
     {
-        var esquina = EstiloUI.Widget(margenes, "PanelSupDer", new Vector2(120, 120));
+        var esquina = EstiloUI.Widget(margenes, nombre, new Vector2(lado, lado));
         var rt = (RectTransform)esquina.Transform;
-        rt.anchorMin = rt.anchorMax = new Vector2(1, 1);
-        rt.pivot = new Vector2(1, 1);
-        rt.anchoredPosition = new Vector2(-20, -20);
-        return BotonIcono(esquina, "BotonCerrar", metodo, "Menus/BotonCerrar", default, EstiloUI.Petardo);
+        rt.anchorMin = rt.anchorMax = rt.pivot = ancla;
+        rt.anchoredPosition = new Vector2(ancla.X < 0.5f ? margen : -margen, ancla.Y < 0.5f ? margen : -margen);
+        return esquina;
     }
+
+    /// <summary>A close button at the top right of the screen.</summary>
+    static ControlFocoBoton BotonCerrarEsquina(GameObject margenes, string metodo) =>
+        BotonIcono(Esquina(margenes, "PanelSupDer", new Vector2(1, 1), 120, 20), "BotonCerrar", metodo, "Menus/BotonCerrar", default, EstiloUI.Petardo);
 
     static void Encadenar(IReadOnlyList<ControlFocoBoton> columna)
     {
@@ -67,11 +70,7 @@ public static partial class PlantillaPanelesUI
         var reset = BotonIcono(opciones, "BotonReset", "BotonResetPanelMenuPause", "Menus/BotonReiniciar", new Vector2(300, -170), EstiloUI.Noche, 64);
         reset.GameObject.SetActive(false);
 
-        var supIzq = EstiloUI.Widget(margenes, "PanelSupIzq", new Vector2(120, 120));
-        var rt = (RectTransform)supIzq.Transform;
-        rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
-        rt.pivot = new Vector2(0, 1);
-        rt.anchoredPosition = new Vector2(20, -20);
+        var supIzq = Esquina(margenes, "PanelSupIzq", new Vector2(0, 1), 120, 20);
         var home = BotonIcono(supIzq, "BotonHome", "BotonIrHomePanelMenuPause", "Menus/BotonHome", default, EstiloUI.Petardo);
 
         Encadenar(new[] { continuar, nivel, vidas, opcionesConf, compartir });
