@@ -70,7 +70,7 @@ public sealed class DesktopApp
 
     void LoadStartScene(World world)
     {
-        string? name = options.Scene ?? (options.Bench ? DemoScenes.Bench : SceneManager.BuildList.FirstOrDefault());
+        string? name = options.Start.Scene ?? (options.Bench ? DemoScenes.Bench : SceneManager.BuildList.FirstOrDefault());
         if (name == null || !SceneManager.Exists(name))
         {
             if (name != null) Log.Error($"*** ERROR *** la escena '{name}' no existe; se muestra la escena de demostración");

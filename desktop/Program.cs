@@ -9,7 +9,7 @@ public static class Program
         Tindrel.Game.GameAssembly.Register();
         DemoScenes.Register();
         var options = LaunchOptions.Parse(args);
-        CommandLine.Set(args);
+        Tindrel.Game.InicioDirecto.PedirArranque(options.Start);
         try
         {
             return new DesktopApp(options).Run();

@@ -39,7 +39,7 @@ public static partial class PiezasNivel
     internal static GameObject Caja(GameObject padre, string nombre, Vector3 centro, Vector3 tamano, Material m, bool vivo = false) =>
         Malla(padre, nombre, Mesh.Cube, centro, tamano, m, default, vivo);
 
-    static GameObject Volumen(GameObject padre, string nombre, Vector3 centro, Vector3 tamano)
+    internal static GameObject Volumen(GameObject padre, string nombre, Vector3 centro, Vector3 tamano)
     {
         var go = Hijo(padre, nombre, centro);
         var caja = go.AddComponent<BoxCollider>();

@@ -153,7 +153,6 @@ public sealed class FuseEscena : IDisposable
         JuegoDePrueba.ReiniciarEstaticos();
         BrankelBackHandler.ResetForTests();
         HapticController.ResetForTests();
-        Tween.ResetForTests();
     }
 
     public GestorPartida Gestor => H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;

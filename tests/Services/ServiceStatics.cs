@@ -22,7 +22,6 @@ public abstract class ServiceTest : IDisposable
         HapticController.ResetForTests();
         Compartir.ResetForTests();
         AbrirUrl.ResetForTests();
-        Screen.ResetForTests();
         Time.TimeScale = 1f;
     }
 

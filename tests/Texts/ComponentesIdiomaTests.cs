@@ -10,11 +10,10 @@ public sealed class ComponentesIdiomaTests : IDisposable
     public ComponentesIdiomaTests()
     {
         Idioma.ResetForTests();
-        Tween.ResetForTests();
         Idioma.IdiomaDispositivo = () => "English";
     }
 
-    public void Dispose() { Idioma.ResetForTests(); Tween.ResetForTests(); h.Dispose(); }
+    public void Dispose() { Idioma.ResetForTests(); h.Dispose(); }
 
     static Text Etiqueta(string key)
     {

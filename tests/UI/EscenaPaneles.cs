@@ -49,7 +49,6 @@ public sealed class EscenaPaneles : IDisposable
         GestorPartida.ResetForTests();
         ControlCargaNiveles.ResetForTests();
         ControlMusicaGeneral.ResetForTests();
-        Tween.ResetForTests();
     }
 
     public ControlPanelesUI Paneles => H.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!;
