@@ -4,7 +4,7 @@ using Tindrel.Engine;
 namespace Tindrel.Game;
 
 /// <summary>
-/// A start straight into one level (command line, tools): the world, level and mode asked for are
+/// A start straight into one level (start request, tools): the world, level and mode asked for are
 /// taken by the next level loader at its creation, after the manager has applied its forced values.
 /// </summary>
 public static partial class InicioDirecto
@@ -48,7 +48,7 @@ public static partial class InicioDirecto
 
     internal static void AplicarPendiente()
     {
-        if (pendiente == null) PedirDesdeLineaDeComandos();
+        if (pendiente == null) PedirDesdeArranque();
         if (pendiente is not { } p) return;
         pendiente = null;
         Log.Info("..$$.. inicio directo en escenarioSel=" + p.escenario + " nivelSel=" + p.nivel + " tipoJuegoSel=" + p.tipoJuego);
@@ -57,5 +57,5 @@ public static partial class InicioDirecto
         GestorPartida.tipoJuegoSel = p.tipoJuego;
     }
 
-    public static void ResetForTests() => pendiente = null;
+    public static void ResetForTests() { pendiente = null; arranque = null; }
 }
