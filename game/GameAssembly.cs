@@ -21,11 +21,13 @@ public static class GameAssembly
         typeof(PlantillasServicios),
         typeof(PlantillaFondoHome),
         typeof(PlantillasMenus),
+        typeof(PlantillaFiltrosColor),
     };
 
     public static void Register()
     {
         ComponentTypes.RegisterAssembly(Assembly);
         foreach (var t in TemplateBuilders) Templates.RegisterBuilders(t);
+        EfectosAparecerDesaparecer.Registrar();
     }
 }
