@@ -24,10 +24,10 @@ public sealed class Harness : IDisposable
         World = new World { RethrowExceptions = rethrowExceptions };
         World.Current = World;
         Prefs.UseMemory();
+        FileLayer.ResetForTests();
         previousDataFolder = AppPaths.DataFolder;
         DataFolder = Path.Combine(Path.GetTempPath(), "tindrel-harness-" + Guid.NewGuid().ToString("N"));
         AppPaths.DataFolder = DataFolder;
-        CommandLine.ResetForTests();
         Rng.Seed(12345);
     }
 
@@ -68,6 +68,7 @@ public sealed class Harness : IDisposable
     public void Dispose()
     {
         Log.Dispose();
+        FileLayer.ResetForTests();
         AppPaths.DataFolder = previousDataFolder;
         try { if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true); } catch (IOException) { }
         World.Current = previous ?? new World();
