@@ -105,6 +105,7 @@ public class ParticleHelperTests
     {
         using var w = new Cuerpos();
         var ps = Sistema("Humo", duracion: 1, vida: 2);
+        ps.main.startLifetime = 2; // every particle of the run's end outlives the run by 2 s
         var c = ps.GameObject.AddComponent<ParticulasDestruirAlFinalizar>();
         Assert.Equal(3f, c.SegundosHastaDestruir());
         w.H.StepSeconds(2.5f);
