@@ -19,8 +19,6 @@ public partial class GestorGameCenter : Component
         public bool completadoEscenarioNivel;
     }
 
-    public static void ResetForTests() => instance = null;
-
     public override void Awake()
     {
         Log.Info("GestorGameCenter Awake ()");

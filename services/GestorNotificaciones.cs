@@ -11,7 +11,7 @@ public static partial class GestorNotificaciones
     public const string PrefPermiso = "GestorNotificaciones_UserPermission";
 
     /// <summary>Lives lost in this run, read when the reminders are scheduled.</summary>
-    public static int lostLives { get; private set; }
+    public static int lostLives { get; internal set; }
 
     public static void UpdateNotificationsScheduling()
     {
@@ -27,6 +27,4 @@ public static partial class GestorNotificaciones
         lostLives++;
         Log.Info("lostLives=" + lostLives);
     }
-
-    public static void ResetForTests() => lostLives = 0;
 }
