@@ -71,6 +71,9 @@ public static class GameStatics
         AbrirUrl.Launcher = new DirectProcessLauncher();
         GestorGameCenter.instance = null;
         GestorNotificaciones.lostLives = 0;
+        GestorNotificaciones.freeLives = 0;
+        GestorNotificaciones.Service = new NoNotificationService();
+        GestorNotificaciones.recordatoriosDeDepuracion = BuildInfo.IsDebugBuild;
         GamepadManager.instance = null;
     }
 }

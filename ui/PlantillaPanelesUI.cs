@@ -143,7 +143,12 @@ public static partial class PlantillaPanelesUI
         i.sprite = "Menus/BotonPausa";
         i.raycastTarget = false;
         var foco = control.GameObject.GetComponent<ControlFocoJuego>();
-        if (foco != null) foco.botonPauseEnMenuPrincipal = boton;
+        if (foco != null)
+        {
+            foco.botonPauseEnMenuPrincipal = boton;
+            // Over the results the same button opens the pause menu.
+            foco.botonPauseEnPanelFinNivel = boton;
+        }
         return panel;
     }
 }
