@@ -70,6 +70,7 @@ public static class GameStatics
         Compartir.Service = new NoShareService();
         AbrirUrl.Launcher = new DirectProcessLauncher();
         GestorGameCenter.instance = null;
+        GestorGameCenter.Service = new NoGamesService();
         GestorNotificaciones.lostLives = 0;
         GestorNotificaciones.freeLives = 0;
         GestorNotificaciones.Service = new NoNotificationService();
