@@ -29,7 +29,7 @@ public class GlyphsFiltrosTests
         public void Dispose()
         {
             E.Dispose();
-            GamepadManager.ResetForTests();
+            GamepadManager.instance = null;
         }
     }
 
