@@ -4,28 +4,28 @@ using System.Text;
 namespace Tindrel.Engine;
 
 /// <summary>
-/// The key-value preference store (ints, floats, strings). Kept in memory, written to one file
+/// A world's key-value preference store (ints, floats, strings). Kept in memory, written to one file
 /// atomically at <see cref="Save"/>, and automatically at the end of a frame after a change.
 /// </summary>
-public static class Prefs
+public sealed class PreferenceStore
 {
     enum Kind { Int, Float, String }
-    static readonly Dictionary<string, (Kind kind, string value)> values = new();
-    static string? filePath;
-    static bool dirty;
+    readonly Dictionary<string, (Kind kind, string value)> values = new();
+    string? filePath;
+    bool dirty;
 
     /// <summary>The file in use, or null when the store lives in memory only.</summary>
-    public static string? FilePath => filePath;
-    public static bool IsDirty => dirty;
+    public string? FilePath => filePath;
+    public bool IsDirty => dirty;
 
     /// <summary>Uses the preference file in the config folder.</summary>
-    public static void OpenDefault() => Open(Path.Combine(AppPaths.ConfigFolder, "prefs.txt"));
+    public void OpenDefault() => Open(Path.Combine(AppPaths.ConfigFolder, "prefs.txt"));
 
     /// <summary>
     /// Loads the store from a file. A line that cannot be read is dropped with a warning and the good ones are
     /// kept; the file as found is then copied aside (never over an earlier copy) and written again without it.
     /// </summary>
-    public static void Open(string path)
+    public void Open(string path)
     {
         values.Clear();
         dirty = false;
@@ -78,7 +78,7 @@ public static class Prefs
     }
 
     /// <summary>Keeps the store in memory only (tests).</summary>
-    public static void UseMemory()
+    public void UseMemory()
     {
         values.Clear();
         filePath = null;
@@ -87,9 +87,9 @@ public static class Prefs
 
     const string Header = "# tindrel preferences v1";
 
-    public static bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => values.ContainsKey(key);
 
-    public static int GetInt(string key, int defaultValue = 0)
+    public int GetInt(string key, int defaultValue = 0)
     {
         if (!values.TryGetValue(key, out var v)) return defaultValue;
         return v.kind switch
@@ -100,7 +100,7 @@ public static class Prefs
         };
     }
 
-    public static float GetFloat(string key, float defaultValue = 0)
+    public float GetFloat(string key, float defaultValue = 0)
     {
         if (!values.TryGetValue(key, out var v)) return defaultValue;
         return v.kind switch
@@ -111,30 +111,30 @@ public static class Prefs
         };
     }
 
-    public static string GetString(string key, string defaultValue = "")
+    public string GetString(string key, string defaultValue = "")
     {
         if (!values.TryGetValue(key, out var v)) return defaultValue;
         return v.kind == Kind.String ? v.value : defaultValue;
     }
 
-    public static void SetInt(string key, int value) => Set(key, Kind.Int, value.ToString(CultureInfo.InvariantCulture));
-    public static void SetFloat(string key, float value) => Set(key, Kind.Float, value.ToString("R", CultureInfo.InvariantCulture));
-    public static void SetString(string key, string value) => Set(key, Kind.String, value ?? "");
+    public void SetInt(string key, int value) => Set(key, Kind.Int, value.ToString(CultureInfo.InvariantCulture));
+    public void SetFloat(string key, float value) => Set(key, Kind.Float, value.ToString("R", CultureInfo.InvariantCulture));
+    public void SetString(string key, string value) => Set(key, Kind.String, value ?? "");
 
-    static void Set(string key, Kind kind, string value)
+    void Set(string key, Kind kind, string value)
     {
         if (values.TryGetValue(key, out var old) && old.kind == kind && old.value == value) return;
         values[key] = (kind, value);
         dirty = true;
     }
 
-    public static void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
-    public static void DeleteAll() { if (values.Count > 0) dirty = true; values.Clear(); }
+    public void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
+    public void DeleteAll() { if (values.Count > 0) dirty = true; values.Clear(); }
 
-    public static IEnumerable<string> Keys => values.Keys;
+    public IEnumerable<string> Keys => values.Keys;
 
     /// <summary>Writes the file now (atomically: a temporary file replaces the old one).</summary>
-    public static void Save()
+    public void Save()
     {
         if (filePath == null) { dirty = false; return; }
         try
@@ -154,7 +154,7 @@ public static class Prefs
     }
 
     /// <summary>Saves when something changed (the main loop calls it once a frame).</summary>
-    public static void SaveIfDirty() { if (dirty) Save(); }
+    public void SaveIfDirty() { if (dirty) Save(); }
 
     static string Escape(string s) => s.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\n", "\\n").Replace("\r", "\\r");
 
