@@ -320,7 +320,7 @@ public class BalanceAndPulleyTests
     public void On_final_0_in_the_Pinyata_mode_the_travel_is_two_turns_over_2_3()
     {
         using var w = new Cuerpos();
-        GestorPartida.ResetForTests();
+        GameStatics.Reset();
         GestorPartida.tipoJuegoSel = 1;
         GestorPartida.escenarioSel = 0;
         GestorPartida.nivelSel = Array.IndexOf(GestorPartida.nombreEscenaEnMotorDelNivel[0], "final-0");
@@ -330,7 +330,7 @@ public class BalanceAndPulleyTests
             w.H.Step();
             Assert.Equal(2 / 2.3f * 6.2831855f, polea.giroAcumuladoRecorridoCompleto, 4);
         }
-        finally { GestorPartida.ResetForTests(); }
+        finally { GameStatics.Reset(); }
     }
 
     [Fact]
