@@ -144,3 +144,39 @@ public class LayoutReportTests
         Assert.Equal(widgets, LayoutReport.Parse(LayoutReport.Format(widgets) + "garbage line\n"));
     }
 }
+
+public class ShowOnPointerInputTests
+{
+    [Fact]
+    public void TheControlsShowAfterATouch_AndHideAfterAKeyOrAGamepad_TheFirstTouchStillPressing()
+    {
+        using var h = new Harness();
+        Screen.Set(1024, 768);
+        var canvas = UI.Canvas();
+        var show = canvas.GameObject.AddComponent<ShowOnPointerInput>();
+        int clicks = 0;
+        var button = UI.Box("Right", canvas, 800, 40, 170, 170);
+        button.Btn(() => clicks++);
+        var group = canvas.GameObject.GetComponent<CanvasGroup>()!;
+        var driver = h.World.GetModule<InputSystem>().Driver;
+        h.Step();
+        Assert.Equal(0f, group.alpha); // nobody has touched anything yet
+
+        driver.Tap(h, button.Centre());
+        h.StepSeconds(0.3f);
+        Assert.Equal(1f, group.alpha);
+        Assert.Equal(1, clicks);
+
+        driver.TapKey(h, KeyCode.RightArrow);
+        h.StepSeconds(0.3f);
+        Assert.Equal(0f, group.alpha);
+
+        driver.Tap(h, new Vector2(10, 10));
+        h.StepSeconds(0.3f);
+        Assert.Equal(1f, group.alpha);
+        driver.ConnectGamepad("Pad");
+        driver.TapButton(h, GamepadButton.South);
+        h.StepSeconds(0.3f);
+        Assert.Equal(0f, group.alpha);
+    }
+}
