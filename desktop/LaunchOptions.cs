@@ -12,6 +12,10 @@ public sealed class LaunchOptions
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
     public bool NoAudio;
+    /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
+    public ScriptedInput? Script;
+    /// <summary>Where the layout reports go (at the script's layout steps and with the screenshot).</summary>
+    public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
 
@@ -42,6 +46,12 @@ public sealed class LaunchOptions
                 case "--no-audio": o.NoAudio = true; break;
                 case "--scene":
                     if (Value() is { } s) o.Scene = s;
+                    break;
+                case "--script":
+                    if (Value() is { } sc) o.Script = ScriptedInput.Parse(sc, o.Problems);
+                    break;
+                case "--layout":
+                    if (Value() is { } lp) o.LayoutPath = lp;
                     break;
                 case "--screenshot":
                     if (Value() is { } p) o.ScreenshotPath = p;
