@@ -186,12 +186,17 @@ public partial class GestorPartida
         public ArchivoProgresoDanado(string motivo) : base(motivo) { }
     }
 
+    /// <summary>The real file is a few kilobytes: anything far beyond these is not one of ours.</summary>
+    public const int MaxCaracteresXml = 1 << 20, ProfundidadMaximaXml = 12;
+
     /// <summary>
-    /// Reads the XML text back into a record: no DTD, no external resolution, shape checked. Simple
-    /// elements the text lacks take their zero value (that is how older files get 0 in newer fields).
+    /// Reads the XML text back into a record: no DTD, no external resolution, bounded size and depth, shape and
+    /// field ranges checked. Simple elements the text lacks take their zero value (that is how older files get 0
+    /// in newer fields); a field given twice, or a number written other than the game writes it, is damage.
     /// </summary>
     public static DatosPartida XmlADatosPartida(string xml)
     {
+        if (xml.Length > MaxCaracteresXml) throw new ArchivoProgresoDanado("XML demasiado grande (" + xml.Length + " caracteres)");
         XDocument doc;
         try
         {
@@ -201,8 +206,12 @@ public partial class GestorPartida
                 XmlResolver = null,
                 IgnoreComments = true,
                 IgnoreProcessingInstructions = true,
-                MaxCharactersInDocument = 64 * 1024 * 1024,
+                MaxCharactersInDocument = MaxCaracteresXml,
             };
+            // A first pass stops at the first element too deep, before a tree of it is ever built.
+            using (var sonda = XmlReader.Create(new StringReader(xml), ajustes))
+                while (sonda.Read())
+                    if (sonda.Depth > ProfundidadMaximaXml) throw new ArchivoProgresoDanado("XML demasiado profundo");
             using var lector = XmlReader.Create(new StringReader(xml), ajustes);
             doc = XDocument.Load(lector);
         }
@@ -213,7 +222,7 @@ public partial class GestorPartida
 
         var d = new DatosPartida
         {
-            versionDatosPartida = (string?)raiz.Element("versionDatosPartida"),
+            versionDatosPartida = Texto(raiz, "versionDatosPartida"),
             vidas = Entero(raiz, "vidas"),
             vidasConsumidas = Entero(raiz, "vidasConsumidas"),
             vidasConsumidasPinyata = Entero(raiz, "vidasConsumidasPinyata"),
@@ -223,12 +232,12 @@ public partial class GestorPartida
         };
         if (string.IsNullOrEmpty(d.versionDatosPartida)) throw new ArchivoProgresoDanado("sin versionDatosPartida");
 
-        var listaClasica = raiz.Element("puntuacionesEscenarios") ?? throw new ArchivoProgresoDanado("sin puntuacionesEscenarios");
+        var listaClasica = Unico(raiz, "puntuacionesEscenarios") ?? throw new ArchivoProgresoDanado("sin puntuacionesEscenarios");
         d.puntuacionesEscenarios = new();
         foreach (var e in listaClasica.Elements("PuntuacionesEscenario"))
         {
             var pe = new PuntuacionesEscenario { escenario = Entero(e, "escenario") };
-            foreach (var n in e.Element("puntuacionesNiveles")?.Elements("PuntuacionNivel") ?? Enumerable.Empty<XElement>())
+            foreach (var n in Unico(e, "puntuacionesNiveles")?.Elements("PuntuacionNivel") ?? Enumerable.Empty<XElement>())
                 pe.puntuacionesNiveles.Add(new PuntuacionNivel(
                     Entero(n, "numIntentos"), Entero(n, "numMuertes"), Real(n, "mejorTiempo"), Entero(n, "numIntentoMejorTiempo"),
                     Real(n, "minimoTiempoObtenerMedallaHonor"), Real(n, "minimoTiempoObtenerMedallaPlata"), Real(n, "minimoTiempoObtenerMedallaBronce"),
@@ -239,21 +248,79 @@ public partial class GestorPartida
 
         // Files from before the Pinyata mode may lack its list; it starts empty then.
         d.puntuacionesEscenariosPinyata = new();
-        foreach (var e in raiz.Element("puntuacionesEscenariosPinyata")?.Elements("PuntuacionesEscenarioPinyata") ?? Enumerable.Empty<XElement>())
+        foreach (var e in Unico(raiz, "puntuacionesEscenariosPinyata")?.Elements("PuntuacionesEscenarioPinyata") ?? Enumerable.Empty<XElement>())
         {
             var pe = new PuntuacionesEscenarioPinyata { escenario = Entero(e, "escenario") };
-            foreach (var n in e.Element("puntuacionesNivelesPinyata")?.Elements("PuntuacionNivelPinyata") ?? Enumerable.Empty<XElement>())
+            foreach (var n in Unico(e, "puntuacionesNivelesPinyata")?.Elements("PuntuacionNivelPinyata") ?? Enumerable.Empty<XElement>())
                 pe.puntuacionesNivelesPinyata.Add(new PuntuacionNivelPinyata(Entero(n, "numIntentos"), Entero(n, "numMuertes"), Real(n, "mejorTiempo"), Entero(n, "numIntentoMejorTiempo")));
             d.puntuacionesEscenariosPinyata.Add(pe);
         }
 
         ComprobarForma(d);
+        ComprobarRangos(d);
         return d;
     }
 
-    /// <summary>Either no world entries (an empty progress) or one per world, in order, none longer than its world.</summary>
+    /// <summary>
+    /// Every field inside the range the record rules give it: counts and lives never negative, a time or a
+    /// threshold -1 (none) or not negative, an attempt number -1 (never), 0 (an older file) or above.
+    /// </summary>
+    static void ComprobarRangos(DatosPartida d)
+    {
+        static void NoNegativo(int v, string campo)
+        {
+            if (v < 0) throw new ArchivoProgresoDanado("'" + campo + "' negativo");
+        }
+        static void Intento(int v, string campo)
+        {
+            if (v < -1) throw new ArchivoProgresoDanado("'" + campo + "' fuera de rango");
+        }
+        static void Tiempo(float v, string campo)
+        {
+            if (v < 0 && v != -1f) throw new ArchivoProgresoDanado("'" + campo + "' fuera de rango");
+        }
+        NoNegativo(d.vidas, "vidas");
+        NoNegativo(d.vidasConsumidas, "vidasConsumidas");
+        NoNegativo(d.vidasConsumidasPinyata, "vidasConsumidasPinyata");
+        NoNegativo(d.anunciosVistos, "anunciosVistos");
+        NoNegativo(d.comprasDeVidas, "comprasDeVidas");
+        foreach (var p in d.puntuacionesEscenarios.SelectMany(e => e.puntuacionesNiveles))
+        {
+            NoNegativo(p.numIntentos, "numIntentos");
+            NoNegativo(p.numMuertes, "numMuertes");
+            Tiempo(p.mejorTiempo, "mejorTiempo");
+            Intento(p.numIntentoMejorTiempo, "numIntentoMejorTiempo");
+            Tiempo(p.minimoTiempoObtenerMedallaHonor, "minimoTiempoObtenerMedallaHonor");
+            Tiempo(p.minimoTiempoObtenerMedallaPlata, "minimoTiempoObtenerMedallaPlata");
+            Tiempo(p.minimoTiempoObtenerMedallaBronce, "minimoTiempoObtenerMedallaBronce");
+            Intento(p.numIntentoPrimeraMedallaHonor, "numIntentoPrimeraMedallaHonor");
+            Intento(p.numIntentoPrimeraMedallaPlata, "numIntentoPrimeraMedallaPlata");
+            Intento(p.numIntentoPrimeraMedallaBronce, "numIntentoPrimeraMedallaBronce");
+            Intento(p.numIntentoPrimeraVezEnUnIntento, "numIntentoPrimeraVezEnUnIntento");
+            Intento(p.numIntentoDiamanteExtraRecogido, "numIntentoDiamanteExtraRecogido");
+        }
+        foreach (var p in d.puntuacionesEscenariosPinyata.SelectMany(e => e.puntuacionesNivelesPinyata))
+        {
+            NoNegativo(p.numIntentos, "numIntentos");
+            NoNegativo(p.numMuertes, "numMuertes");
+            Tiempo(p.mejorTiempo, "mejorTiempo");
+            Intento(p.numIntentoMejorTiempo, "numIntentoMejorTiempo");
+        }
+    }
+
+    /// <summary>True when the record holds a level record in either mode (lives alone are no progress).</summary>
+    public static bool TieneProgreso(DatosPartida d) =>
+        (d.puntuacionesEscenarios?.Any(e => e.puntuacionesNiveles.Count > 0) ?? false) ||
+        (d.puntuacionesEscenariosPinyata?.Any(e => e.puntuacionesNivelesPinyata.Count > 0) ?? false);
+
+    /// <summary>
+    /// Either no world entries (an empty progress) or one per world, in order, none longer than its world. The
+    /// classic list was there before the Pinyata one: Pinyata worlds without classic ones are no file of ours.
+    /// </summary>
     static void ComprobarForma(DatosPartida d)
     {
+        if (d.puntuacionesEscenarios.Count == 0 && d.puntuacionesEscenariosPinyata.Count > 0)
+            throw new ArchivoProgresoDanado("puntuacionesEscenarios sin escenarios y puntuacionesEscenariosPinyata con " + d.puntuacionesEscenariosPinyata.Count);
         ComprobarEscenarios(d.puntuacionesEscenarios, "puntuacionesEscenarios", "", e => e.escenario, e => e.puntuacionesNiveles.Count,
             w => numNivelesEscenarios[w]);
         ComprobarEscenarios(d.puntuacionesEscenariosPinyata, "puntuacionesEscenariosPinyata", " (pinyata)", e => e.escenario,
@@ -272,19 +339,46 @@ public partial class GestorPartida
         }
     }
 
+    /// <summary>The one child of that name, or null; a second one is damage (which of them would count?).</summary>
+    static XElement? Unico(XElement padre, string nombre)
+    {
+        XElement? hallado = null;
+        foreach (var e in padre.Elements(nombre))
+        {
+            if (hallado != null) throw new ArchivoProgresoDanado("'" + nombre + "' repetido");
+            hallado = e;
+        }
+        return hallado;
+    }
+
     static string? Texto(XElement padre, string nombre)
     {
-        var e = padre.Element(nombre);
+        var e = Unico(padre, nombre);
         if (e == null) return null;
         if (e.HasElements) throw new ArchivoProgresoDanado("'" + nombre + "' no es un valor simple");
-        return e.Value.Trim();
+        return e.Value;
+    }
+
+    /// <summary>Decimal digits with an optional minus, as the game writes them: no blanks, no plus sign.</summary>
+    static bool FormaNumerica(string t, bool real)
+    {
+        if (t.Length == 0) return false;
+        int i = t[0] == '-' ? 1 : 0;
+        if (i == t.Length || !char.IsAsciiDigit(t[i])) return false;
+        for (; i < t.Length; i++)
+        {
+            char c = t[i];
+            if (char.IsAsciiDigit(c)) continue;
+            if (!real || !(c is '.' or 'E' or 'e' or '+' or '-')) return false;
+        }
+        return true;
     }
 
     static int Entero(XElement padre, string nombre)
     {
         var t = Texto(padre, nombre);
         if (t == null) return 0;
-        if (!int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+        if (!FormaNumerica(t, false) || !int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
             throw new ArchivoProgresoDanado("'" + nombre + "' no es un entero");
         return v;
     }
@@ -293,7 +387,9 @@ public partial class GestorPartida
     {
         var t = Texto(padre, nombre);
         if (t == null) return 0;
-        if (!float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+        if (!FormaNumerica(t, true) ||
+            !float.TryParse(t, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var v) ||
+            !float.IsFinite(v))
             throw new ArchivoProgresoDanado("'" + nombre + "' no es un numero");
         return v;
     }

@@ -26,32 +26,59 @@ public partial class GestorPartida
         if (datosPartida.versionDatosPartida == null)
         {
             Log.Error("*** ERROR [datosPartida.versionDatosPartida == null] *** GuardarEstado () => No se guarda el estado para no perder los posibles datos guardados anteriormente");
+            if (motivoSinGuardar != null) AvisarProgresoNoGuardado(motivoSinGuardar);
             return;
         }
         datosPartida.versionDatosPartida = versionDatosPartida;
         datosPartida.puntuacionesEscenarios = puntuacionesEscenarios;
         datosPartida.puntuacionesEscenariosPinyata = puntuacionesEscenariosPinyata;
-        if (SaveArchivoXML(NombreSlot(), DatosPartidaAXml(datosPartida))) NumGuardados++;
+        var fallo = SaveArchivoXML(NombreSlot(), DatosPartidaAXml(datosPartida), conservarCopiaSeguridad, ref datDanadoSinApartar);
+        if (fallo == null) NumGuardados++;
+        else AvisarProgresoNoGuardado(fallo);
+    }
+
+    // ----- what the load learnt about the files on disk, for the saves of this run -----
+
+    /// <summary>The ".dat" on disk could not be read nor moved aside: it is never copied over the backup.</summary>
+    bool datDanadoSinApartar;
+    /// <summary>The ".dat" held no progress while the backup did: this run never copies it over the backup.</summary>
+    bool conservarCopiaSeguridad;
+    /// <summary>Why saving is refused this run (a damaged file that could not be moved aside and nothing loaded).</summary>
+    Exception? motivoSinGuardar;
+    bool avisoNoGuardadoDado;
+
+    /// <summary>Progress stays in memory and the game goes on; the player is told once per run.</summary>
+    void AvisarProgresoNoGuardado(Exception motivo)
+    {
+        if (avisoNoGuardadoDado) return;
+        avisoNoGuardadoDado = true;
+        string clave = AvisoProgresoNoGuardado.ClaveMotivo(motivo);
+        Log.Warning("*** AVISO *** el progreso no se puede guardar (" + clave + "); se sigue jugando con el progreso en memoria");
+        AvisoProgresoNoGuardado.Mostrar(clave);
     }
 
     /// <summary>
     /// Writes the file so that a crash or a full disk never loses the last good progress: the current
     /// file is first copied to the backup, then the new text goes to a temporary file that replaces it.
+    /// The copy is left out when the current file must not replace the backup. Answers the failure, or null.
     /// </summary>
-    static bool SaveArchivoXML(string nombreXML, string _data)
+    static Exception? SaveArchivoXML(string nombreXML, string _data, bool conservarCopia, ref bool datDanado)
     {
         var ruta = RutaArchivo(nombreXML, ".dat");
         try
         {
             var texto = Encrypt(ComprimirEtiquetasXML(_data));
-            if (File.Exists(ruta)) AtomicFile.WriteAllBytes(RutaCopiaSeguridad(nombreXML), File.ReadAllBytes(ruta));
+            // A damaged file that could not go aside at the load gets another try before it is written over.
+            if (datDanado && File.Exists(ruta) && Apartar(ruta) != null) datDanado = false;
+            if (File.Exists(ruta) && !datDanado && !conservarCopia) AtomicFile.WriteAllBytes(RutaCopiaSeguridad(nombreXML), File.ReadAllBytes(ruta));
             AtomicFile.WriteAllText(ruta, texto);
-            return true;
+            datDanado = false;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
         {
             Log.Error("*** ERROR *** GuardarEstado () => no se pudo escribir " + ruta + " (" + e.GetType().Name + ": " + e.Message + "); el archivo anterior se conserva");
-            return false;
+            return e;
         }
     }
 
@@ -63,12 +90,30 @@ public partial class GestorPartida
         return DescomprimirEtiquetasXML(texto);
     }
 
+    /// <summary>No progress file comes near this; a bigger one is not read at all.</summary>
+    public const long MaxBytesArchivo = 4L << 20;
+
     /// <summary>Like <see cref="LoadArchivoXML"/> for any path: ".dat" and its backup are encrypted, ".xml" is plain.</summary>
     static string LeerCapas(string ruta, bool cifrado)
     {
+        long bytes = new FileInfo(ruta).Length;
+        if (bytes > MaxBytesArchivo) throw new ArchivoProgresoDanado("archivo demasiado grande (" + bytes + " bytes)");
         var texto = File.ReadAllText(ruta, Encoding.UTF8);
         if (cifrado) texto = Decrypt(texto.Trim());
         return DescomprimirEtiquetasXML(texto);
+    }
+
+    /// <summary>The record of a file, or null (with the reason) when it cannot be read.</summary>
+    static DatosPartida? Leer(string ruta, bool cifrado, out string motivo)
+    {
+        motivo = "";
+        try { return XmlADatosPartida(LeerCapas(ruta, cifrado)); }
+        catch (Exception e) when (e is ArchivoProgresoDanado or FormatException or CryptographicException or DecoderFallbackException
+                                      or IOException or UnauthorizedAccessException)
+        {
+            motivo = e is ArchivoProgresoDanado ? e.Message : e.GetType().Name;
+            return null;
+        }
     }
 
     public static void BorrarArchivoXML(string nombreXML)
@@ -84,74 +129,92 @@ public partial class GestorPartida
     /// <summary>
     /// Loads the progress: the ".dat" file, else its backup, else the older ".xml", else a fresh start.
     /// A file that cannot be read is moved aside (the ".xml" is only ever read), so nothing that was
-    /// stored is overwritten by a progress that was never loaded.
+    /// stored is overwritten by a progress that was never loaded; when it cannot be moved, the next file
+    /// is tried all the same. Temporary files of killed saves are removed first.
     /// </summary>
     void RecuperarEstado()
     {
         var nombre = NombreSlot();
+        string rutaDat = RutaArchivo(nombre, ".dat"), rutaCopia = RutaCopiaSeguridad(nombre);
+        AtomicFile.RemoveLeftovers(rutaDat);
+        AtomicFile.RemoveLeftovers(rutaCopia);
+        datDanadoSinApartar = conservarCopiaSeguridad = false;
+        motivoSinGuardar = null;
         var candidatos = new (string ruta, bool cifrado, bool apartarSiFalla)[]
         {
-            (RutaArchivo(nombre, ".dat"), true, true),
-            (RutaCopiaSeguridad(nombre), true, true),
+            (rutaDat, true, true),
+            (rutaCopia, true, true),
             (RutaArchivo(nombre, ".xml"), false, false),
         };
         foreach (var (ruta, cifrado, apartar) in candidatos)
         {
             if (!File.Exists(ruta)) continue;
-            DatosPartida leidos;
-            try
+            if (Leer(ruta, cifrado, out var motivo) is not { } leidos)
             {
-                leidos = XmlADatosPartida(LeerCapas(ruta, cifrado));
-            }
-            catch (Exception e) when (e is ArchivoProgresoDanado or FormatException or CryptographicException or DecoderFallbackException
-                                          or IOException or UnauthorizedAccessException)
-            {
-                string motivo = e is ArchivoProgresoDanado ? e.Message : e.GetType().Name;
                 if (apartar)
                 {
-                    var apartado = Apartar(ruta);
+                    var apartado = Apartar(ruta, out var falloApartar);
                     Log.Error("*** ERROR *** RecuperarEstado () => no se puede leer " + ruta + " (" + motivo + "); se aparta como " + (apartado ?? "(no se pudo apartar)"));
-                    if (apartado == null) { datosPartida.versionDatosPartida = null; break; }
+                    if (apartado == null)
+                    {
+                        motivoSinGuardar ??= falloApartar;
+                        if (ruta == rutaDat) datDanadoSinApartar = true;
+                    }
                 }
                 else Log.Error("*** ERROR *** RecuperarEstado () => no se puede leer " + ruta + " (" + motivo + "); se deja como esta");
                 continue;
             }
-            datosPartida = leidos;
-            Log.Info("RecuperarEstado () \n" + AppPaths.DataFolder + "/" + Path.GetFileName(ruta) +
-                     "\n  datosPartida.puntuacionesEscenarios.Count:" + datosPartida.puntuacionesEscenarios.Count +
-                     "\n  datosPartida.puntuacionesEscenariosPinyata.Count:" + datosPartida.puntuacionesEscenariosPinyata.Count);
-            if (datosPartida.puntuacionesEscenarios.Count == 0)
+            if (ruta == rutaDat && !TieneProgreso(leidos) && File.Exists(rutaCopia) && Leer(rutaCopia, true, out _) is { } copia && TieneProgreso(copia))
             {
-                Log.Warning("*** AVISO *** No hay registros en 'datosPartida.puntuacionesEscenarios' revisar si es debido a pruebas realizadas en el editor de Motor");
-                puntuacionesEscenarios = new();
-                CrearPuntuacionesEscenariosVacio();
+                Log.Warning("*** AVISO *** RecuperarEstado () => " + ruta + " no tiene progreso y la copia " + rutaCopia + " si; la copia no se sustituye en esta partida");
+                conservarCopiaSeguridad = true;
             }
-            if (datosPartida.puntuacionesEscenariosPinyata.Count == 0)
-            {
-                Log.Warning("*** AVISO *** No hay registros en 'datosPartida.puntuacionesEscenariosPinyata' revisar si es debido a pruebas realizadas en el editor de Motor");
-                puntuacionesEscenariosPinyata = new();
-                CrearPuntuacionesEscenariosPinyataVacio();
-            }
-            MaterializarDatosPartida();
+            // Something loaded: the saves may go on (a damaged file left in place is never copied over the backup).
+            motivoSinGuardar = null;
+            CargarDatosLeidos(leidos, ruta);
             return;
         }
+        // Nothing could be read and a damaged file is still in place: no save may replace it this run.
+        if (motivoSinGuardar != null) datosPartida.versionDatosPartida = null;
         CrearDatosPartidaVacia();
     }
 
-    /// <summary>Moves a damaged file to a timestamped name beside it; null when that failed too.</summary>
-    static string? Apartar(string ruta)
+    void CargarDatosLeidos(DatosPartida leidos, string ruta)
     {
+        datosPartida = leidos;
+        Log.Info("RecuperarEstado () \n" + AppPaths.DataFolder + "/" + Path.GetFileName(ruta) +
+                 "\n  datosPartida.puntuacionesEscenarios.Count:" + datosPartida.puntuacionesEscenarios.Count +
+                 "\n  datosPartida.puntuacionesEscenariosPinyata.Count:" + datosPartida.puntuacionesEscenariosPinyata.Count);
+        if (datosPartida.puntuacionesEscenarios.Count == 0)
+        {
+            Log.Warning("*** AVISO *** No hay registros en 'datosPartida.puntuacionesEscenarios' revisar si es debido a pruebas realizadas en el editor de Motor");
+            puntuacionesEscenarios = new();
+            CrearPuntuacionesEscenariosVacio();
+        }
+        if (datosPartida.puntuacionesEscenariosPinyata.Count == 0)
+        {
+            Log.Warning("*** AVISO *** No hay registros en 'datosPartida.puntuacionesEscenariosPinyata' revisar si es debido a pruebas realizadas en el editor de Motor");
+            puntuacionesEscenariosPinyata = new();
+            CrearPuntuacionesEscenariosPinyataVacio();
+        }
+        MaterializarDatosPartida();
+    }
+
+    /// <summary>Moves a damaged file to a timestamped name beside it (never over an earlier one); null when that failed too.</summary>
+    static string? Apartar(string ruta) => Apartar(ruta, out _);
+
+    static string? Apartar(string ruta, out Exception? fallo)
+    {
+        fallo = null;
         var sello = WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var destino = ruta + ".danado-" + sello;
-        for (int i = 2; File.Exists(destino); i++) destino = ruta + ".danado-" + sello + "-" + i;
         try
         {
-            File.Move(ruta, destino);
-            return destino;
+            return FileLayer.SetAside(ruta, ruta + ".danado-" + sello, copy: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("*** ERROR *** no se pudo apartar " + ruta + " (" + e.Message + ")");
+            fallo = e;
             return null;
         }
     }

@@ -1,2 +1,19 @@
+using System.Runtime.CompilerServices;
+
 // The game keeps class-level state (selection, texts, services), so tests run one at a time.
 [assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Tindrel.Tests;
+
+static class TestSetup
+{
+    // The game's components and templates are known before the first test, as the desktop program does at start.
+#pragma warning disable CA2255 // a test assembly's own start-up
+    [ModuleInitializer]
+    internal static void RegisterGame()
+    {
+        Tindrel.Game.GameAssembly.Register();
+        Tindrel.Engine.Templates.RegisterBuilders(typeof(Tindrel.Tests.Engine.CodeTemplates));
+    }
+#pragma warning restore CA2255
+}

@@ -24,13 +24,11 @@ public sealed class Harness : IDisposable
         World = new World { RethrowExceptions = rethrowExceptions };
         World.Current = World;
         Prefs.UseMemory();
+        FileLayer.ResetForTests();
         previousDataFolder = AppPaths.DataFolder;
         DataFolder = Path.Combine(Path.GetTempPath(), "tindrel-harness-" + Guid.NewGuid().ToString("N"));
         AppPaths.DataFolder = DataFolder;
-        Screen.ResetForTests();
-        CommandLine.ResetForTests();
         Rng.Seed(12345);
-        Tween.ResetForTests();
     }
 
     public float TimeScale { get => World.Clock.TimeScale; set => World.Clock.TimeScale = value; }
@@ -70,9 +68,9 @@ public sealed class Harness : IDisposable
     public void Dispose()
     {
         Log.Dispose();
+        FileLayer.ResetForTests();
         AppPaths.DataFolder = previousDataFolder;
         try { if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true); } catch (IOException) { }
-        Templates.ForgetWorld(World);
         World.Current = previous ?? new World();
     }
 }

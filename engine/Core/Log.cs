@@ -2,8 +2,6 @@ using System.Text;
 
 namespace Tindrel.Engine;
 
-public enum LogLevel { Debug, Info, Warning, Error }
-
 /// <summary>
 /// The one log of the game. Lines pass through unchanged; sinks are stderr, an optional file
 /// and the <see cref="MessageLogged"/> event (the developer tools and the tests listen to it).
@@ -64,28 +62,4 @@ public static class Log
         }
         MessageLogged?.Invoke(level, message);
     }
-}
-
-/// <summary>Collects log lines while alive; used by tests and tools.</summary>
-public sealed class LogCapture : IDisposable
-{
-    public readonly List<(LogLevel Level, string Text)> Lines = new();
-
-    public LogCapture() { Log.MessageLogged += OnLine; }
-    void OnLine(LogLevel l, string t) => Lines.Add((l, t));
-    public void Dispose() => Log.MessageLogged -= OnLine;
-
-    public bool Contains(string fragment) => Lines.Any(l => l.Text.Contains(fragment, StringComparison.Ordinal));
-    public int Count(string fragment) => Lines.Count(l => l.Text.Contains(fragment, StringComparison.Ordinal));
-    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
-    public void Clear() => Lines.Clear();
-}
-
-public static class BuildInfo
-{
-#if DEBUG
-    public const bool IsDebugBuild = true;
-#else
-    public const bool IsDebugBuild = false;
-#endif
 }

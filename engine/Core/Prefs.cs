@@ -21,37 +21,60 @@ public static class Prefs
     /// <summary>Uses the preference file in the config folder.</summary>
     public static void OpenDefault() => Open(Path.Combine(AppPaths.ConfigFolder, "prefs.txt"));
 
-    /// <summary>Loads the store from a file; a damaged file is moved aside and the store starts empty.</summary>
+    /// <summary>
+    /// Loads the store from a file. A line that cannot be read is dropped with a warning and the good ones are
+    /// kept; the file as found is then copied aside (never over an earlier copy) and written again without it.
+    /// </summary>
     public static void Open(string path)
     {
         values.Clear();
         dirty = false;
         filePath = path;
+        AtomicFile.RemoveLeftovers(path);
         if (!File.Exists(path)) return;
-        try
+        string[] lines;
+        try { lines = File.ReadAllLines(path, Encoding.UTF8); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var lines = File.ReadAllLines(path, Encoding.UTF8);
-            if (lines.Length == 0 || lines[0] != Header) throw new FormatException("missing header");
-            for (int i = 1; i < lines.Length; i++)
-            {
-                if (lines[i].Length == 0) continue;
-                var parts = lines[i].Split('\t');
-                if (parts.Length != 3) throw new FormatException($"line {i + 1}");
-                var kind = parts[0] switch { "i" => Kind.Int, "f" => Kind.Float, "s" => Kind.String, _ => throw new FormatException($"line {i + 1}") };
-                var key = Unescape(parts[1]);
-                var val = Unescape(parts[2]);
-                if (kind == Kind.Int) int.Parse(val, CultureInfo.InvariantCulture);
-                if (kind == Kind.Float) float.Parse(val, CultureInfo.InvariantCulture);
-                values[key] = (kind, val);
-            }
+            Log.Error("*** ERROR *** no se pudieron leer las preferencias (" + e.Message + ")");
+            return;
         }
-        catch (Exception e) when (e is FormatException or IOException or OverflowException or UnauthorizedAccessException)
+        var bad = new List<string>();
+        if (lines.Length == 0 || lines[0] != Header) bad.Add("sin cabecera");
+        for (int i = lines.Length > 0 && lines[0] == Header ? 1 : 0; i < lines.Length; i++)
         {
-            values.Clear();
-            var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-            Log.Error($"*** ERROR *** preferencias dañadas ({e.Message}); se apartan en {aside}");
+            if (lines[i].Length == 0) continue;
+            if (ReadLine(lines[i]) is { } entry) values[entry.key] = (entry.kind, entry.value);
+            else bad.Add("línea " + (i + 1).ToString(CultureInfo.InvariantCulture));
         }
+        if (bad.Count == 0) return;
+        string aside;
+        try { aside = FileLayer.SetAside(path, path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture), copy: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(no se pudo copiar: " + e.Message + ")"; }
+        Log.Warning("*** AVISO *** preferencias: se descartan " + string.Join(", ", bad) + "; se conservan " +
+                    values.Count.ToString(CultureInfo.InvariantCulture) + " valores; copia del archivo en " + aside);
+        // The file is written again with the good lines only.
+        dirty = true;
+    }
+
+    /// <summary>One "kind TAB key TAB value" line, or null when it is not one.</summary>
+    static (Kind kind, string key, string value)? ReadLine(string line)
+    {
+        var parts = line.Split('\t');
+        if (parts.Length != 3) return null;
+        Kind kind;
+        switch (parts[0])
+        {
+            case "i": kind = Kind.Int; break;
+            case "f": kind = Kind.Float; break;
+            case "s": kind = Kind.String; break;
+            default: return null;
+        }
+        var key = Unescape(parts[1]);
+        var val = Unescape(parts[2]);
+        if (kind == Kind.Int && !int.TryParse(val, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)) return null;
+        if (kind == Kind.Float && !float.TryParse(val, NumberStyles.Float, CultureInfo.InvariantCulture, out _)) return null;
+        return (kind, key, val);
     }
 
     /// <summary>Keeps the store in memory only (tests).</summary>
@@ -149,31 +172,5 @@ public static class Prefs
             else sb.Append(s[i]);
         }
         return sb.ToString();
-    }
-}
-
-public static class AtomicFile
-{
-    /// <summary>Writes to a temporary file in the same folder, flushes it to disk, then renames it over the target.</summary>
-    public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
-
-    public static void WriteAllBytes(string path, byte[] data)
-    {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(dir);
-        var tmp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
-        try
-        {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(data);
-                fs.Flush(true);
-            }
-            File.Move(tmp, path, true);
-        }
-        finally
-        {
-            if (File.Exists(tmp)) { try { File.Delete(tmp); } catch (IOException) { } }
-        }
     }
 }

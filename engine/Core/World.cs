@@ -2,24 +2,6 @@ using System.Reflection;
 
 namespace Tindrel.Engine;
 
-/// <summary>An engine subsystem driven by the main loop (physics, tweens, input...).</summary>
-public abstract class EngineModule
-{
-    public World World { get; internal set; } = null!;
-    /// <summary>Lower runs first within a phase.</summary>
-    public virtual int Order => 0;
-    /// <summary>Before any component callback of the frame (input sampling).</summary>
-    public virtual void BeginFrame() { }
-    /// <summary>After the FixedUpdate of all components, inside each physics step.</summary>
-    public virtual void FixedStep(float dt) { }
-    /// <summary>After Update and the routines.</summary>
-    public virtual void AfterUpdate() { }
-    /// <summary>After LateUpdate.</summary>
-    public virtual void LateFrame() { }
-    /// <summary>Objects were destroyed at the end of the frame.</summary>
-    public virtual void OnDestroyed(GameObject go) { }
-}
-
 /// <summary>
 /// The live object tree and the main loop. One frame, in order:
 /// modules' BeginFrame; pending Starts; each due physics step (FixedUpdate, modules' FixedStep
@@ -38,6 +20,15 @@ public sealed class World
     public readonly SceneManager SceneManager;
     /// <summary>Rethrow component exceptions instead of logging them (the test harness sets it).</summary>
     public bool RethrowExceptions;
+    /// <summary>The window's size and DPI as this world sees it (<see cref="Engine.Screen"/> reads the current world's).</summary>
+    public readonly ScreenState Screen = new();
+    public readonly SpriteStore Sprites = new();
+    public readonly TweenDefaults TweenDefaults = new();
+    /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>
+    public Func<string, int, float> TextMeasure = Text.DefaultMeasure;
+    /// <summary>Templates built for this world, and the registration round they were built in.</summary>
+    internal readonly Dictionary<string, GameObject> templates = new();
+    internal int templatesRound;
 
     readonly List<GameObject> roots = new();
     readonly List<Component?> updaters = new(), fixedUpdaters = new(), lateUpdaters = new();

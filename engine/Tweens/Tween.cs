@@ -49,10 +49,11 @@ public abstract partial class Tween
     protected Tween(TweenModule module)
     {
         this.module = module;
-        ignoreTimeScale = DefaultIgnoreTimeScale;
-        ease = DefaultEase == Ease.Unset ? Ease.OutQuad : DefaultEase;
-        loopType = DefaultLoopType;
-        autoKill = DefaultAutoKill;
+        var d = module.World.TweenDefaults;
+        ignoreTimeScale = d.IgnoreTimeScale;
+        ease = d.Ease == Ease.Unset ? Ease.OutQuad : d.Ease;
+        loopType = d.LoopType;
+        autoKill = d.AutoKill;
         module.Add(this);
     }
 

@@ -4,27 +4,17 @@ namespace Tindrel.Engine;
 
 public abstract partial class Tween
 {
-    // ----- global defaults, read by each tween when it is made -----
+    // ----- the current world's defaults, read by each tween when it is made -----
 
+    static TweenDefaults Defaults => World.Current.TweenDefaults;
     /// <summary>New tweens run on real time (ignoring the time scale). Changing it leaves running tweens alone.</summary>
-    public static bool DefaultIgnoreTimeScale { get; set; }
+    public static bool DefaultIgnoreTimeScale { get => Defaults.IgnoreTimeScale; set => Defaults.IgnoreTimeScale = value; }
     /// <summary>Ease of new tweens that set none.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase { get => Defaults.Ease; set => Defaults.Ease = value; }
     /// <summary>Loop type of <c>SetLoops(n)</c> without a type.</summary>
-    public static LoopType DefaultLoopType { get; set; } = LoopType.Restart;
+    public static LoopType DefaultLoopType { get => Defaults.LoopType; set => Defaults.LoopType = value; }
     /// <summary>Completed tweens are killed (set false to restart them later).</summary>
-    public static bool DefaultAutoKill { get; set; } = true;
-
-    /// <summary>Puts the global defaults back (tests share them).</summary>
-    public static void ResetForTests()
-    {
-        DefaultIgnoreTimeScale = false;
-        DefaultEase = Ease.OutQuad;
-        DefaultLoopType = LoopType.Restart;
-        DefaultAutoKill = true;
-        aborting = false;
-        quiet = false;
-    }
+    public static bool DefaultAutoKill { get => Defaults.AutoKill; set => Defaults.AutoKill = value; }
 
     static TweenModule Module => World.Current.GetModule<TweenModule>();
     static TweenModule? ExistingModule => World.Current.FindModule<TweenModule>();

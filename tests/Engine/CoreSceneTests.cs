@@ -330,11 +330,16 @@ public class CorePrefsTests
         finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
     }
 
+    const string PrefsHeader = "# tindrel preferences v1\n";
+
     [Theory]
-    [InlineData("garbage without header")]
-    [InlineData("# tindrel preferences v1\ni\tkey\tnot-a-number\n")]
-    [InlineData("# tindrel preferences v1\nx\tkey\t1\n")]
-    public void A_damaged_preference_file_is_moved_aside_and_logged(string body)
+    [InlineData("garbage without header", "")]
+    [InlineData(PrefsHeader + "i\tvolumen\tnot-a-number\ns\tidioma\tFrench\n", "idioma=French")]
+    [InlineData(PrefsHeader + "x\tkey\t1\ns\tidioma\tFrench\ni\tvolumen\t7\n", "idioma=French;volumen=7")]
+    [InlineData(PrefsHeader + "s\tidioma\tFrench\ni\tvolu", "idioma=French")]
+    [InlineData(PrefsHeader + "s\tidioma\tFrench\tde más\nf\tescala\t1.5\n", "escala=1.5")]
+    [InlineData("s\tidioma\tFrench\n", "idioma=French")]
+    public void A_bad_preference_line_is_dropped_and_the_good_ones_are_kept(string body, string kept)
     {
         var dir = Path.Combine(Path.GetTempPath(), "tindrel-prefs-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -344,14 +349,51 @@ public class CorePrefsTests
             File.WriteAllText(file, body);
             using var log = new LogCapture();
             Prefs.Open(file);
-            Assert.Empty(Prefs.Keys);
-            Assert.False(File.Exists(file));
-            Assert.Single(Directory.GetFiles(dir, "prefs.txt.damaged-*"));
-            Assert.Contains(log.Errors, e => e.Contains("preferencias"));
-            Prefs.SetInt("a", 1);
-            Prefs.Save();
+            Assert.Equal(kept, string.Join(";", Prefs.Keys.Order(StringComparer.Ordinal).Select(k => k + "=" + (k == "volumen" ? Prefs.GetInt(k).ToString() : k == "escala" ? Prefs.GetFloat(k).ToString(System.Globalization.CultureInfo.InvariantCulture) : Prefs.GetString(k)))));
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("preferencias"));
+            // The file as found stays beside it; the store writes itself again without the bad lines.
+            var copies = Directory.GetFiles(dir, "prefs.txt.damaged-*");
+            Assert.Single(copies);
+            Assert.Equal(body, File.ReadAllText(copies[0]));
+            Assert.True(Prefs.IsDirty);
+            Prefs.SaveIfDirty();
+            log.Clear();
             Prefs.Open(file);
-            Assert.Equal(1, Prefs.GetInt("a"));
+            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+            Assert.Equal(kept.Length == 0 ? 0 : kept.Split(';').Length, Prefs.Keys.Count());
+
+            // A second damaged file in the same second gets a name of its own.
+            File.WriteAllText(file, body);
+            Prefs.Open(file);
+            Assert.Equal(2, Directory.GetFiles(dir, "prefs.txt.damaged-*").Length);
+            Assert.Equal(body, File.ReadAllText(copies[0]));
+        }
+        finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_a_killed_write_are_removed_when_the_store_opens()
+    {
+        var dir = Directory.CreateTempSubdirectory("tindrel-prefs-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "prefs.txt");
+            // A process number that cannot run (above the kernel's limit), this process's own, and a running one's.
+            var dead = Path.Combine(dir, ".prefs.txt.99999999.tmp");
+            var mine = Path.Combine(dir, ".prefs.txt." + Environment.ProcessId + ".tmp");
+            using var other = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sleep", "30") { UseShellExecute = false })!;
+            var running = Path.Combine(dir, ".prefs.txt." + other.Id + ".tmp");
+            var unrelated = Path.Combine(dir, ".other.txt.99999999.tmp");
+            foreach (var f in new[] { dead, mine, running, unrelated }) File.WriteAllText(f, "half");
+            try
+            {
+                Prefs.Open(file);
+                Assert.False(File.Exists(dead));
+                Assert.False(File.Exists(mine));
+                Assert.True(File.Exists(running));
+                Assert.True(File.Exists(unrelated));
+            }
+            finally { other.Kill(); }
         }
         finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
     }

@@ -155,20 +155,16 @@ public class UILayoutTests
     {
         using var h = new Harness();
         Text.Measure = (s, size) => s.Length * 10f;
-        try
-        {
-            var go = new GameObject("T");
-            var t = go.AddComponent<Text>();
-            t.text = "uno dos tres\ncuatro";
-            t.fontSize = 20;
-            var lines = t.Lines(75).Select(l => string.Concat(l.Select(r => r.Text))).ToArray();
-            Assert.Equal(new[] { "uno dos", "tres", "cuatro" }, lines);
-            t.wrap = false;
-            Assert.Equal(new[] { "uno dos tres", "cuatro" }, t.Lines(75).Select(l => string.Concat(l.Select(r => r.Text))));
-            t.text = "<color=#ff0000>rojo</color> y más";
-            Assert.Equal("rojo y más", t.PlainText);
-        }
-        finally { Text.ResetForTests(); }
+        var go = new GameObject("T");
+        var t = go.AddComponent<Text>();
+        t.text = "uno dos tres\ncuatro";
+        t.fontSize = 20;
+        var lines = t.Lines(75).Select(l => string.Concat(l.Select(r => r.Text))).ToArray();
+        Assert.Equal(new[] { "uno dos", "tres", "cuatro" }, lines);
+        t.wrap = false;
+        Assert.Equal(new[] { "uno dos tres", "cuatro" }, t.Lines(75).Select(l => string.Concat(l.Select(r => r.Text))));
+        t.text = "<color=#ff0000>rojo</color> y más";
+        Assert.Equal("rojo y más", t.PlainText);
     }
 
     [Fact]
@@ -193,8 +189,7 @@ public class UILayoutTests
     [Fact]
     public void SpriteRegistryNamesSpritesByPathAndProviders()
     {
-        SpriteRegistry.ResetForTests();
-        try
+        using (new Harness())
         {
             SpriteRegistry.Register("Menus/Candado", 64, 80);
             SpriteRegistry.AddProvider(p => p.StartsWith("Menus/IconosNiveles/") ? new Sprite(p, 256, 192) : null);
@@ -203,6 +198,7 @@ public class UILayoutTests
             Assert.Null(SpriteRegistry.Load("Menus/Nada"));
             Assert.False(SpriteRegistry.Exists(""));
         }
-        finally { SpriteRegistry.ResetForTests(); }
+        // Each world has its own sprites: a fresh one knows none of them.
+        using (new Harness()) Assert.Null(SpriteRegistry.Load("Menus/Candado"));
     }
 }

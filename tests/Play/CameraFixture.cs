@@ -15,7 +15,6 @@ public abstract class CameraTest : IDisposable
 
     protected CameraTest()
     {
-        Screen.ResetForTests();
         // One frame, one physics step, unless a test wants finer frames.
         h = new Harness { FrameTime = 0.02f };
         Time.TimeScale = 1f;
@@ -94,7 +93,6 @@ public abstract class CameraTest : IDisposable
     {
         foreach (var e in escenas) SceneManager.Unregister(e);
         h.Dispose();
-        Screen.ResetForTests();
         Time.TimeScale = 1f;
     }
 }

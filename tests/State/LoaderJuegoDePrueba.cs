@@ -43,10 +43,7 @@ public sealed class JuegoDePrueba : IDisposable
 
     public static void ReiniciarEstaticos()
     {
-        PartidaDePrueba.ReiniciarEstaticos();
-        ControlCargaNiveles.ResetForTests();
-        ControlMusicaGeneral.ResetForTests();
-        Idioma.ResetForTests();
+        GameStatics.Reset();
         Idioma.IdiomaDispositivo = () => "English";
     }
 
@@ -89,6 +86,9 @@ public sealed class JuegoDePrueba : IDisposable
                 b.Transform.SetParent(raiz.Transform, false);
                 b.Transform.LocalPosition = new Vector3(i, 0, 0);
             }
+            // Every level carries its four filter layers, even empty.
+            foreach (var capa in new[] { "EscenarioFiltroDerecha", "EscenarioFiltroArriba", "EscenarioFiltroAbajo", "EscenarioFiltroIzquierda" })
+                GameObject.CreateDetached(capa).Transform.SetParent(raiz.Transform, false);
             var marca = GameObject.CreateDetached("Marca-" + nombre);
             marca.Transform.SetParent(raiz.Transform, false);
             extra?.Invoke(raiz);
@@ -154,6 +154,6 @@ public sealed class JuegoDePrueba : IDisposable
         foreach (var a in alTerminar) a();
         H.Dispose();
         ReiniciarEstaticos();
-        Idioma.ResetForTests();
+        GameStatics.Reset();
     }
 }

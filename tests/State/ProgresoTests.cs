@@ -229,7 +229,81 @@ public class ProgresoTests
         { "more levels than the world", () => GestorPartida.Encrypt(GestorPartida.ComprimirEtiquetasXML(Progreso(5, "1.1", nivelesMundo4: 2))) },
         { "not a number", () => GestorPartida.Encrypt(GestorPartida.ComprimirEtiquetasXML(Progreso(5, "1.1").Replace("<vidas>10</vidas>", "<vidas>diez</vidas>"))) },
         { "no record list", () => GestorPartida.Encrypt("<DatosPartida><vDP>1.1</vDP></DatosPartida>") },
+        { "deeply nested", () => GestorPartida.Encrypt("<DatosPartida><vDP>1.1</vDP><pEs />" + string.Concat(Enumerable.Repeat("<a>", 100_000)) +
+                                                       string.Concat(Enumerable.Repeat("</a>", 100_000)) + "</DatosPartida>") },
+        { "far too big", () => GestorPartida.Encrypt(GestorPartida.ComprimirEtiquetasXML(Progreso(5, "1.1")).Replace("</DatosPartida>",
+                                                       string.Concat(Enumerable.Repeat("<x>relleno</x>", 100_000)) + "</DatosPartida>")) },
     };
+
+    /// <summary>A valid progress with one level record in each mode, one of its texts replaced.</summary>
+    static string Cambiado(string de, string a)
+    {
+        var xml = ProgresoConRegistros();
+        Assert.Contains(de, xml);
+        return GestorPartida.Encrypt(GestorPartida.ComprimirEtiquetasXML(xml.Replace(de, a)));
+    }
+
+    static string ProgresoConRegistros()
+    {
+        var d = new GestorPartida.DatosPartida
+        {
+            versionDatosPartida = "1.1", vidas = 5, vidasConsumidas = 3, vidasConsumidasPinyata = 2, anunciosVistos = 1, comprasDeVidas = 1,
+            puntuacionesEscenarios = Enumerable.Range(0, 5).Select(w => new GestorPartida.PuntuacionesEscenario { escenario = w }).ToList(),
+            puntuacionesEscenariosPinyata = Enumerable.Range(0, 5).Select(w => new GestorPartida.PuntuacionesEscenarioPinyata { escenario = w }).ToList(),
+        };
+        d.puntuacionesEscenarios[0].puntuacionesNiveles.Add(new PN(4, 2, 6.5f, 3, 5, 7, 9, -1, 3, 3, -1, 4));
+        d.puntuacionesEscenariosPinyata[0].puntuacionesNivelesPinyata.Add(new PNPi(2, 1, 12.5f, 2));
+        return GestorPartida.DatosPartidaAXml(d);
+    }
+
+    const string RegistroClasico = "<numIntentos>4</numIntentos>\n          <numMuertes>2</numMuertes>\n          <mejorTiempo>6.5</mejorTiempo>";
+
+    // Each field outside the range the record rules give it, or written other than the game writes it.
+    public static TheoryData<string, Func<string>> FueraDeRango => new()
+    {
+        { "negative lives", () => Cambiado("<vidas>5</vidas>", "<vidas>-1</vidas>") },
+        { "negative lives lost", () => Cambiado("<vidasConsumidas>3</vidasConsumidas>", "<vidasConsumidas>-3</vidasConsumidas>") },
+        { "negative Pinyata lives lost", () => Cambiado("<vidasConsumidasPinyata>2</vidasConsumidasPinyata>", "<vidasConsumidasPinyata>-2</vidasConsumidasPinyata>") },
+        { "negative adverts", () => Cambiado("<anunciosVistos>1</anunciosVistos>", "<anunciosVistos>-1</anunciosVistos>") },
+        { "negative purchases", () => Cambiado("<comprasDeVidas>1</comprasDeVidas>", "<comprasDeVidas>-7</comprasDeVidas>") },
+        { "negative attempts", () => Cambiado("<numIntentos>4</numIntentos>", "<numIntentos>-4</numIntentos>") },
+        { "negative deaths", () => Cambiado("<numMuertes>2</numMuertes>", "<numMuertes>-2</numMuertes>") },
+        { "best time below -1", () => Cambiado("<mejorTiempo>6.5</mejorTiempo>", "<mejorTiempo>-6.5</mejorTiempo>") },
+        { "threshold below -1", () => Cambiado("<minimoTiempoObtenerMedallaHonor>5</minimoTiempoObtenerMedallaHonor>", "<minimoTiempoObtenerMedallaHonor>-5</minimoTiempoObtenerMedallaHonor>") },
+        { "attempt number below -1", () => Cambiado("<numIntentoDiamanteExtraRecogido>4</numIntentoDiamanteExtraRecogido>", "<numIntentoDiamanteExtraRecogido>-2</numIntentoDiamanteExtraRecogido>") },
+        { "Pinyata negative attempts", () => Cambiado("<numIntentos>2</numIntentos>", "<numIntentos>-2</numIntentos>") },
+        { "Pinyata best time below -1", () => Cambiado("<mejorTiempo>12.5</mejorTiempo>", "<mejorTiempo>-3</mejorTiempo>") },
+        { "zero classic worlds", () => Cambiado(ProgresoConRegistros()[ProgresoConRegistros().IndexOf("<puntuacionesEscenarios>")..(ProgresoConRegistros().IndexOf("</puntuacionesEscenarios>") + 26)], "<puntuacionesEscenarios />") },
+        { "lives twice", () => Cambiado("<vidas>5</vidas>", "<vidas>5</vidas>\n  <vidas>50</vidas>") },
+        { "a record field twice", () => Cambiado(RegistroClasico, RegistroClasico + "\n          <numIntentos>40</numIntentos>") },
+        { "version twice", () => Cambiado("<versionDatosPartida>1.1</versionDatosPartida>", "<versionDatosPartida>1.1</versionDatosPartida><versionDatosPartida>1.0</versionDatosPartida>") },
+        { "record list twice", () => Cambiado("<puntuacionesEscenariosPinyata>", "<puntuacionesEscenariosPinyata />\n  <puntuacionesEscenariosPinyata>") },
+        { "plus sign", () => Cambiado("<vidas>5</vidas>", "<vidas>+5</vidas>") },
+        { "blanks around", () => Cambiado("<vidas>5</vidas>", "<vidas> 5 </vidas>") },
+        { "blank after", () => Cambiado("<numIntentos>4</numIntentos>", "<numIntentos>4 </numIntentos>") },
+        { "plus sign in a time", () => Cambiado("<mejorTiempo>6.5</mejorTiempo>", "<mejorTiempo>+6.5</mejorTiempo>") },
+        { "blank before a time", () => Cambiado("<mejorTiempo>6.5</mejorTiempo>", "<mejorTiempo> 6.5</mejorTiempo>") },
+        { "flag with blanks", () => Cambiado("<vidasInfinitas>false</vidasInfinitas>", "<vidasInfinitas> false</vidasInfinitas>") },
+        { "not a finite time", () => Cambiado("<mejorTiempo>6.5</mejorTiempo>", "<mejorTiempo>1E+39</mejorTiempo>") },
+    };
+
+    // Edges that are inside the ranges: they load as written.
+    [Theory]
+    [InlineData("<mejorTiempo>6.5</mejorTiempo>", "<mejorTiempo>0</mejorTiempo>")]
+    [InlineData("<mejorTiempo>6.5</mejorTiempo>", "<mejorTiempo>1E-05</mejorTiempo>")]
+    [InlineData("<numIntentoDiamanteExtraRecogido>4</numIntentoDiamanteExtraRecogido>", "<numIntentoDiamanteExtraRecogido>0</numIntentoDiamanteExtraRecogido>")]
+    [InlineData("<vidas>5</vidas>", "<vidas>0</vidas>")]
+    [InlineData("<numMuertes>2</numMuertes>", "<numMuertes>9</numMuertes>")]
+    [InlineData("<vidas>5</vidas>", "<vidas>2147483647</vidas>")]
+    public void ValuesAtTheEdgeOfTheirRangeLoad(string de, string a)
+    {
+        var texto = Cambiado(de, a);
+        using var p = new PartidaDePrueba(0, carpeta => File.WriteAllText(Path.Combine(carpeta, "SlotA0.dat"), texto));
+        Assert.Empty(Directory.GetFiles(p.Carpeta, "*.danado-*"));
+        Assert.Empty(p.H.Log.Errors);
+        Assert.Single(p.Clasica(0));
+        Assert.Equal(GestorPartida.DescomprimirEtiquetasXML(GestorPartida.Decrypt(texto)), GestorPartida.DatosPartidaAXml(p.G.datosPartida));
+    }
 
     static string Progreso(int mundos, string? version, int nivelesMundo4 = 0)
     {
@@ -257,6 +331,7 @@ public class ProgresoTests
 
     [Theory]
     [MemberData(nameof(Danados))]
+    [MemberData(nameof(FueraDeRango))]
     public void DamagedFileIsSetAsideAndNeverOverwritten(string caso, Func<string> contenido)
     {
         foreach (bool conCopia in new[] { false, true })
@@ -346,7 +421,7 @@ public class ProgresoTests
     [Fact]
     public void PauseBeforeTheFirstFrameRefusesToSave()
     {
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
         using var h = new Harness();
         var go = new GameObject("GestorPartida") { Tag = "GestorPartida" };
         var g = go.AddComponent<GestorPartida>();

@@ -9,12 +9,11 @@ public sealed class ComponentesIdiomaTests : IDisposable
 
     public ComponentesIdiomaTests()
     {
-        Idioma.ResetForTests();
-        Tween.ResetForTests();
+        GameStatics.Reset();
         Idioma.IdiomaDispositivo = () => "English";
     }
 
-    public void Dispose() { Idioma.ResetForTests(); Tween.ResetForTests(); h.Dispose(); }
+    public void Dispose() { GameStatics.Reset(); h.Dispose(); }
 
     static Text Etiqueta(string key)
     {

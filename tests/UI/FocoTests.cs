@@ -134,8 +134,8 @@ public class FocoPilaTests : IDisposable
 public class FocoVecinosTests : IDisposable
 {
     readonly Harness h;
-    public FocoVecinosTests() { EscenaPaneles.ReiniciarEstaticos(); h = new Harness(); }
-    public void Dispose() { h.Dispose(); EscenaPaneles.ReiniciarEstaticos(); }
+    public FocoVecinosTests() { GameStatics.Reset(); h = new Harness(); }
+    public void Dispose() { h.Dispose(); GameStatics.Reset(); }
 
     /// <summary>Links "A>B" (B is A's right neighbour); states "B:oculto", "C:apagado", "D:sinboton"; the walk starts at A.</summary>
     [Theory]
@@ -316,6 +316,7 @@ public class FocoMandoTests : IDisposable
         var home = go.AddComponent<ControlFocoHome>();
         int clics = 0;
         home.botonPauseEnMenuPrincipal = Botones.Nuevo("Salir", alPulsar: () => clics++).GetComponent<Button>();
+        e.Foco.botonPauseEnMenuPrincipal = null; // the game scene's own pause menu stays out of it
         e.H.Step();
         Assert.Equal(new[] { "MenuPrincipal" }, home.panelesAbiertos.Take(home.numPanelesAbiertos));
         Driver.TapKey(e.H, KeyCode.P);

@@ -18,24 +18,24 @@ public static class SeccionesIdioma
 
     public static readonly IReadOnlyList<SeccionIdioma> Todas =
     [
-        new("English", "English", "TextosEnglish", 181),
-        new("Spanish", "Español", "TextosSpanish", 181),
-        new("EspañolAmericaLatina", "Español - América Latina", "TextosEspanolAmericaLatina", 181),
-        new("Catalan", "Català", "TextosCatalan", 170),
-        new("French", "Français", "TextosFrench", 181),
-        new("German", "Deutsch", "TextosGerman", 181),
-        new("Italian", "Italiano", "TextosItalian", 181),
-        new("Portuguese", "Português", "TextosPortuguese", 181),
-        new("Russian", "Pусский", "TextosRussian", 181), // the first letter is a Latin P, as the game has always shown it
-        new("ChineseSimplified", "中文 (简体中文)", "TextosChineseSimplified", 181),
-        new("ChineseTraditional", "中文 (繁體中文)", "TextosChineseTraditional", 180),
-        new("Japanese", "日本語", "TextosJapanese", 181),
-        new("Korean", "한국어", "TextosKorean", 181),
+        new("English", "English", "TextosEnglish", 186),
+        new("Spanish", "Español", "TextosSpanish", 186),
+        new("EspañolAmericaLatina", "Español - América Latina", "TextosEspanolAmericaLatina", 186),
+        new("Catalan", "Català", "TextosCatalan", 175),
+        new("French", "Français", "TextosFrench", 186),
+        new("German", "Deutsch", "TextosGerman", 186),
+        new("Italian", "Italiano", "TextosItalian", 186),
+        new("Portuguese", "Português", "TextosPortuguese", 186),
+        new("Russian", "Pусский", "TextosRussian", 186), // the first letter is a Latin P, as the game has always shown it
+        new("ChineseSimplified", "中文 (简体中文)", "TextosChineseSimplified", 186),
+        new("ChineseTraditional", "中文 (繁體中文)", "TextosChineseTraditional", 185),
+        new("Japanese", "日本語", "TextosJapanese", 186),
+        new("Korean", "한국어", "TextosKorean", 186),
     ];
 
     static readonly Dictionary<string, Func<(string Key, string Texto)[]>?> fuentes = new(StringComparer.Ordinal);
-    static readonly HashSet<string> avisadas = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, Func<(string Key, string Texto)[]>?> sustitutas = new(StringComparer.Ordinal);
+    internal static readonly HashSet<string> avisadas = new(StringComparer.Ordinal);
+    internal static readonly Dictionary<string, Func<(string Key, string Texto)[]>?> sustitutas = new(StringComparer.Ordinal);
 
     /// <summary>The section of a language id (ids compare exactly, after NFC), or null when the id has none.</summary>
     public static SeccionIdioma? Buscar(string? id)
@@ -79,10 +79,4 @@ public static class SeccionesIdioma
 
     /// <summary>Tests: serve a language's pairs from a fixture instead of its class (null: as if the class were missing).</summary>
     public static void SustituirParaPruebas(string id, Func<(string Key, string Texto)[]>? pares) => sustitutas[id] = pares;
-
-    public static void ResetForTests()
-    {
-        avisadas.Clear();
-        sustitutas.Clear();
-    }
 }

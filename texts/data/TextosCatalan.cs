@@ -49,6 +49,13 @@ public static class TextosCatalan
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 petard"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "Aconseguit!"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "No es pot desar el progrés"),
+        ("AvisoGuardado-SoloLectura", "La carpeta de desat és només de lectura."),
+        ("AvisoGuardado-SinEspacio", "El disc és ple."),
+        ("AvisoGuardado-Error", "No es pot escriure el fitxer de desat."),
+        ("AvisoGuardado-SeguirJugando", "Continua jugant: el progrés es conserva fins que surtis."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NOU PREMI DISPONIBLE"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "Aconsegueix les tres estrelles als nivells del món «Els Afores» per desbloquejar el mode de joc «Diamants Saltarins»"),

@@ -49,6 +49,13 @@ public static class TextosChineseSimplified
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 个爆竹"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "拿到啦！"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "无法保存进度"),
+        ("AvisoGuardado-SoloLectura", "存档文件夹为只读。"),
+        ("AvisoGuardado-SinEspacio", "磁盘已满。"),
+        ("AvisoGuardado-Error", "无法写入存档文件。"),
+        ("AvisoGuardado-SeguirJugando", "继续游戏：进度会保留到退出为止。"),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "新奖励已开放"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "在“郊区”的每个关卡都拿到三颗星，即可解锁“跳跳钻石”游戏模式"),

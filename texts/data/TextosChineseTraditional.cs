@@ -49,6 +49,13 @@ public static class TextosChineseTraditional
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 個爆竹"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "拿到囉！"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "無法儲存進度"),
+        ("AvisoGuardado-SoloLectura", "存檔資料夾為唯讀。"),
+        ("AvisoGuardado-SinEspacio", "磁碟已滿。"),
+        ("AvisoGuardado-Error", "無法寫入存檔檔案。"),
+        ("AvisoGuardado-SeguirJugando", "繼續遊戲：進度會保留到離開為止。"),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "新獎勵開放了"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "在「郊區」的每個關卡都拿到三顆星，就能解鎖「跳跳鑽石」遊戲模式"),

@@ -49,6 +49,13 @@ public static class TextosEnglish
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 firecracker"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "You Got it!"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "Progress cannot be saved"),
+        ("AvisoGuardado-SoloLectura", "The save folder is read-only."),
+        ("AvisoGuardado-SinEspacio", "The disk is full."),
+        ("AvisoGuardado-Error", "The save file cannot be written."),
+        ("AvisoGuardado-SeguirJugando", "Play on: your progress is kept until you quit."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NEW AWARD AVAILABLE"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "Get three stars from 'The Suburbs' levels to unlock 'Jumping Diamonds' game mode"),

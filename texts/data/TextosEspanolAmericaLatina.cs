@@ -49,6 +49,13 @@ public static class TextosEspanolAmericaLatina
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 petardo"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "¡Lo lograste!"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "No se puede guardar el progreso"),
+        ("AvisoGuardado-SoloLectura", "La carpeta de guardado es de solo lectura."),
+        ("AvisoGuardado-SinEspacio", "El disco está lleno."),
+        ("AvisoGuardado-Error", "No se puede escribir el archivo de guardado."),
+        ("AvisoGuardado-SeguirJugando", "Sigue jugando: el progreso se conserva hasta que salgas."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NUEVO PREMIO DISPONIBLE"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "Consigue las tres estrellas en los niveles de “Las Afueras” para desbloquear el modo de juego “Diamantes Saltarines”"),

@@ -49,6 +49,13 @@ public static class TextosFrench
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 pétard"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "Réussi !"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "Impossible d’enregistrer la progression"),
+        ("AvisoGuardado-SoloLectura", "Le dossier de sauvegarde est en lecture seule."),
+        ("AvisoGuardado-SinEspacio", "Le disque est plein."),
+        ("AvisoGuardado-Error", "Le fichier de sauvegarde ne peut pas être écrit."),
+        ("AvisoGuardado-SeguirJugando", "Continue : ta progression est gardée jusqu’à ce que tu quittes."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NOUVELLE RÉCOMPENSE DISPONIBLE"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "Décroche les trois étoiles dans les niveaux du monde « Les Faubourgs » pour débloquer le mode de jeu « Diamants Sauteurs »"),

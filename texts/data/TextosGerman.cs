@@ -49,6 +49,13 @@ public static class TextosGerman
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 Knaller"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "Geschnappt!"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "Fortschritt kann nicht gespeichert werden"),
+        ("AvisoGuardado-SoloLectura", "Der Speicherordner ist schreibgeschützt."),
+        ("AvisoGuardado-SinEspacio", "Der Datenträger ist voll."),
+        ("AvisoGuardado-Error", "Die Speicherdatei kann nicht geschrieben werden."),
+        ("AvisoGuardado-SeguirJugando", "Spiel weiter: Der Fortschritt bleibt bis zum Beenden erhalten."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NEUE BELOHNUNG VERFÜGBAR"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "Hol dir drei Sterne in den Levels von „Die Vorstadt“, um den Spielmodus „Hüpfende Diamanten“ freizuschalten"),

@@ -49,6 +49,13 @@ public static class TextosItalian
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 petardo"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "Ce l’hai fatta!"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "Impossibile salvare i progressi"),
+        ("AvisoGuardado-SoloLectura", "La cartella di salvataggio è di sola lettura."),
+        ("AvisoGuardado-SinEspacio", "Il disco è pieno."),
+        ("AvisoGuardado-Error", "Impossibile scrivere il file di salvataggio."),
+        ("AvisoGuardado-SeguirJugando", "Continua a giocare: i progressi restano finché non esci."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NUOVO PREMIO DISPONIBILE"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "Ottieni tre stelle nei livelli del mondo «La Periferia» per sbloccare la modalità di gioco «Diamanti Saltellanti»"),

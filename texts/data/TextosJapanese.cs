@@ -49,6 +49,13 @@ public static class TextosJapanese
         ("PanelFinNivel-LiteralPremioPrimerIntento", "爆竹+1"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "ゲット！"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "進行状況を保存できません"),
+        ("AvisoGuardado-SoloLectura", "保存フォルダーが読み取り専用です。"),
+        ("AvisoGuardado-SinEspacio", "ディスクがいっぱいです。"),
+        ("AvisoGuardado-Error", "保存ファイルを書き込めません。"),
+        ("AvisoGuardado-SeguirJugando", "このまま遊べます：進行状況は終了するまで保持されます。"),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "新しいごほうび登場"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "「郊外」の全ステージで星を3つずつ集めて、ゲームモード「ジャンピングダイヤ」を解放しよう"),

@@ -49,6 +49,13 @@ public static class TextosKorean
         ("PanelFinNivel-LiteralPremioPrimerIntento", "폭죽 +1"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "해냈어!"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "진행 상황을 저장할 수 없습니다"),
+        ("AvisoGuardado-SoloLectura", "저장 폴더가 읽기 전용입니다."),
+        ("AvisoGuardado-SinEspacio", "디스크가 가득 찼습니다."),
+        ("AvisoGuardado-Error", "저장 파일을 쓸 수 없습니다."),
+        ("AvisoGuardado-SeguirJugando", "계속 플레이하세요: 진행 상황은 종료할 때까지 유지됩니다."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "새로운 보상 등장"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "‘교외’의 모든 스테이지에서 별 세 개를 모아 ‘점핑 다이아몬드’ 게임 모드를 열어 봐"),

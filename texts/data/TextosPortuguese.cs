@@ -49,6 +49,13 @@ public static class TextosPortuguese
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 bombinha"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "Conseguiu!"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "Não é possível guardar o progresso"),
+        ("AvisoGuardado-SoloLectura", "A pasta de gravação é só de leitura."),
+        ("AvisoGuardado-SinEspacio", "O disco está cheio."),
+        ("AvisoGuardado-Error", "Não é possível escrever o ficheiro de gravação."),
+        ("AvisoGuardado-SeguirJugando", "Continua a jogar: o progresso fica guardado até saíres."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NOVO PRÊMIO DISPONÍVEL"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "Ganhe três estrelas nos níveis do mundo “Os Subúrbios” para desbloquear o modo de jogo “Diamantes Saltitantes”"),

@@ -49,6 +49,13 @@ public static class TextosRussian
         ("PanelFinNivel-LiteralPremioPrimerIntento", "+1 петарда"),
         ("PanelFinNivel-LiteralDiamanteExtraConseguido", "Есть!"),
 
+        // Notice when progress cannot be saved
+        ("AvisoGuardado-Titulo", "Не удаётся сохранить прогресс"),
+        ("AvisoGuardado-SoloLectura", "Папка сохранений доступна только для чтения."),
+        ("AvisoGuardado-SinEspacio", "Диск заполнен."),
+        ("AvisoGuardado-Error", "Не удаётся записать файл сохранения."),
+        ("AvisoGuardado-SeguirJugando", "Играйте дальше: прогресс сохранится до выхода из игры."),
+
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "ДОСТУПНА НОВАЯ НАГРАДА"),
         ("PanelNuevoRetoDisponible-Descripcion-final-1", "Собери по три звезды на уровнях мира «Пригород», чтобы открыть режим «Прыгающие алмазы»"),

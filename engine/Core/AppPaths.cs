@@ -1,0 +1,67 @@
+namespace Tindrel.Engine;
+
+/// <summary>Where the game's content and the player's files live.</summary>
+public static class AppPaths
+{
+    static string? contentRoot, dataFolder, configFolder;
+
+    /// <summary>The content folder: $TINDREL_CONTENT, else "content" beside the program, else the nearest one above.</summary>
+    public static string ContentRoot
+    {
+        get => contentRoot ??= FindContent();
+        set => contentRoot = value;
+    }
+
+    /// <summary>The persistent data folder (saved progress): $TINDREL_DATA_DIR, else $XDG_DATA_HOME/tindrel.</summary>
+    public static string DataFolder
+    {
+        get => dataFolder ??= FromEnv("TINDREL_DATA_DIR", "XDG_DATA_HOME", Path.Combine(".local", "share"));
+        set => dataFolder = value;
+    }
+
+    /// <summary>The folder of the preference file: $TINDREL_CONFIG_DIR, else $XDG_CONFIG_HOME/tindrel.</summary>
+    public static string ConfigFolder
+    {
+        get => configFolder ??= FromEnv("TINDREL_CONFIG_DIR", "XDG_CONFIG_HOME", ".config");
+        set => configFolder = value;
+    }
+
+    static string FromEnv(string own, string xdg, string homeRel)
+    {
+        var o = Environment.GetEnvironmentVariable(own);
+        if (!string.IsNullOrWhiteSpace(o)) return o;
+        var x = Environment.GetEnvironmentVariable(xdg);
+        if (string.IsNullOrWhiteSpace(x))
+            x = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), homeRel);
+        return Path.Combine(x, "tindrel");
+    }
+
+    static string FindContent()
+    {
+        var env = Environment.GetEnvironmentVariable("TINDREL_CONTENT");
+        if (!string.IsNullOrWhiteSpace(env) && Directory.Exists(env)) return env;
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var d = new DirectoryInfo(start); d != null; d = d.Parent)
+            {
+                var c = Path.Combine(d.FullName, "content");
+                if (Directory.Exists(Path.Combine(c, "scenes"))) return c;
+            }
+        }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    /// <summary>Every content file with the extension (".scene"), by its name without it; none when there is no content folder.</summary>
+    internal static Dictionary<string, string> ContentFilesByName(string extension)
+    {
+        var found = new Dictionary<string, string>();
+        var root = ContentRoot;
+        if (Directory.Exists(root))
+            foreach (var f in Directory.EnumerateFiles(root, "*" + extension, SearchOption.AllDirectories))
+                found[Path.GetFileNameWithoutExtension(f)] = f;
+        return found;
+    }
+
+    /// <summary>Resets the cached folders (tests).</summary>
+    public static void Reset() { contentRoot = dataFolder = configFolder = null; }
+}

@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public sealed class WaitEndOfFrame : WaitInstruction { }

@@ -1,0 +1,4 @@
+namespace Tindrel.Engine;
+
+/// <summary>What kind of device a controller is.</summary>
+public enum ControllerKind { Keyboard, Joystick, Pointer }

@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public enum ImageType { Simple, Sliced, Tiled, Filled }

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Tindrel.Engine;
+
+/// <summary>
+/// A label. Line breaks split lines; with <see cref="wrap"/> long lines break at blanks to fit the
+/// width. With <see cref="richText"/> the tags &lt;color=#RRGGBB[AA]&gt; (or a colour name),
+/// &lt;b&gt;, &lt;i&gt; and &lt;size=N&gt; style the runs they enclose; a malformed tag is shown as text.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public string text = "";
+    public int fontSize = 14;
+    public TextAnchor alignment = TextAnchor.UpperLeft;
+    public bool wrap = true;
+    public bool richText = true;
+    public float lineSpacing = 1f;
+
+    /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>
+    public static Func<string, int, float> Measure { get => World.Current.TextMeasure; set => World.Current.TextMeasure = value ?? DefaultMeasure; }
+    public static float DefaultMeasure(string s, int size) => s.Length * size * 0.5f;
+
+    /// <summary>The text with its tags removed.</summary>
+    public string PlainText => richText ? string.Concat(RichText.Parse(text ?? "", color).Select(r => r.Text)) : text ?? "";
+
+    /// <summary>Styled runs, split into lines that fit <paramref name="maxWidth"/> (reference units) when wrapping.</summary>
+    public List<List<TextRun>> Lines(float maxWidth)
+    {
+        var runs = richText ? RichText.Parse(text ?? "", color) : new List<TextRun> { new(text ?? "", color, false, false) };
+        return RichText.Layout(runs, wrap ? maxWidth : float.PositiveInfinity, fontSize);
+    }
+
+    public Vector2 PreferredSize(float maxWidth = float.PositiveInfinity)
+    {
+        var lines = RichText.Layout(richText ? RichText.Parse(text ?? "", color) : new List<TextRun> { new(text ?? "", color, false, false) },
+            wrap ? maxWidth : float.PositiveInfinity, fontSize);
+        float w = 0;
+        foreach (var l in lines) w = MathF.Max(w, Measure(string.Concat(l.Select(r => r.Text)), fontSize));
+        return new Vector2(w, lines.Count * fontSize * lineSpacing);
+    }
+}
