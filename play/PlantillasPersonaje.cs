@@ -153,12 +153,13 @@ public static partial class PlantillasPersonaje
         go.AddComponent<RectTransform>();
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = 5;
-        // A player on keys or a gamepad has no use for them: they show while the mouse or a touch was the last input.
-        go.AddComponent<ShowOnPointerInput>();
 
         // "Direccion" holds both steering modes, so the start sequence moves them away and back as one.
         var grupoDireccion = Widget(go, "Direccion");
         grupoDireccion.Stretch();
+        // A player on keys or a gamepad has no use for them: they show while the mouse or a touch was the last input.
+        // The filter buttons stay: they carry the key and pad glyphs for those players.
+        grupoDireccion.GameObject.AddComponent<ShowOnPointerInput>();
         var botones = Widget(grupoDireccion.GameObject, "DireccionConBotones");
         botones.Stretch();
         var izquierda = Boton(botones.GameObject, "Izquierda", new Vector2(0, 0), new Vector2(130, 130), SpriteBotonIzquierda);

@@ -36,7 +36,7 @@ public static class LayoutReport
                     float a = e.Alpha * t.color.A;
                     if (a >= minAlpha) list.Add(new(e.Transform.Path, TextKind, t.InkRect(e.ScreenRect, scale), a));
                 }
-                else if (c is Selectable or Gesture || clear)
+                else if (c is Selectable { interactable: true } or Gesture || clear)
                 {
                     control = true;
                     var g = go.GetComponent<Graphic>();

@@ -16,7 +16,7 @@ public class LookSmokeTests : IDisposable
         try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    const string Izquierda = "/Menu/MenuControles/Botones/Izquierda", Derecha = "/Menu/MenuControles/Botones/Derecha";
+    const string Izquierda = "/Menu/MenuControles/Direccion/DireccionConBotones/Izquierda", Derecha = "/Menu/MenuControles/Direccion/DireccionConBotones/Derecha";
     const string Pausa = "/Menu/PanelesUI/CanvasUI/PanelBotonPause/BotonPause";
     static readonly string[] Hud = { "/Menu/MenuEnergia/", "/Menu/MenuControles/", Pausa };
 

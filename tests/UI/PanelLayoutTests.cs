@@ -59,7 +59,7 @@ public class PanelLayoutTests
             if (texto.XMin < panel.XMin) fallos.Add($"{w}x{h}: the time figure leaves its panel");
         }
         Assert.True(fallos.Count == 0, string.Join("\n", fallos));
-        Assert.Contains(LayoutReport.Visible(j.H.World), x => x.Path == "/Menu/MenuControles/Botones/Derecha");
+        Assert.Contains(LayoutReport.Visible(j.H.World), x => x.Path == "/Menu/MenuControles/Direccion/DireccionConBotones/Derecha");
     }
 
     [Fact]
