@@ -136,6 +136,43 @@ public static class KitOpciones
         ultimo = ahora;
     }
 
+    /// <summary>The options panel's language entry: the language panel comes in over it.</summary>
+    internal static void AbrirIdiomas(IPanelObtenerVidas c, GameObject? opciones, GameObject? idiomas, BrankelBackHandler.BackDelegate cerrar)
+    {
+        if (!KitObtenerVidas.Disponible(opciones)) return;
+        var back = BrankelBackHandler.Instance;
+        back.PushToBackStack(cerrar);
+        back.backEnabled = false;
+        c.AnimacionPanelSale(opciones, 1);
+        c.AnimacionPanelEntra(idiomas, 0.5f, 1);
+    }
+
+    /// <summary>The language panel's close and back action: back to the options panel.</summary>
+    internal static void CerrarIdiomas(IPanelObtenerVidas c, GameObject? opciones, GameObject? idiomas)
+    {
+        if (!KitObtenerVidas.Disponible(idiomas)) return;
+        var back = BrankelBackHandler.Instance;
+        back.backEnabled = false;
+        back.PopStack();
+        c.AnimacionPanelSale(idiomas, 1);
+        c.AnimacionPanelEntra(opciones, 0.5f, 1);
+    }
+
+    /// <summary>
+    /// A share-card button: pops the card's way back only when its opener pushed one, logs, and says whether the
+    /// card is to close (false when it is not shown).
+    /// </summary>
+    public static bool PulsarBotonCompartir(GameObject? tarjeta, ref bool enPila, string? log)
+    {
+        if (!KitObtenerVidas.TomarPulsacion(tarjeta)) return false;
+        var back = BrankelBackHandler.Instance;
+        if (enPila) back.PopStack();
+        enPila = false;
+        back.backEnabled = false;
+        if (log != null) Log.Info(log);
+        return true;
+    }
+
     /// <summary>The colour-blind look is applied by "/GestorColor" where the scene has one.</summary>
     public static void AplicarModoDaltonico()
     {
