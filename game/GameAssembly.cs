@@ -18,6 +18,9 @@ public static class GameAssembly
         typeof(PlantillasEscenaJuego),
         typeof(PlantillaPanelesUI),
         typeof(ControlMenuFinPuzzle),
+        typeof(PlantillasServicios),
+        typeof(PlantillaFondoHome),
+        typeof(PlantillasMenus),
         typeof(PlantillaFiltrosColor),
     };
 

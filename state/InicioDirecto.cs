@@ -13,6 +13,13 @@ public static partial class InicioDirecto
 
     public static bool HayPendiente => pendiente.HasValue;
 
+    /// <summary>Whether a level was asked for, by code or in the program's start request.</summary>
+    public static bool HayPeticion()
+    {
+        if (pendiente == null) PedirDesdeArranque();
+        return pendiente.HasValue;
+    }
+
     /// <summary>World and level counted from 0, mode 0 classic or 1 Pinyata; false (and logged) when the catalogue has no such level.</summary>
     public static bool Pedir(int escenario, int nivel, int tipoJuego)
     {
