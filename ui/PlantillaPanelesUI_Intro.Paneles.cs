@@ -16,21 +16,23 @@ public static partial class PlantillaPanelesUI
 
     static partial void ConstruirBotonesPanelesHome(GameObject lienzo, ControlPanelesUI_Intro control)
     {
-        var vidas = BotonConTexto(lienzo, "BotonObtenerVidasHome", "BotonObtenerVidasHome", new Vector2(250, 96), default, EstiloUI.Mecha, out var textoVidas);
-        AnclarEsquina(vidas, new Vector2(0, 1), new Vector2(264, -28));
+        var vidas = BotonConTexto(lienzo, "BotonObtenerVidasHome", "BotonObtenerVidasHome", new Vector2(220, 80), default, EstiloUI.Mecha, out var textoVidas);
+        // Under the lives counter, clear of the title.
+        AnclarEsquina(vidas, new Vector2(0, 1), new Vector2(28, -136));
         control.botonObtenerVidasHome = vidas.GetComponent<Button>();
         control.textoBotonObtenerMasPetardos = textoVidas;
 
-        var opciones = BotonConTexto(lienzo, "BotonOpcionesHome", "MostrarPanelOpcionesConfiguracion", new Vector2(260, 96), default, EstiloUI.Noche, out _);
+        var opciones = BotonConTexto(lienzo, "BotonOpcionesHome", "MostrarPanelOpcionesConfiguracion", new Vector2(220, 80), default, EstiloUI.Noche, out _);
         AnclarEsquina(opciones, new Vector2(1, 1), new Vector2(-28, -28));
         control.botonOpcionesHome = opciones.GameObject;
 
-        var compartir = BotonConTexto(lienzo, "BotonCompartirHome", "MostrarPanelCompartirTindrel", new Vector2(260, 96), default, EstiloUI.Agua, out _);
-        AnclarEsquina(compartir, new Vector2(1, 1), new Vector2(-28, -136));
+        var compartir = BotonConTexto(lienzo, "BotonCompartirHome", "MostrarPanelCompartirTindrel", new Vector2(220, 80), default, EstiloUI.Agua, out _);
+        AnclarEsquina(compartir, new Vector2(1, 1), new Vector2(-28, -120));
         compartir.GameObject.SetActive(false);
         control.botonCompartirHome = compartir.GameObject;
 
         vidas.derecha = opciones; opciones.izquierda = vidas;
+        foreach (var b in new[] { vidas, opciones, compartir }) b.texto!.fontSize = EstiloUI.TamanoTexto;
         opciones.abajo = compartir; compartir.arriba = opciones;
         var foco = control.GameObject.GetComponent<ControlFocoHome>();
         if (foco != null) foco.opcionesMenuPrincipal = (foco.opcionesMenuPrincipal ?? Array.Empty<ControlFocoBoton>()).Concat(new[] { vidas, opciones, compartir }).ToArray();
