@@ -8,17 +8,9 @@ public class HomeGetLivesTests : IDisposable
     readonly EscenaHome e = new();
     readonly ManualWallClock reloj = new(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
 
-    public HomeGetLivesTests()
-    {
-        WallClock.Source = reloj;
-        ControlPetardosGratis.ResetForTests();
-    }
+    public HomeGetLivesTests() => WallClock.Source = reloj;
 
-    public void Dispose()
-    {
-        HapticController.ResetForTests();
-        e.Dispose();
-    }
+    public void Dispose() => e.Dispose();
 
     ControlPanelesUI_Intro K => e.K;
     BrankelBackHandler Back => BrankelBackHandler.Instance;
@@ -27,7 +19,7 @@ public class HomeGetLivesTests : IDisposable
     /// <summary>The free-lives clock as if it had been running for that long.</summary>
     void RelojCorriendo(double segundos)
     {
-        ControlPetardosGratis.ResetForTests();
+        ControlPetardosGratis.controlPetardosGratisIniciado = false; // read again from the store
         Prefs.SetString(ControlPetardosGratis.PrefHoraInicio, ControlPetardosGratis.EscribirHora(reloj.UtcNow.AddSeconds(-segundos)));
     }
 
