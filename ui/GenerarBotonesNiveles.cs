@@ -277,6 +277,8 @@ public class GenerarBotonesNiveles : Component
     public override void Update()
     {
         if (saliendo) return;
+        float rueda = Input.System.ScrollWheel;
+        if (rueda != 0) Desplazar(-rueda);
         if (botonAuxFocoNiveles == null || !botonAuxFocoNiveles.tieneElFoco) return;
         var jugador = JugadorEntrada.Actual;
         if (jugador.GetButtonDown(InputPlayer.Submit))
@@ -293,6 +295,17 @@ public class GenerarBotonesNiveles : Component
         int paso = PasoEjeMando.Paso(jugador, ref contabilizarSeleccionInputAxis, ref ultimaSeleccionInputAxis,
             ref esperaVolverContabilizarSeleccionInputAxis, Time.GameTime);
         if (paso != 0) Mover(paso);
+    }
+
+    /// <summary>Scrolls the row by <paramref name="niveles"/> buttons (the mouse wheel) without moving the selection.</summary>
+    public void Desplazar(float niveles)
+    {
+        if (scrollRect == null || numNiveles <= 1 || !float.IsFinite(niveles)) return;
+        sequenceIrEscenarioDestino?.Kill();
+        float destino = Math.Clamp(scrollRect.horizontalNormalizedPosition + niveles / (numNiveles - 1), 0f, 1f);
+        sequenceIrEscenarioDestino = Tween.Sequence()
+            .Append(scrollRect.TweenHorizontalNormalizedPosition(destino, 0.2f).SetEase(Ease.OutQuad))
+            .SetTarget(this);
     }
 
     /// <summary>Moves the selection one open level left or right; nothing at the ends.</summary>
