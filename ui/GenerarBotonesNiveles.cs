@@ -95,6 +95,8 @@ public class GenerarBotonesNiveles : Component
                 GestorPartida.nivelSel = primerNivelSinCompletarObjetivos;
         }
         MantenerNivelSelAbierto();
+        // The row's spacing first: the scroll position depends on the row's width.
+        if (!diamantesBloqueados && contentPanel?.GameObject.GetComponent<HorizontalLayoutGroup>() is { } fila) fila.spacing = 35;
         PosicionarMenuEnNivelSel(0);
 
         numEstrellasTotales = 3 * numNiveles;
@@ -107,7 +109,6 @@ public class GenerarBotonesNiveles : Component
             if (progresoDiamentes.Alive()) progresoDiamentes!.SetActive(false);
             if (progresoEstrellas != null) progresoEstrellas.anchoredPosition = new System.Numerics.Vector2(0, progresoEstrellas.anchoredPosition.Y);
         }
-        else if (contentPanel?.GameObject.GetComponent<HorizontalLayoutGroup>() is { } fila) fila.spacing = 35;
     }
 
     void GenerarPinyata(int w)
