@@ -16,9 +16,6 @@ public sealed class RecorridoMenus : IDisposable
     public RecorridoMenus(string primeraEscena = "1-inicio", string idioma = "English")
     {
         JuegoDePrueba.ReiniciarEstaticos();
-        InicioDirecto.ResetForTests();
-        BrankelBackHandler.ResetForTests();
-        GamepadManager.ResetForTests();
         Idioma.IdiomaDispositivo = () => idioma;
         H = new Harness { FrameTime = Dt };
         RegistrarIconos();
@@ -76,9 +73,6 @@ public sealed class RecorridoMenus : IDisposable
     {
         foreach (var k in new[] { KeyCode.RightArrow, KeyCode.LeftArrow }) Driver.SetKey(k, false);
         H.Dispose();
-        InicioDirecto.ResetForTests();
-        BrankelBackHandler.ResetForTests();
-        GamepadManager.ResetForTests();
         JuegoDePrueba.ReiniciarEstaticos();
     }
 }
