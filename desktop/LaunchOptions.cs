@@ -13,8 +13,16 @@ public sealed class LaunchOptions
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
     public bool NoAudio;
+    /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
+    public ScriptedInput? Script;
+    /// <summary>Where the layout reports go (at the script's layout steps and with the screenshot).</summary>
+    public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
+    /// <summary>Key taps at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs.</summary>
+    public readonly List<(int frame, Engine.KeyCode key)> Presses = new();
+    /// <summary>Pictures saved at given frames without ending the run ("--shot 300:map.png").</summary>
+    public readonly List<(int frame, string path)> Shots = new();
 
     public readonly List<string> Problems = new();
 
@@ -58,6 +66,12 @@ public sealed class LaunchOptions
                         else o.Start = a == "--world" ? o.Start with { World = n } : o.Start with { Mode = n };
                     }
                     break;
+                case "--script":
+                    if (Value() is { } sc) o.Script = ScriptedInput.Parse(sc, o.Problems);
+                    break;
+                case "--layout":
+                    if (Value() is { } lp) o.LayoutPath = lp;
+                    break;
                 case "--screenshot":
                     if (Value() is { } p) o.ScreenshotPath = p;
                     break;
@@ -80,6 +94,26 @@ public sealed class LaunchOptions
                     {
                         if (Enum.TryParse<Engine.KeyCode>(key, true, out var k) && k != Engine.KeyCode.None && Enum.IsDefined(k)) o.HeldKeys.Add(k);
                         else o.Problems.Add($"--hold {key}: tecla desconocida");
+                    }
+                    break;
+                case "--press":
+                    if (Value() is { } script)
+                        foreach (var step in script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                        {
+                            var parts = step.Split(':', 2);
+                            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
+                                && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
+                                o.Presses.Add((at, pk));
+                            else o.Problems.Add($"--press {step}: se espera FOTOGRAMA:TECLA");
+                        }
+                    break;
+                case "--shot":
+                    if (Value() is { } shot)
+                    {
+                        var parts = shot.Split(':', 2);
+                        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0 && parts[1].Length > 0)
+                            o.Shots.Add((at, parts[1]));
+                        else o.Problems.Add($"--shot {shot}: se espera FOTOGRAMA:RUTA");
                     }
                     break;
                 default:

@@ -22,6 +22,10 @@ public sealed class World
     public bool RethrowExceptions;
     /// <summary>The window's size and DPI as this world sees it (<see cref="Engine.Screen"/> reads the current world's).</summary>
     public readonly ScreenState Screen = new();
+    /// <summary>This world's preferences; in memory until the program opens its file.</summary>
+    public readonly PreferenceStore Prefs = new();
+    /// <summary>Where this world's file writes, moves, copies and deletes go (tests put failing layers here).</summary>
+    public IFileLayer Files = FileLayer.Real;
     public readonly SpriteStore Sprites = new();
     public readonly TweenDefaults TweenDefaults = new();
     /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>
@@ -144,7 +148,7 @@ public sealed class World
         foreach (var c in batch)
         {
             c.startQueued = false;
-            if (c.started || c.destroyed || !c.effectiveEnabled) { if (!c.started && !c.destroyed && !c.effectiveEnabled) { } continue; }
+            if (c.started || c.destroyed || !c.effectiveEnabled) continue;
             c.started = true;
             Guard(c, static x => x.Start());
         }
@@ -213,7 +217,7 @@ public sealed class World
         var prev = current; current = this;
         try
         {
-            MarkLive(root, true);
+            MarkLive(root);
             if (parent != null)
             {
                 root.Transform.parent = parent;
@@ -238,7 +242,7 @@ public sealed class World
         {
             foreach (var r in newRoots)
             {
-                MarkLive(r, false);
+                MarkLive(r);
                 r.scene = scene;
                 roots.Add(r);
             }
@@ -247,12 +251,12 @@ public sealed class World
         finally { current = prev ?? this; }
     }
 
-    void MarkLive(GameObject go, bool _)
+    void MarkLive(GameObject go)
     {
         go.live = true;
         go.World = this;
         go.activeInHierarchy = false;
-        foreach (var ch in go.Transform.children) MarkLive(ch.GameObject, _);
+        foreach (var ch in go.Transform.children) MarkLive(ch.GameObject);
     }
 
     internal void AddRoot(GameObject go, Scene scene)
@@ -428,7 +432,6 @@ public sealed class World
 
     void TearDown(GameObject go, bool top)
     {
-        if (!go.live && !top) { }
         foreach (var c in go.components)
         {
             if (c is Transform) continue;
