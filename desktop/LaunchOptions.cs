@@ -13,6 +13,10 @@ public sealed class LaunchOptions
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
     public bool NoAudio;
+    /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
+    public ScriptedInput? Script;
+    /// <summary>Where the layout reports go (at the script's layout steps and with the screenshot).</summary>
+    public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
     /// <summary>Keys pressed at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs: a tap of two frames,
@@ -62,6 +66,12 @@ public sealed class LaunchOptions
                         }
                         else o.Start = a == "--world" ? o.Start with { World = n } : o.Start with { Mode = n };
                     }
+                    break;
+                case "--script":
+                    if (Value() is { } sc) o.Script = ScriptedInput.Parse(sc, o.Problems);
+                    break;
+                case "--layout":
+                    if (Value() is { } lp) o.LayoutPath = lp;
                     break;
                 case "--screenshot":
                     if (Value() is { } p) o.ScreenshotPath = p;
