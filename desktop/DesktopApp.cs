@@ -100,6 +100,7 @@ public sealed class DesktopApp
                 last = now;
                 PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);
+                options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height);
                 world.Step(dt);
                 audio.Sync(world);
 
@@ -109,6 +110,7 @@ public sealed class DesktopApp
                 foreach (var (at, path) in options.Shots) if (at == frame) SaveScreenshot(path);
                 bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
                 if (shoot) SaveScreenshot(options.ScreenshotPath!);
+                if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true)) SaveLayout(world, options.LayoutPath, frame);
                 Raylib.EndDrawing();
                 fonts.EndFrame();
                 if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
@@ -118,13 +120,13 @@ public sealed class DesktopApp
         return 0;
     }
 
-    /// <summary>A scripted tap holds its key for two frames, so the game sees it go down and come up.</summary>
+    /// <summary>A scripted key is down from its frame until its end (two frames for a tap), so the game sees it go down and come up.</summary>
     void PressScriptedKeys(int frame)
     {
-        foreach (var (at, key) in options.Presses)
+        foreach (var (at, until, key) in options.Presses)
         {
             if (at == frame) input.Held.Add(key);
-            else if (at + 2 == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
+            else if (until == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
         }
     }
 
@@ -223,6 +225,20 @@ public sealed class DesktopApp
         int m = Raylib.GetCurrentMonitor();
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenMetrics.Dpi(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m),
             Raylib.GetMonitorPhysicalWidth(m), Raylib.GetMonitorPhysicalHeight(m)));
+    }
+
+    /// <summary>Adds what the player sees and can press this frame to the layout report (one section a frame).</summary>
+    static void SaveLayout(World world, string path, int frame)
+    {
+        try
+        {
+            var text = $"# frame {frame} {Screen.Width}x{Screen.Height}\n" + LayoutReport.Format(LayoutReport.Visible(world));
+            File.AppendAllText(Path.GetFullPath(path), text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error("*** ERROR *** no se pudo guardar el informe de la disposición: " + e.Message);
+        }
     }
 
     static void SaveScreenshot(string path)

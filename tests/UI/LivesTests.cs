@@ -268,5 +268,6 @@ public class LivesTests : IDisposable
         Assert.False(e.Back.backEnabled);
         Assert.True(e.Bloqueo);
         Assert.True(e.H.StepUntil(() => e.H.Find("/Raiz-2-home") != null, 90));
+        Assert.True(e.Back.backEnabled);
     }
 }

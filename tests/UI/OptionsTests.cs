@@ -147,17 +147,24 @@ namespace Tindrel.Tests.UI
             Directory.CreateDirectory(e.H.DataFolder);
             Prefs.Open(ruta);
             AbrirOpciones();
-            P.BotonMusicaPanelOpcionesConfiguracion();
-            P.BotonTransicionesRapidasPanelOpcionesConfiguracion();
-            P.BotonHapticFeedbackPanelOpcionesConfiguracion();
+            var todas = Enum.GetValues<OpcionConfiguracion>();
+            var pulsadas = todas.ToDictionary(o => o, o =>
+            {
+                Pulsar(o);
+                return (valor: KitOpciones.Valor(o), etiqueta: KitOpciones.Etiqueta(o));
+            });
             Prefs.Save();
             Prefs.UseMemory();
             Assert.Equal(100, KitOpciones.Valor(OpcionConfiguracion.Musica));
             Prefs.Open(ruta);
-            Assert.Equal(0, KitOpciones.Valor(OpcionConfiguracion.Musica));
-            Assert.Equal(1, KitOpciones.Valor(OpcionConfiguracion.TransicionesRapidas));
-            Assert.Equal(-1, KitOpciones.Valor(OpcionConfiguracion.HapticFeedback));
-            Assert.Equal("Fast transitions: switched on", KitOpciones.Etiqueta(OpcionConfiguracion.TransicionesRapidas));
+            foreach (var o in todas)
+            {
+                Assert.Equal(pulsadas[o].valor, KitOpciones.Valor(o));
+                Assert.Equal(pulsadas[o].etiqueta, KitOpciones.Etiqueta(o));
+            }
+            Assert.Equal((0, 0, 1, 1, 1, -1), (KitOpciones.Valor(OpcionConfiguracion.TipoControl), KitOpciones.Valor(OpcionConfiguracion.Musica),
+                KitOpciones.Valor(OpcionConfiguracion.MarcadorTiempo), KitOpciones.Valor(OpcionConfiguracion.ModoDaltonico),
+                KitOpciones.Valor(OpcionConfiguracion.TransicionesRapidas), KitOpciones.Valor(OpcionConfiguracion.HapticFeedback)));
             Prefs.UseMemory();
         }
 

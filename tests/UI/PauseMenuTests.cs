@@ -136,6 +136,23 @@ public class PauseMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData("mando")]
+    [InlineData("boton")]
+    public void OverTheResults_StartAndThePauseButtonOpenTheMenu(string fuente)
+    {
+        P.FadeInPanelFondo(0.7f, 0);
+        P.AnimacionPanelEntra(P.panelFinNivel, 0, 1);
+        e.H.Step(60);
+        Assert.Equal("PanelFinNivel", e.Pila[^1]);
+        Abrir(fuente);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(ControlPanelesUI.OrigenDesdePanelFinNivel, P.panelMenuPause_OrigenMostrarPanel);
+        e.H.Step(70);
+        Assert.True(Menu);
+        Assert.Equal(1, Back.Count);
+    }
+
+    [Theory]
     [InlineData("nivel", "4-seleccion niveles", true)]
     [InlineData("home", "2-home", false)]
     public void Leaving_loads_the_scene_by_name_starts_menu_music_only_for_the_level_list_and_turns_back_on_before_the_load(string boton, string escena, bool musicaMenus)
