@@ -1,37 +1,5 @@
 namespace Tindrel.Engine;
 
-/// <summary>
-/// Easing curves. <see cref="Unset"/> means "the facility's default" (<see cref="Tween.DefaultEase"/>),
-/// so a field left at its zero value follows the default.
-/// </summary>
-public enum Ease
-{
-    Unset,
-    Linear,
-    InSine, OutSine, InOutSine,
-    InQuad, OutQuad, InOutQuad,
-    InCubic, OutCubic, InOutCubic,
-    InQuart, OutQuart, InOutQuart,
-    InQuint, OutQuint, InOutQuint,
-    InExpo, OutExpo, InOutExpo,
-    InCirc, OutCirc, InOutCirc,
-    InElastic, OutElastic, InOutElastic,
-    InBack, OutBack, InOutBack,
-    InBounce, OutBounce, InOutBounce,
-    Flash, InFlash, OutFlash, InOutFlash,
-}
-
-/// <summary>How a tween with several loops runs each new cycle.</summary>
-public enum LoopType
-{
-    /// <summary>Every cycle starts again from the start value.</summary>
-    Restart,
-    /// <summary>Odd cycles run backwards (out and back).</summary>
-    Yoyo,
-    /// <summary>Every cycle continues from where the last ended, by the same change.</summary>
-    Incremental,
-}
-
 /// <summary>The easing formulas, on normalised time 0..1.</summary>
 public static class Easing
 {
