@@ -15,6 +15,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The window benchmark's child processes: a bare Raylib program, or the game with the bare loop beside it.
+        if (args.Length >= 2 && args[0] == "--bare-window") return BareLoop.RunAlone(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+        if (args.Length >= 1 && args[0] == "--game") return Tindrel.Desktop.Program.Run(args[1..], () => new BareLoop());
         Tindrel.Game.GameAssembly.Register();
         Tindrel.Engine.Log.MinimumLevel = Tindrel.Engine.LogLevel.Error;
         var filter = args.FirstOrDefault();

@@ -15,6 +15,9 @@ public sealed class DesktopApp
     TextFonts fonts = null!;
     int targetFps = -1;
 
+    /// <summary>Frames the benchmark times beside the game's, made once the window is open (the bench program adds its bare loop).</summary>
+    public readonly List<Func<IBenchBaseline>> BenchBaselines = new();
+
     public DesktopApp(LaunchOptions options)
     {
         this.options = options;
@@ -28,9 +31,7 @@ public sealed class DesktopApp
         Prefs.OpenDefault();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (!options.Bench) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
         if (!Raylib.IsWindowReady())
         {
@@ -70,7 +71,7 @@ public sealed class DesktopApp
 
     void LoadStartScene(World world)
     {
-        string? name = options.Scene ?? (options.Bench ? DemoScenes.Bench : SceneManager.BuildList.FirstOrDefault());
+        string? name = options.Start.Scene ?? SceneManager.BuildList.FirstOrDefault();
         if (name == null || !SceneManager.Exists(name))
         {
             if (name != null) Log.Error($"*** ERROR *** la escena '{name}' no existe; se muestra la escena de demostración");
@@ -118,23 +119,36 @@ public sealed class DesktopApp
     int RunBench(World world)
     {
         Raylib.SetTargetFPS(0);
-        var stats = new FrameStats();
-        var sw = new Stopwatch();
         const float dt = 1f / 60f;
-        for (int i = 0; i < 30; i++) { world.Step(dt); Raylib.BeginDrawing(); renderer.Draw(world, Screen.Width, Screen.Height); Raylib.EndDrawing(); }
-        for (int i = 0; i < LaunchOptions.BenchFrames && !Raylib.WindowShouldClose(); i++)
+        Raylib.BeginDrawing();
+        renderer.Draw(world, Screen.Width, Screen.Height);
+        Raylib.EndDrawing();
+        double startup = ProcessFigures.MsSinceStart();
+        // The level loads and its start settles (10 s of play, undrawn), then every mesh is on the GPU.
+        for (int i = 0; i < 600; i++) world.Step(dt);
+        for (int i = 0; i < 30; i++) { world.Step(dt); Raylib.BeginDrawing(); renderer.Draw(world, Screen.Width, Screen.Height); Raylib.EndDrawing(); fonts.EndFrame(); }
+
+        var frame = new BareFrame();
+        renderer.Scene.Recording = frame;
+        Raylib.BeginDrawing();
+        renderer.Draw(world, Screen.Width, Screen.Height);
+        Raylib.EndDrawing();
+        renderer.Scene.Recording = null;
+
+        var bench = new FrameBench();
+        bench.AddBaseline("bare meshes", () => frame.Replay(renderer.Scene));
+        foreach (var make in BenchBaselines)
         {
-            sw.Restart();
-            world.Step(dt);
-            double stepMs = sw.Elapsed.TotalMilliseconds;
-            sw.Restart();
-            Raylib.BeginDrawing();
-            renderer.Draw(world, Screen.Width, Screen.Height);
-            Raylib.EndDrawing();
-            stats.Add(stepMs, sw.Elapsed.TotalMilliseconds);
+            var b = make();
+            bench.AddBaseline(b.Name, b.DrawFrame);
         }
-        Console.WriteLine($"== desktop bench: scene {world.SceneManager.ActiveSceneName}, {Screen.Width}x{Screen.Height}");
-        foreach (var line in stats.Report()) Console.WriteLine("   " + line);
+        bench.Warm(30);
+        bench.Run(s => { fonts.EndFrame(); world.Step(s); }, () => renderer.Draw(world, Screen.Width, Screen.Height), options.Frames > 0 ? options.Frames : LaunchOptions.BenchFrames);
+
+        string level = options.Start.Level is { } l ? $" level {l}," : "";
+        Console.WriteLine($"== desktop bench: scene {world.SceneManager.ActiveSceneName},{level} {Screen.Width}x{Screen.Height}, {frame.MeshCount} meshes");
+        foreach (var line in bench.Report()) Console.WriteLine("   " + line);
+        Console.WriteLine("   " + ProcessFigures.Line(startup));
         return 0;
     }
 

@@ -7,7 +7,8 @@ public sealed class LaunchOptions
 {
     public bool? FullScreen;           // null: the window's default (windowed)
     public int Width = Engine.Screen.DefaultWidth, Height = Engine.Screen.DefaultHeight;
-    public string? Scene;
+    /// <summary>The scene, or the level, world and mode, to start on; handed to the game once.</summary>
+    public Game.StartRequest Start = Game.StartRequest.None;
     public string? ScreenshotPath;
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
@@ -15,8 +16,6 @@ public sealed class LaunchOptions
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
 
-    /// <summary>Options read by the game itself (through <see cref="Engine.CommandLine"/>), each with a value.</summary>
-    public static readonly string[] GameOptions = { "--world", "--level", "--mode" };
     public readonly List<string> Problems = new();
 
     public const int BenchFrames = 600;
@@ -25,6 +24,7 @@ public sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
+        bool badLevel = false;
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
@@ -41,7 +41,22 @@ public sealed class LaunchOptions
                 case "--bench": o.Bench = true; break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--scene":
-                    if (Value() is { } s) o.Scene = s;
+                    if (Value() is { } s) o.Start = o.Start with { Scene = s };
+                    break;
+                case "--level":
+                    if (Value() is { } l) o.Start = o.Start with { Level = l };
+                    break;
+                case "--world":
+                case "--mode":
+                    if (Value() is { } v)
+                    {
+                        if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+                        {
+                            o.Problems.Add($"{a} {v}: se espera un entero; no se empieza en un nivel");
+                            badLevel = true;
+                        }
+                        else o.Start = a == "--world" ? o.Start with { World = n } : o.Start with { Mode = n };
+                    }
                     break;
                 case "--screenshot":
                     if (Value() is { } p) o.ScreenshotPath = p;
@@ -68,12 +83,13 @@ public sealed class LaunchOptions
                     }
                     break;
                 default:
-                    if (GameOptions.Contains(a)) { Value(); break; }
                     o.Problems.Add($"opción desconocida: {a}");
                     break;
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;
+        // A level start with a bad world or mode would land on the wrong level: the game's own start stays.
+        if (badLevel) o.Start = o.Start with { Level = null };
         return o;
     }
 

@@ -4,15 +4,20 @@ namespace Tindrel.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args);
+
+    /// <summary>The program; the bench program starts it with its own frames to time beside the game's.</summary>
+    public static int Run(string[] args, params Func<IBenchBaseline>[] benchBaselines)
     {
         Tindrel.Game.GameAssembly.Register();
         DemoScenes.Register();
         var options = LaunchOptions.Parse(args);
-        CommandLine.Set(args);
+        Tindrel.Game.InicioDirecto.PedirArranque(options.Start);
         try
         {
-            return new DesktopApp(options).Run();
+            var app = new DesktopApp(options);
+            app.BenchBaselines.AddRange(benchBaselines);
+            return app.Run();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

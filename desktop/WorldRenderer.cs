@@ -20,6 +20,7 @@ public sealed class WorldRenderer : IDisposable
     }
 
     public SpritePainter Sprites => sprites;
+    public SceneDrawer Scene => scene;
 
     public void Draw(World world, int width, int height)
     {

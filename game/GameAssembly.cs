@@ -18,11 +18,16 @@ public static class GameAssembly
         typeof(PlantillasEscenaJuego),
         typeof(PlantillaPanelesUI),
         typeof(ControlMenuFinPuzzle),
+        typeof(PlantillasServicios),
+        typeof(PlantillaFondoHome),
+        typeof(PlantillasMenus),
+        typeof(PlantillaFiltrosColor),
     };
 
     public static void Register()
     {
         ComponentTypes.RegisterAssembly(Assembly);
         foreach (var t in TemplateBuilders) Templates.RegisterBuilders(t);
+        EfectosAparecerDesaparecer.Registrar();
     }
 }

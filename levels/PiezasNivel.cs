@@ -199,10 +199,10 @@ public static partial class PiezasNivel
             int s = v.Count;
             v.Add(a); v.Add(c); v.Add(punta);
             n.Add(normal); n.Add(normal); n.Add(normal);
-            // Clockwise seen from outside.
+            // Clockwise seen from outside, like the engine's own shapes: the edges' cross product points out.
             var fn = Vector3.Cross(c - a, punta - a);
-            if (Vector3.Dot(fn, normal) > 0) { i.Add(s); i.Add(s + 2); i.Add(s + 1); }
-            else { i.Add(s); i.Add(s + 1); i.Add(s + 2); }
+            if (Vector3.Dot(fn, normal) > 0) { i.Add(s); i.Add(s + 1); i.Add(s + 2); }
+            else { i.Add(s); i.Add(s + 2); i.Add(s + 1); }
         }
         int q = v.Count;
         foreach (var p in b) { v.Add(p); n.Add(-Vector3.UnitY); }
@@ -328,8 +328,9 @@ public static partial class PiezasNivel
         var b = cubeta.AddComponent<BloqueNivel>();
         b.tamano = new Vector3(ancho, 6.4f, 2);
         b.aspecto = AspectoBloque.Piedra;
-        var agua = Mat("agua", new Color(0.25f, 0.6f, 1f, 0.72f), "Unlit/Transparent");
-        var espuma = Mat("agua-espuma", new Color(0.85f, 0.95f, 1f, 0.9f), "Unlit/Transparent");
+        // Blended boxes show their front faces only: each alpha is that of the two layers a box is seen through.
+        var agua = Mat("agua", new Color(0.25f, 0.6f, 1f, Capas(0.72f)), "Unlit/Transparent");
+        var espuma = Mat("agua-espuma", new Color(0.85f, 0.95f, 1f, Capas(0.9f)), "Unlit/Transparent");
         Caja(go, "Superficie", new Vector3(ancho / 2f, -0.85f, 0), new Vector3(ancho, 1.4f, 1.9f), agua);
         Caja(go, "Espuma", new Vector3(ancho / 2f, -0.16f, -0.96f), new Vector3(ancho, 0.06f, 0.02f), espuma);
 
@@ -397,16 +398,20 @@ public static partial class PiezasNivel
     /// The fog below the level (pose = centre of its surface): 120 units wide, layered haze, and the
     /// fall-out volume "inicio perdido en la niebla" just under the surface.
     /// </summary>
+    /// <summary>The alpha of one layer as dense as two layers of <paramref name="a"/> one over the other.</summary>
+    internal static float Capas(float a) => a * (2 - a);
+
     [Template("Niebla")]
     public static GameObject TNiebla()
     {
         var go = GameObject.CreateDetached("Niebla");
         for (int k = 0; k < 3; k++)
         {
-            var m = Mat("niebla-" + k, new Color(0.95f, 0.97f, 1f, 0.42f - k * 0.08f), "Unlit/Transparent");
+            // Each layer is a thin slab seen through its top and bottom: as dense as two layers of its haze.
+            var m = Mat("niebla-" + k, new Color(0.95f, 0.97f, 1f, Capas(0.42f - k * 0.08f)), "Unlit/Transparent");
             Caja(go, "Capa" + k, new Vector3(0, -k * 0.6f, 14f), new Vector3(160, 0.05f, 70), m);
         }
-        var frente = Mat("niebla-frente", new Color(0.95f, 0.97f, 1f, 0.55f), "Unlit/Transparent");
+        var frente = Mat("niebla-frente", new Color(0.95f, 0.97f, 1f, Capas(0.55f)), "Unlit/Transparent");
         Caja(go, "Frente", new Vector3(0, -1.5f, -3.5f), new Vector3(160, 3f, 0.05f), frente);
         Volumen(go, "inicio perdido en la niebla", new Vector3(0, -3.5f, 0), new Vector3(120, 6f, 12f));
         return go;

@@ -5,7 +5,7 @@ namespace Tindrel.Game;
 
 /// <summary>
 /// Templates of the player's firecracker "/Personaje" and of its on-screen controls
-/// "/Menu/MenuControles" (two direction buttons, or the drag strip "Direccion" with its indicator).
+/// "/Menu/MenuControles" ("Direccion": two direction buttons or the drag strip, with its indicator; "Filtros": the filter buttons).
 /// </summary>
 public static partial class PlantillasPersonaje
 {
@@ -85,6 +85,8 @@ public static partial class PlantillasPersonaje
     }
 
     /// <summary>The burst: "luz-explota" (a light), "SpriteExplosion" (the flash), "ManchaPetardoExplotado" (the stain) and "confeti".</summary>
+    internal static GameObject Explosion(GameObject padre) => EfectoExplosion(padre);
+
     static GameObject EfectoExplosion(GameObject padre)
     {
         var go = Hijo(padre, "EfectoExplosion");
@@ -160,13 +162,16 @@ public static partial class PlantillasPersonaje
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = 5;
 
-        var botones = Widget(go, "Botones");
+        // "Direccion" holds both steering modes, so the start sequence moves them away and back as one.
+        var grupoDireccion = Widget(go, "Direccion");
+        grupoDireccion.Stretch();
+        var botones = Widget(grupoDireccion.GameObject, "DireccionConBotones");
         botones.Stretch();
         var izquierda = Boton(botones.GameObject, "Izquierda", new Vector2(0, 0), new Vector2(130, 130), "<");
         var derecha = Boton(botones.GameObject, "Derecha", new Vector2(1, 0), new Vector2(-130, 130), ">");
 
         // The drag strip along the bottom of the screen.
-        var direccion = Widget(go, "Direccion");
+        var direccion = Widget(grupoDireccion.GameObject, "DireccionConGestos");
         direccion.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
         direccion.pivot = new Vector2(0.5f, 0);
         direccion.sizeDelta = new Vector2(0, 240);
@@ -194,6 +199,7 @@ public static partial class PlantillasPersonaje
         indicador.GameObject.SetActive(false);
 
         var aspecto = go.AddComponent<ControlAspectoMFi>();
+        PlantillaFiltrosColor.Filtros(go);
         aspecto.direccionConBotones = botones.GameObject;
         aspecto.direccionConGestos = direccion.GameObject;
         // The character is found by path; these tell it its controls.

@@ -31,6 +31,9 @@ public class Compartir : Component
     /// <summary>The share facility; the one place a real one plugs in.</summary>
     public static IShareService Service = new NoShareService();
 
+    /// <summary>Whether a share facility is connected; without one no share button is shown.</summary>
+    public static bool HayServicio => Service is not NoShareService;
+
     public void CompartirTwitter() => Share(nameof(CompartirTwitter), ShareDestination.Twitter);
     public void CompartirFacebook() => Share(nameof(CompartirFacebook), ShareDestination.Facebook);
     public void CompartirWhatsapp() => Share(nameof(CompartirWhatsapp), ShareDestination.Whatsapp);

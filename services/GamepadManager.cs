@@ -105,5 +105,18 @@ public class GamepadManager : Component
         };
     }
 
+    /// <summary>The glyph of a filter slot for the controller in use; the neutral set while no manager is in the scene.</summary>
+    public static string? SpriteParaControlActual(MFiGlyphType glyphType)
+    {
+        if (instance.Alive()) return instance!.GetSpriteForCurrentController(glyphType);
+        return glyphType switch
+        {
+            MFiGlyphType.Arriba => "Gamepad/Switch_generic_up",
+            MFiGlyphType.Derecha => "Gamepad/Switch_generic_right",
+            MFiGlyphType.Abajo => "Gamepad/Switch_generic_down",
+            _ => null,
+        };
+    }
+
     public static void ResetForTests() => instance = null;
 }

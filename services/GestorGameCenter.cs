@@ -2,6 +2,19 @@ using Tindrel.Engine;
 
 namespace Tindrel.Game;
 
+/// <summary>A games service (achievements, leaderboards) as the game sees it.</summary>
+public interface IGamesService
+{
+    /// <summary>A player is signed in and the service's screens can open.</summary>
+    bool IsAvailable();
+}
+
+/// <summary>No games service on the desktop: its screens never open, so their buttons are not shown.</summary>
+public sealed class NoGamesService : IGamesService
+{
+    public bool IsAvailable() => false;
+}
+
 /// <summary>
 /// Games-service manager on "/GestorGameCenter". There is no games service on the desktop: the
 /// recount after each completed level is made from the records and logged, and nothing is reported.
@@ -9,6 +22,9 @@ namespace Tindrel.Game;
 public partial class GestorGameCenter : Component
 {
     public static GestorGameCenter? instance;
+
+    /// <summary>The games service; the one place a real one plugs in.</summary>
+    public static IGamesService Service = new NoGamesService();
 
     /// <summary>Classic totals over the counted levels, and the values of the completed level's world.</summary>
     public struct RecuentoClasico
@@ -19,7 +35,11 @@ public partial class GestorGameCenter : Component
         public bool completadoEscenarioNivel;
     }
 
-    public static void ResetForTests() => instance = null;
+    public static void ResetForTests()
+    {
+        instance = null;
+        Service = new NoGamesService();
+    }
 
     public override void Awake()
     {

@@ -50,6 +50,7 @@ public partial class ControlCargaNiveles : Component
 
     public const string EscenaSeleccionNiveles = "4-seleccion niveles";
     public const string EscenaHome = "2-home";
+    public const string EscenaJuego = "5-juego";
     /// <summary>Where a level that cannot start sends the player: the first of these scenes that exists.</summary>
     public static string[] escenasTrasFalloCarga = { EscenaSeleccionNiveles, EscenaHome };
     const string EscenaTheEnd = "the-end";

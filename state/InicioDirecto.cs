@@ -4,7 +4,7 @@ using Tindrel.Engine;
 namespace Tindrel.Game;
 
 /// <summary>
-/// A start straight into one level (command line, tools): the world, level and mode asked for are
+/// A start straight into one level (start request, tools): the world, level and mode asked for are
 /// taken by the next level loader at its creation, after the manager has applied its forced values.
 /// </summary>
 public static partial class InicioDirecto
@@ -12,6 +12,13 @@ public static partial class InicioDirecto
     static (int escenario, int nivel, int tipoJuego)? pendiente;
 
     public static bool HayPendiente => pendiente.HasValue;
+
+    /// <summary>Whether a level was asked for, by code or in the program's start request.</summary>
+    public static bool HayPeticion()
+    {
+        if (pendiente == null) PedirDesdeArranque();
+        return pendiente.HasValue;
+    }
 
     /// <summary>World and level counted from 0, mode 0 classic or 1 Pinyata; false (and logged) when the catalogue has no such level.</summary>
     public static bool Pedir(int escenario, int nivel, int tipoJuego)
@@ -48,7 +55,7 @@ public static partial class InicioDirecto
 
     internal static void AplicarPendiente()
     {
-        if (pendiente == null) PedirDesdeLineaDeComandos();
+        if (pendiente == null) PedirDesdeArranque();
         if (pendiente is not { } p) return;
         pendiente = null;
         Log.Info("..$$.. inicio directo en escenarioSel=" + p.escenario + " nivelSel=" + p.nivel + " tipoJuegoSel=" + p.tipoJuego);
@@ -57,5 +64,5 @@ public static partial class InicioDirecto
         GestorPartida.tipoJuegoSel = p.tipoJuego;
     }
 
-    public static void ResetForTests() => pendiente = null;
+    public static void ResetForTests() { pendiente = null; arranque = null; }
 }

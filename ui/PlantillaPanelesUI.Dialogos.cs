@@ -190,11 +190,7 @@ public static partial class PlantillaPanelesUI
             EstiloUI.Mecha, out _);
         mas.GameObject.SetActive(false);
 
-        var supIzq = EstiloUI.Widget(margenes, "PanelSupIzq", new Vector2(140, 140));
-        var rtSup = (RectTransform)supIzq.Transform;
-        rtSup.anchorMin = rtSup.anchorMax = new Vector2(0, 1);
-        rtSup.pivot = new Vector2(0, 1);
-        rtSup.anchoredPosition = new Vector2(16, -16);
+        var supIzq = Esquina(margenes, "PanelSupIzq", new Vector2(0, 1), 140, 16);
         var home = BotonConTexto(supIzq, "BotonHome", "BotonIrHomePanelVidas", new Vector2(96, 96), new Vector2(0, 0), EstiloUI.Petardo, out _);
         var hi = EstiloUI.Widget(home.GameObject, "Icono", new Vector2(56, 56));
         var him = hi.AddComponent<Image>();

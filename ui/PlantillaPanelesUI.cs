@@ -75,15 +75,7 @@ public static partial class PlantillaPanelesUI
         return raiz;
     }
 
-    static GameObject Lienzo(GameObject padre, string nombre, int orden)
-    {
-        var go = GameObject.CreateDetached(nombre);
-        var c = go.AddComponent<Canvas>();
-        c.sortingOrder = orden;
-        go.AddComponent<RectTransform>().Stretch();
-        go.Transform.SetParent(padre.Transform, false);
-        return go;
-    }
+    static GameObject Lienzo(GameObject padre, string nombre, int orden) => EstiloUI.Lienzo(padre, nombre, orden);
 
     static GameObject Panel(GameObject lienzo, string nombre, Action<GameObject> construir)
     {
@@ -143,7 +135,12 @@ public static partial class PlantillaPanelesUI
         i.sprite = "Menus/BotonPausa";
         i.raycastTarget = false;
         var foco = control.GameObject.GetComponent<ControlFocoJuego>();
-        if (foco != null) foco.botonPauseEnMenuPrincipal = boton;
+        if (foco != null)
+        {
+            foco.botonPauseEnMenuPrincipal = boton;
+            // Over the results the same button opens the pause menu.
+            foco.botonPauseEnPanelFinNivel = boton;
+        }
         return panel;
     }
 }

@@ -65,13 +65,30 @@ public sealed class GpuMeshes : IDisposable
             var uv = hasUv ? m.UVs[i] : System.Numerics.Vector2.Zero;
             r.TexCoords[i * 2] = uv.X; r.TexCoords[i * 2 + 1] = 1 - uv.Y;
         }
-        for (int i = 0; i < r.TriangleCount * 3; i++)
-        {
-            int idx = m.Indices[i];
-            r.Indices[i] = (ushort)(idx >= 0 && idx < n ? idx : 0);
-        }
+        var order = RaylibIndices(m);
+        for (int i = 0; i < order.Length; i++) r.Indices[i] = (ushort)order[i];
         Raylib.UploadMesh(ref r, false);
         return true;
+    }
+
+    /// <summary>
+    /// The triangles in Raylib's frame. Engine triangles face where the cross product of their first
+    /// two edges points; mirrored in z that becomes the clockwise order OpenGL takes for a back face,
+    /// so each triangle's last two corners swap, and culling keeps the faces the engine shows.
+    /// Indices out of range read as 0.
+    /// </summary>
+    public static int[] RaylibIndices(EMesh m)
+    {
+        int n = m.Vertices.Length, count = m.Indices.Length / 3 * 3;
+        var r = new int[count];
+        for (int i = 0; i < count; i += 3)
+        {
+            r[i] = Valid(m.Indices[i]);
+            r[i + 1] = Valid(m.Indices[i + 2]);
+            r[i + 2] = Valid(m.Indices[i + 1]);
+        }
+        return r;
+        int Valid(int idx) => idx >= 0 && idx < n ? idx : 0;
     }
 
     public void Dispose()

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Tindrel.Desktop;
 
 /// <summary>
-/// The one mesh shader: material colour and alpha, an ambient term and up to eight directional
-/// or point lights (Lambert). Unlit materials pass lit = 0 and keep their plain colour.
+/// The shader of lit meshes: material colour and alpha, an ambient term and up to eight directional
+/// or point lights (Lambert). Unlit materials draw with <see cref="UnlitShader"/>, which skips the lights.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -34,7 +34,6 @@ in vec3 fragNormal;
 in vec2 fragTexCoord;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
-uniform int lit;
 uniform int grayscale;
 uniform vec3 ambient;
 uniform int lightCount;
@@ -48,37 +47,32 @@ void main() {
     vec4 texel = texture(texture0, fragTexCoord);
     vec3 base = colDiffuse.rgb * texel.rgb;
     if (grayscale == 1) { float g = dot(base, vec3(0.299, 0.587, 0.114)); base = vec3(g); }
-    vec3 c = base;
-    if (lit == 1) {
-        vec3 n = normalize(fragNormal);
-        vec3 sum = ambient;
-        for (int i = 0; i < 8; i++) {
-            if (i >= lightCount) break;
-            vec3 l; float att = 1.0;
-            if (lightType[i] == 0) l = -lightVec[i];
-            else {
-                vec3 d = lightVec[i] - fragPos;
-                float dist = length(d);
-                l = d / max(dist, 1e-4);
-                float r = max(lightRange[i], 1e-3);
-                att = clamp(1.0 - dist / r, 0.0, 1.0); att *= att;
-            }
-            sum += lightColor[i] * max(dot(n, normalize(l)), 0.0) * att;
+    vec3 n = normalize(fragNormal);
+    vec3 sum = ambient;
+    for (int i = 0; i < 8; i++) {
+        if (i >= lightCount) break;
+        vec3 l; float att = 1.0;
+        if (lightType[i] == 0) l = -lightVec[i];
+        else {
+            vec3 d = lightVec[i] - fragPos;
+            float dist = length(d);
+            l = d / max(dist, 1e-4);
+            float r = max(lightRange[i], 1e-3);
+            att = clamp(1.0 - dist / r, 0.0, 1.0); att *= att;
         }
-        c = base * min(sum, vec3(1.6));
+        sum += lightColor[i] * max(dot(n, normalize(l)), 0.0) * att;
     }
-    finalColor = vec4(c, colDiffuse.a * texel.a);
+    finalColor = vec4(base * min(sum, vec3(1.6)), colDiffuse.a * texel.a);
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
-    readonly int locLit, locGray, locAmbient, locCount, locType, locVec, locColor, locRange;
+    readonly int locGray, locAmbient, locCount, locType, locVec, locColor, locRange;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        locLit = Raylib.GetShaderLocation(Shader, "lit");
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
         locAmbient = Raylib.GetShaderLocation(Shader, "ambient");
         locCount = Raylib.GetShaderLocation(Shader, "lightCount");
@@ -90,13 +84,12 @@ void main() {
 
     int mode = -1;
 
-    public void SetMode(bool lit, bool grayscale)
+    public void SetGrayscale(bool grayscale)
     {
-        int m = (lit ? 1 : 0) | (grayscale ? 2 : 0);
+        int m = grayscale ? 1 : 0;
         if (m == mode) return;
         mode = m;
-        Raylib.SetShaderValue(Shader, locLit, lit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locGray, m, ShaderUniformDataType.Int);
     }
 
     /// <summary>Lights already in Raylib's frame: type 0 directional (vec = direction of travel), 1 point (vec = position).</summary>
@@ -116,6 +109,60 @@ void main() {
         Raylib.SetShaderValueV(Shader, locColor, cols, ShaderUniformDataType.Vec3, MaxLights);
         Raylib.SetShaderValueV(Shader, locRange, ranges, ShaderUniformDataType.Float, MaxLights);
     }
+
+    public void Dispose() { if (Valid) Raylib.UnloadShader(Shader); }
+}
+
+/// <summary>
+/// Unlit meshes (sky, fog, water, glows): texture times material colour, optionally in grey. Most
+/// of the screen is drawn with it, so it does nothing more.
+/// </summary>
+public sealed class UnlitShader : IDisposable
+{
+    const string Vs = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+uniform mat4 mvp;
+out vec2 fragTexCoord;
+void main() {
+    fragTexCoord = vertexTexCoord;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}";
+
+    const string Fs = @"#version 330
+in vec2 fragTexCoord;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform int grayscale;
+out vec4 finalColor;
+void main() {
+    vec4 c = colDiffuse * texture(texture0, fragTexCoord);
+    if (grayscale == 1) c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
+    finalColor = c;
+}";
+
+    public Shader Shader { get; }
+    public bool Valid { get; }
+    readonly int locGray;
+    int mode = -1;
+
+    public UnlitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
+        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        locGray = Raylib.GetShaderLocation(Shader, "grayscale");
+    }
+
+    public void SetGrayscale(bool grayscale)
+    {
+        int m = grayscale ? 1 : 0;
+        if (m == mode) return;
+        mode = m;
+        Raylib.SetShaderValue(Shader, locGray, m, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>A new frame may have a fresh program state.</summary>
+    public void Reset() => mode = -1;
 
     public void Dispose() { if (Valid) Raylib.UnloadShader(Shader); }
 }

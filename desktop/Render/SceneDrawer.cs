@@ -10,7 +10,7 @@ namespace Tindrel.Desktop;
 
 /// <summary>
 /// Draws the presentation model: for every enabled camera in depth order, its background, the
-/// opaque renderers, then the transparent ones and the particles back to front.
+/// opaque renderers near to far, then the transparent ones and the particles far to near.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -18,14 +18,20 @@ public sealed class SceneDrawer : IDisposable
     readonly SpritePainter sprites;
     readonly GpuMeshes meshes = new();
     readonly LitShader shader;
+    readonly UnlitShader unlit;
+    Raylib_cs.Shader defaultShader;
     RMaterial material;
     Texture2D whiteTexture;
     readonly List<(float dist, int order, Renderer r)> transparent = new();
+    readonly List<(float dist, Renderer r)> opaque = new();
     readonly List<(float dist, int order, ParticleSystem p)> particleList = new();
     readonly List<(int, Vector3, Vector3, float)> lightList = new();
     static bool depthClearBroken;
     PoseHistory? poses;
     float alpha;
+
+    /// <summary>When set, the next frame's camera set-ups and mesh draws are written here (for the benchmark's bare replay).</summary>
+    public BareFrame? Recording;
 
     Matrix4x4 M(Tindrel.Engine.Transform t) => poses == null ? t.WorldMatrix : poses.DrawMatrix(t, alpha);
 
@@ -37,10 +43,11 @@ public sealed class SceneDrawer : IDisposable
         this.fonts = fonts;
         this.sprites = sprites;
         shader = new LitShader();
+        unlit = new UnlitShader();
         if (!shader.Valid) Log.Warning("*** AVISO *** el sombreado con luces no está disponible; se dibuja sin luces");
         material = Raylib.LoadMaterialDefault();
+        defaultShader = material.Shader;
         unsafe { whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
-        if (shader.Valid) material.Shader = shader.Shader;
     }
 
     /// <summary>Draws every camera; false when the world has none (the caller shows a plain background).</summary>
@@ -91,6 +98,42 @@ public sealed class SceneDrawer : IDisposable
         var view = CameraMath.View(camPos, camRot);
         var proj = CameraMath.Projection(cam.fieldOfView, pw / (float)ph, cam.nearClipPlane, cam.farClipPlane, cam.orthographic, cam.orthographicSize);
 
+        Begin3D(px, py, pw, ph, screenH, proj, view);
+        SetLights(lightList);
+        Recording?.BeginCamera(new BareFrame.CameraSetup(cam.clearFlags, cam.backgroundColor, px, py, pw, ph, screenW, screenH, proj, view, lightList.ToArray()));
+
+        transparent.Clear();
+        opaque.Clear();
+        foreach (var r in pres.Renderers)
+        {
+            if (!r.Alive() || !cam.DrawsLayer(r.GameObject.Layer)) continue;
+            bool isTransparent = r is SpriteRenderer or TextMesh || IsTransparent(r.DrawMaterial(0));
+            if (isTransparent) transparent.Add((Vector3.DistanceSquared(r.Transform.Position, camPos), r.sortingOrder, r));
+            else opaque.Add((NearestDistanceSquared(r.bounds, camPos), r));
+        }
+        // Near to far: what is in front fills the depth buffer first, and the big backdrops behind it are mostly rejected.
+        opaque.Sort(static (a, b) => a.dist.CompareTo(b.dist));
+        foreach (var (_, r) in opaque) DrawRenderer(r, cam);
+        particleList.Clear();
+        foreach (var p in pres.ParticleSystems)
+            if (p.Alive() && p.particleCount > 0 && cam.DrawsLayer(p.GameObject.Layer))
+                particleList.Add((Vector3.DistanceSquared(p.Transform.Position, camPos), p.sortingOrder, p));
+
+        // Transparent things: by sorting order, then far to near, without writing depth.
+        BeginTransparentPass();
+        Recording?.BeginTransparent();
+        transparent.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
+        foreach (var (_, _, r) in transparent) DrawRenderer(r, cam);
+        particleList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
+        TwoSided(true);
+        foreach (var (_, _, p) in particleList) DrawParticles(p, cam);
+        TwoSided(false);
+        End3D(screenW, screenH);
+    }
+
+    /// <summary>A camera's viewport and matrices, with depth testing: the state every 3D draw of the frame starts from.</summary>
+    internal static void Begin3D(int px, int py, int pw, int ph, int screenH, Matrix4x4 proj, Matrix4x4 view)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(px, screenH - py - ph, pw, ph);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -101,33 +144,29 @@ public sealed class SceneDrawer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(view);
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        if (shader.Valid) shader.SetLights(Ambient, lightList);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+    }
 
-        transparent.Clear();
-        foreach (var r in pres.Renderers)
-        {
-            if (!r.Alive() || !cam.DrawsLayer(r.GameObject.Layer)) continue;
-            bool isTransparent = r is SpriteRenderer or TextMesh || IsTransparent(r.DrawMaterial(0));
-            if (isTransparent)
-            {
-                transparent.Add((Vector3.DistanceSquared(r.Transform.Position, camPos), r.sortingOrder, r));
-                continue;
-            }
-            DrawRenderer(r, cam);
-        }
-        particleList.Clear();
-        foreach (var p in pres.ParticleSystems)
-            if (p.Alive() && p.particleCount > 0 && cam.DrawsLayer(p.GameObject.Layer))
-                particleList.Add((Vector3.DistanceSquared(p.Transform.Position, camPos), p.sortingOrder, p));
+    const int CullFront = 0, CullBack = 1;
 
-        // Transparent things: by sorting order, then far to near, without writing depth.
+    /// <summary>Flat pictures (sprites, 3D text, particles) show both faces; meshes only their front.</summary>
+    static void TwoSided(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.DisableBackfaceCulling();
+        else Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Blended things test depth but do not write it.</summary>
+    internal static void BeginTransparentPass()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        transparent.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
-        foreach (var (_, _, r) in transparent) DrawRenderer(r, cam);
-        particleList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
-        foreach (var (_, _, p) in particleList) DrawParticles(p, cam);
+    }
+
+    internal static void End3D(int screenW, int screenH)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -141,18 +180,23 @@ public sealed class SceneDrawer : IDisposable
         Rlgl.Viewport(0, 0, screenW, screenH);
     }
 
+    /// <summary>From a point to the nearest point of a box (0 inside it).</summary>
+    static float NearestDistanceSquared(Bounds b, Vector3 p) => Vector3.DistanceSquared(Vector3.Clamp(p, b.Min, b.Max), p);
+
     static bool IsTransparent(Tindrel.Engine.Material m) => m.shader.IsTransparent || m.color.A < 0.999f || SpriteArt.Paints(m.mainTexture);
 
-    void DrawBackground(Camera cam, int px, int py, int pw, int ph)
+    void DrawBackground(Camera cam, int px, int py, int pw, int ph) => DrawBackground(cam.clearFlags, cam.backgroundColor, px, py, pw, ph);
+
+    internal static void DrawBackground(CameraClearFlags flags, EColor background, int px, int py, int pw, int ph)
     {
-        switch (cam.clearFlags)
+        switch (flags)
         {
             case CameraClearFlags.Skybox:
                 Raylib.DrawRectangleGradientV(px, py, pw, ph, Convert.ToRaylib(SkyTop), Convert.ToRaylib(SkyBottom));
                 ClearDepth();
                 break;
             case CameraClearFlags.SolidColor:
-                Raylib.DrawRectangle(px, py, pw, ph, Convert.ToRaylib(cam.backgroundColor.WithAlpha(1)));
+                Raylib.DrawRectangle(px, py, pw, ph, Convert.ToRaylib(background.WithAlpha(1)));
                 ClearDepth();
                 break;
             case CameraClearFlags.Depth:
@@ -177,31 +221,59 @@ public sealed class SceneDrawer : IDisposable
         switch (r)
         {
             case MeshRenderer mr: DrawMesh(mr); break;
-            case SpriteRenderer sr: DrawSprite(sr); break;
-            case TextMesh tm: DrawText3D(tm); break;
+            case SpriteRenderer sr: TwoSided(true); DrawSprite(sr); TwoSided(false); break;
+            case TextMesh tm: TwoSided(true); DrawText3D(tm); TwoSided(false); break;
         }
     }
 
     unsafe void DrawMesh(MeshRenderer mr)
     {
         if (mr.mesh == null || !meshes.TryGet(mr.mesh, out var gpu)) return;
-        var transform = Convert.ToRaylibTransform(M(mr.Transform));
+        var world = M(mr.Transform);
+        var transform = Convert.ToRaylibTransform(world);
+        // A mirroring scale turns every triangle over: its front is then the other winding.
+        bool mirrored = world.GetDeterminant() < 0;
         int count = Math.Max(1, mr.sharedMaterials.Length);
         for (int i = 0; i < count; i++)
         {
             var m = mr.DrawMaterial(i);
-            var kind = m.shader.Kind;
-            var c = m.color;
-            bool additive = kind == ShaderKind.Additive;
-            if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Additive); }
-            if (shader.Valid) shader.SetMode(kind is ShaderKind.Lit or ShaderKind.LitTransparent, kind == ShaderKind.UnlitGrayscale);
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(c);
             // Pictures we paint can dress a mesh (button faces, signs); other texture names keep the flat colour.
             var texName = m.mainTexture;
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = SpriteArt.Paints(texName) ? sprites.Get(texName) : whiteTexture;
-            Raylib.DrawMesh(gpu, material, transform);
-            if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Alpha); }
+            var draw = new BareFrame.MeshDraw(gpu, transform, m.shader.Kind, Convert.ToRaylib(m.color),
+                SpriteArt.Paints(texName) ? sprites.Get(texName) : whiteTexture, mirrored);
+            DrawMesh(draw);
+            Recording?.Add(draw);
         }
+    }
+
+    internal unsafe void DrawMesh(in BareFrame.MeshDraw d)
+    {
+        bool additive = d.Kind == ShaderKind.Additive;
+        if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Additive); }
+        bool gray = d.Kind == ShaderKind.UnlitGrayscale;
+        if (d.Kind is ShaderKind.Lit or ShaderKind.LitTransparent && shader.Valid)
+        {
+            shader.SetGrayscale(false);
+            material.Shader = shader.Shader;
+        }
+        else if (unlit.Valid)
+        {
+            unlit.SetGrayscale(gray);
+            material.Shader = unlit.Shader;
+        }
+        else material.Shader = defaultShader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
+        if (d.Mirrored) Rlgl.SetCullFace(CullFront);
+        Raylib.DrawMesh(d.Mesh, material, d.Transform);
+        if (d.Mirrored) Rlgl.SetCullFace(CullBack);
+        if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Alpha); }
+    }
+
+    internal void SetLights(IReadOnlyList<(int, Vector3, Vector3, float)> lights)
+    {
+        if (shader.Valid) shader.SetLights(Ambient, lights);
+        unlit.Reset();
     }
 
     /// <summary>A textured quad in the object's plane, facing -z, through the object's world matrix.</summary>
@@ -310,5 +382,6 @@ public sealed class SceneDrawer : IDisposable
     {
         meshes.Dispose();
         shader.Dispose();
+        unlit.Dispose();
     }
 }

@@ -28,7 +28,6 @@ public sealed class Harness : IDisposable
         previousDataFolder = AppPaths.DataFolder;
         DataFolder = Path.Combine(Path.GetTempPath(), "tindrel-harness-" + Guid.NewGuid().ToString("N"));
         AppPaths.DataFolder = DataFolder;
-        CommandLine.ResetForTests();
         Rng.Seed(12345);
     }
 

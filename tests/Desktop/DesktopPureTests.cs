@@ -229,7 +229,7 @@ public class LaunchOptionsTests
         Assert.Empty(o.Problems);
         Assert.True(o.FullScreen);
         Assert.Equal((1024, 768), (o.Width, o.Height));
-        Assert.Equal("0x1", o.Scene);
+        Assert.Equal("0x1", o.Start.Scene);
         Assert.Equal("/tmp/a.png", o.ScreenshotPath);
         Assert.Equal(12, o.Frames);
         Assert.True(o.NoAudio);
@@ -264,7 +264,7 @@ public class LaunchOptionsTests
     public void AMissingValue_DoesNotSwallowTheNextOption()
     {
         var o = LaunchOptions.Parse(new[] { "--scene", "--windowed" });
-        Assert.Null(o.Scene);
+        Assert.Null(o.Start.Scene);
         Assert.False(o.FullScreen);
         Assert.Contains(o.Problems, p => p.Contains("--scene"));
     }
@@ -273,21 +273,14 @@ public class LaunchOptionsTests
 public class GameOptionTests
 {
     [Fact]
-    public void GameOptions_PassWithoutComplaint_AndTheGameReadsThem()
+    public void GameOptions_PassWithoutComplaint_IntoOneStartRequest()
     {
         var args = new[] { "--scene", "5-juego", "--world", "0", "--level", "0x1", "--mode", "1", "--hold", "RightArrow" };
         var o = LaunchOptions.Parse(args);
         Assert.Empty(o.Problems);
         Assert.Equal(new[] { KeyCode.RightArrow }, o.HeldKeys);
-        try
-        {
-            CommandLine.Set(args);
-            Assert.Equal("0x1", CommandLine.Value("--level"));
-            Assert.Equal("1", CommandLine.Value("--mode"));
-            Assert.Null(CommandLine.Value("--nothing"));
-            Assert.True(CommandLine.Has("--world"));
-        }
-        finally { CommandLine.ResetForTests(); }
+        Assert.Equal(new Tindrel.Game.StartRequest("5-juego", 0, "0x1", 1), o.Start);
+        Assert.Equal(Tindrel.Game.StartRequest.None, LaunchOptions.Parse(new[] { "--windowed" }).Start);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public class PartidaControlesTactilesTests
     public void Holding_the_right_button_walks_the_level_to_the_water()
     {
         using var j = new JuegoReal("0x1");
-        var boton = j.H.Find("/Menu/MenuControles/Botones/Derecha");
+        var boton = j.H.Find("/Menu/MenuControles/Direccion/DireccionConBotones/Derecha");
         Assert.NotNull(boton);
         var r = ((RectTransform)boton!.Transform).ScreenRect;
         var centro = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);

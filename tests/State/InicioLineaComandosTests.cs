@@ -1,3 +1,4 @@
+using Tindrel.Desktop;
 using Tindrel.Engine;
 using Tindrel.Game;
 
@@ -12,15 +13,20 @@ public class InicioLineaComandosTests : IDisposable
     {
         JuegoDePrueba.ReiniciarEstaticos();
         InicioDirecto.ResetForTests();
-        InicioDirecto.OlvidarLineaDeComandos();
+    }
+
+    /// <summary>What the program does at start: the options parsed once, their start request handed to the game.</summary>
+    static LaunchOptions Arrancar(string args)
+    {
+        var o = LaunchOptions.Parse(args.Split(' '));
+        InicioDirecto.PedirArranque(o.Start);
+        return o;
     }
 
     public void Dispose()
     {
         log.Dispose();
-        CommandLine.ResetForTests();
         InicioDirecto.ResetForTests();
-        InicioDirecto.OlvidarLineaDeComandos();
         JuegoDePrueba.ReiniciarEstaticos();
     }
 
@@ -32,32 +38,34 @@ public class InicioLineaComandosTests : IDisposable
     [InlineData("--level final-3", 3, 18, 0)]
     public void A_level_given_by_scene_name_or_by_numbers_is_selected(string args, int mundo, int nivel, int modo)
     {
-        CommandLine.Set(args.Split(' '));
+        Assert.Empty(Arrancar(args).Problems);
         InicioDirecto.AplicarPendiente();
         Assert.Equal((mundo, nivel, modo), (GestorPartida.escenarioSel, GestorPartida.nivelSel, GestorPartida.tipoJuegoSel));
         Assert.Empty(log.Errors);
     }
 
     [Theory]
-    [InlineData("--level 0x99")]
-    [InlineData("--level 0x1 --mode dos")]
-    [InlineData("--world x --level 1")]
-    [InlineData("--level final-3 --mode 1")]   // Pinyata leaves it out
-    [InlineData("--world 0 --level 21")]
-    public void A_bad_level_option_is_logged_and_the_forced_level_stays(string args)
+    [InlineData("--level 0x99", false)]
+    [InlineData("--level 0x1 --mode dos", true)]
+    [InlineData("--world x --level 1", true)]
+    [InlineData("--level final-3 --mode 1", false)]   // Pinyata leaves it out
+    [InlineData("--world 0 --level 21", false)]
+    public void A_bad_level_option_is_reported_and_the_forced_level_stays(string args, bool malformed)
     {
         GestorPartida.escenarioSel = 0;
         GestorPartida.nivelSel = 4;
-        CommandLine.Set(args.Split(' '));
+        var o = Arrancar(args);
         InicioDirecto.AplicarPendiente();
         Assert.Equal((0, 4), (GestorPartida.escenarioSel, GestorPartida.nivelSel));
-        Assert.Single(log.Errors, e => e.Contains("InicioDirecto"));
+        // A malformed number is the command line's complaint; a level the catalogue lacks is the game's.
+        if (malformed) { Assert.Single(o.Problems); Assert.Null(o.Start.Level); Assert.Empty(log.Errors); }
+        else { Assert.Empty(o.Problems); Assert.Single(log.Errors, e => e.Contains("InicioDirecto")); }
     }
 
     [Fact]
     public void The_options_are_taken_once_a_run_so_a_reload_keeps_the_level_reached_since()
     {
-        CommandLine.Set(new[] { "--level", "0x3" });
+        Arrancar("--level 0x3");
         InicioDirecto.AplicarPendiente();
         Assert.Equal(3, GestorPartida.nivelSel);
         GestorPartida.nivelSel = 4;     // the player went on
@@ -74,7 +82,7 @@ public class InicioLineaComandosTests : IDisposable
     {
         GestorPartida.escenarioSel = 1;
         GestorPartida.nivelSel = 2;
-        CommandLine.Set(new[] { "--scene", "5-juego", "--world", "3" });
+        Assert.Equal("5-juego", Arrancar("--scene 5-juego --world 3").Start.Scene);
         InicioDirecto.AplicarPendiente();
         Assert.Equal((1, 2), (GestorPartida.escenarioSel, GestorPartida.nivelSel));
         Assert.Empty(log.Errors);

@@ -89,6 +89,9 @@ public sealed class JuegoDePrueba : IDisposable
                 b.Transform.SetParent(raiz.Transform, false);
                 b.Transform.LocalPosition = new Vector3(i, 0, 0);
             }
+            // Every level carries its four filter layers, even empty.
+            foreach (var capa in new[] { "EscenarioFiltroDerecha", "EscenarioFiltroArriba", "EscenarioFiltroAbajo", "EscenarioFiltroIzquierda" })
+                GameObject.CreateDetached(capa).Transform.SetParent(raiz.Transform, false);
             var marca = GameObject.CreateDetached("Marca-" + nombre);
             marca.Transform.SetParent(raiz.Transform, false);
             extra?.Invoke(raiz);

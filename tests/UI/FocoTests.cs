@@ -316,6 +316,7 @@ public class FocoMandoTests : IDisposable
         var home = go.AddComponent<ControlFocoHome>();
         int clics = 0;
         home.botonPauseEnMenuPrincipal = Botones.Nuevo("Salir", alPulsar: () => clics++).GetComponent<Button>();
+        e.Foco.botonPauseEnMenuPrincipal = null; // the game scene's own pause menu stays out of it
         e.H.Step();
         Assert.Equal(new[] { "MenuPrincipal" }, home.panelesAbiertos.Take(home.numPanelesAbiertos));
         Driver.TapKey(e.H, KeyCode.P);

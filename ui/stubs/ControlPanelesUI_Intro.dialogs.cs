@@ -3,9 +3,8 @@ using Tindrel.Engine;
 
 namespace Tindrel.Game;
 
-// Stand-ins until the home get-lives panel and home screen land: the numbers the offers name, the follow-ups the
-// question dialog starts on accept, and the home get-lives button the count-up refreshes. Delete each member when
-// the real one arrives.
+// Stand-ins until the home get-lives panel lands: the numbers the offers name and the follow-ups the
+// question dialog starts on accept. Delete each member when the real one arrives.
 public partial class ControlPanelesUI_Intro
 {
     public int panelObtenerVidas_numVidasObtenerMasPetardosPropaganda = 10;
@@ -19,6 +18,4 @@ public partial class ControlPanelesUI_Intro
 
     public IEnumerator ProgramarConfirmarObtenerMasPetardosIntersitialAds(float espera) =>
         KitPregunta.SeguimientoNoDisponible(espera, "ProgramarConfirmarObtenerMasPetardosIntersitialAds");
-
-    public void ActualizarBotonObtenerVidasHome() => Log.Debug("..$$.. ActualizarBotonObtenerVidasHome () aun no disponible");
 }

@@ -1,0 +1,15 @@
+using Raylib_cs;
+
+namespace Tindrel.Desktop;
+
+/// <summary>The window's configuration flags, in one place, so the benchmark's bare windows open the same window as the game.</summary>
+public static class WindowFlags
+{
+    /// <summary>The flags before InitWindow; a benchmark runs without vsync so frame times are not capped.</summary>
+    public static ConfigFlags For(bool vsync)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        return flags;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// Templates of the colour filters in the game scene: "/Menu/FiltrosColor" with its four lenses, the lens
+/// camera "/Menu/MenuCamera", and the filter buttons with their glyphs under "/Menu/MenuControles/Filtros".
+/// </summary>
+public static class PlantillaFiltrosColor
+{
+    /// <summary>The layer only the lens camera draws.</summary>
+    public const int CapaLentes = 9;
+    /// <summary>The lens camera looks at a spot far from any level, so the play camera never meets a lens.</summary>
+    public static readonly Vector3 PosicionCamaraLentes = new(0, 5000, -10);
+    /// <summary>Half the lens camera's view height: a lens at full scale covers a wide screen from any corner.</summary>
+    public const float MitadAltoVistaLentes = 300f;
+
+    static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion = default) => PiezasNivel.Hijo(padre, nombre, posicion);
+
+    /// <summary>The colour of each filter (the left one has no layer colour of its own: blue).</summary>
+    public static Color ColorFiltro(ControlFiltrosColor.TipoFiltrosColor t) => t switch
+    {
+        ControlFiltrosColor.TipoFiltrosColor.Derecha => EfectosAparecerDesaparecer.ColorFiltro(ControlAparecerDesaparecer.TipoFiltro.FiltroDerecha),
+        ControlFiltrosColor.TipoFiltrosColor.Arriba => EfectosAparecerDesaparecer.ColorFiltro(ControlAparecerDesaparecer.TipoFiltro.FiltroArriba),
+        ControlFiltrosColor.TipoFiltrosColor.Abajo => EfectosAparecerDesaparecer.ColorFiltro(ControlAparecerDesaparecer.TipoFiltro.FiltroAbajo),
+        _ => new Color(0.1f, 0.4f, 0.75f),
+    };
+
+    static Mesh Disco()
+    {
+        var m = Mesh.Find("disco-lente");
+        if (m != null) return m;
+        m = MeshBuilder.Cylinder(0.5f, 0.001f, 64);
+        Mesh.Register("disco-lente", m);
+        return m;
+    }
+
+    [Template("FiltrosColor")]
+    public static GameObject FiltrosColor()
+    {
+        var go = GameObject.CreateDetached("FiltrosColor");
+        var control = go.AddComponent<ControlFiltrosColor>();
+        var centro = PosicionCamaraLentes + new Vector3(0, 0, 10);
+        GameObject Lente(ControlFiltrosColor.TipoFiltrosColor t)
+        {
+            // A tinted glass over the whole view; the disc faces the lens camera.
+            var c = ColorFiltro(t);
+            var lente = PiezasNivel.Malla(go, "Filtro" + t, Disco(), centro, Vector3.Zero,
+                PiezasNivel.Mat("lente-" + t, new Color(c.R, c.G, c.B, 0.2f), "Unlit/Transparent"), new Vector3(90, 0, 0));
+            lente.Layer = CapaLentes;
+            lente.GetComponent<MeshRenderer>()!.castShadows = false;
+            return lente;
+        }
+        control.filtroIzquierda = Lente(ControlFiltrosColor.TipoFiltrosColor.Izquierda);
+        control.filtroDerecha = Lente(ControlFiltrosColor.TipoFiltrosColor.Derecha);
+        control.filtroArriba = Lente(ControlFiltrosColor.TipoFiltrosColor.Arriba);
+        control.filtroAbajo = Lente(ControlFiltrosColor.TipoFiltrosColor.Abajo);
+        return go;
+    }
+
+    [Template("MenuCamera")]
+    public static GameObject MenuCamera()
+    {
+        var go = GameObject.CreateDetached("MenuCamera");
+        go.Transform.LocalPosition = PosicionCamaraLentes;
+        var cam = go.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = MitadAltoVistaLentes;
+        cam.nearClipPlane = 0.1f;
+        cam.farClipPlane = 100f;
+        cam.clearFlags = CameraClearFlags.Depth;
+        cam.depth = 1f;
+        cam.cullingMask = 1 << CapaLentes;
+        return go;
+    }
+
+    /// <summary>"/Efectos": the explosion the scene firecrackers borrow.</summary>
+    [Template("Efectos")]
+    public static GameObject Efectos()
+    {
+        var go = GameObject.CreateDetached("Efectos");
+        var explosion = PlantillasPersonaje.Explosion(go);
+        explosion.Name = "explosion";
+        return go;
+    }
+
+    // ----- the filter buttons -----
+
+    /// <summary>Face-button layout: up yellow, right red, down green, left the fourth filter.</summary>
+    static readonly (ControlFiltrosColor.TipoFiltrosColor tipo, Vector2 pos, string sprite)[] Botones =
+    {
+        (ControlFiltrosColor.TipoFiltrosColor.Arriba, new Vector2(0, 125), "Sprites/FiltroArriba"),
+        (ControlFiltrosColor.TipoFiltrosColor.Derecha, new Vector2(125, 0), "Sprites/FiltroDerecha"),
+        (ControlFiltrosColor.TipoFiltrosColor.Abajo, new Vector2(0, -125), "Sprites/FiltroAbajo"),
+        (ControlFiltrosColor.TipoFiltrosColor.Izquierda, new Vector2(-125, 0), "Sprites/FiltroIzquierda"),
+    };
+
+    const float LadoBoton = 120f, LadoGlyph = 56f;
+
+    /// <summary>"Filtros/FiltrosConBotones" under the controls: a button per filter and a glyph beside three of them.</summary>
+    public static GameObject Filtros(GameObject menuControles)
+    {
+        var filtros = Hijo(menuControles, "Filtros");
+        filtros.AddComponent<RectTransform>().Stretch();
+        var grupo = Hijo(filtros, "FiltrosConBotones").AddComponent<RectTransform>();
+        grupo.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
+        grupo.sizeDelta = new Vector2(400, 400);
+        grupo.anchoredPosition = new Vector2(-250, 70);
+
+        var aspecto = menuControles.GetComponent<ControlAspectoMFi>() ?? menuControles.AddComponent<ControlAspectoMFi>();
+        var materiales = new List<ControlAspectoMFi.MaterialFiltrosConBotones>();
+        foreach (var (tipo, pos, sprite) in Botones)
+        {
+            var rt = Hijo(grupo.GameObject, tipo.ToString()).AddComponent<RectTransform>();
+            rt.sizeDelta = new Vector2(LadoBoton, LadoBoton);
+            rt.anchoredPosition = pos;
+            var img = rt.GameObject.AddComponent<Image>();
+            img.sprite = sprite;
+            img.preserveAspect = true;
+            rt.GameObject.AddComponent<PressGesture>();
+            materiales.Add(ControlAspectoMFi.MaterialFiltrosConBotones.Para(tipo, sprite, img));
+            if (tipo == ControlFiltrosColor.TipoFiltrosColor.Izquierda) continue;
+
+            // The glyph sits at the button's outer lower corner; it shows a face button or, for the keyboard, the key.
+            var g = Hijo(grupo.GameObject, tipo + "Glyph").AddComponent<RectTransform>();
+            g.sizeDelta = new Vector2(LadoGlyph, LadoGlyph);
+            g.anchoredPosition = pos + new Vector2(LadoBoton * 0.42f, -LadoBoton * 0.42f);
+            var gimg = g.GameObject.AddComponent<Image>();
+            gimg.raycastTarget = false;
+            gimg.preserveAspect = true;
+            gimg.Enabled = false;
+            var tecla = Hijo(g.GameObject, "Tecla").AddComponent<RectTransform>();
+            tecla.Stretch();
+            var texto = tecla.GameObject.AddComponent<Text>();
+            texto.fontSize = 34;
+            texto.alignment = TextAnchor.MiddleCenter;
+            texto.color = new Color(0.1f, 0.1f, 0.12f);
+            texto.raycastTarget = false;
+            texto.Enabled = false;
+            var glyph = g.GameObject.AddComponent<ColorFilterMfiGlyph>();
+            glyph.MFiGlyphType = tipo switch
+            {
+                ControlFiltrosColor.TipoFiltrosColor.Arriba => MFiGlyphType.Arriba,
+                ControlFiltrosColor.TipoFiltrosColor.Derecha => MFiGlyphType.Derecha,
+                _ => MFiGlyphType.Abajo,
+            };
+            glyph.SpriteRenderer = gimg;
+            glyph.textoTecla = texto;
+            switch (tipo)
+            {
+                case ControlFiltrosColor.TipoFiltrosColor.Arriba: aspecto.Arriba = rt.GameObject; aspecto.ArribaGlyph = glyph; break;
+                case ControlFiltrosColor.TipoFiltrosColor.Derecha: aspecto.Derecha = rt.GameObject; aspecto.DerechaGlyph = glyph; break;
+                default: aspecto.Abajo = rt.GameObject; aspecto.AbajoGlyph = glyph; break;
+            }
+        }
+        aspecto.materialesFiltrosConBotones = materiales;
+        return filtros;
+    }
+}

@@ -1,0 +1,258 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.UI
+{
+    /// <summary>Stands in for the colour-blind manager: counts the calls that reach "/GestorColor".</summary>
+    public sealed class ControlGestorColor : Component
+    {
+        public int aplicado;
+        public void AplicarModoColorSeleccionado() => aplicado++;
+    }
+
+    public class OptionsTests : IDisposable
+    {
+        readonly JuegoPaneles e = new();
+        public void Dispose()
+        {
+            HapticController.ResetForTests();
+            e.Dispose();
+        }
+
+        ControlPanelesUI P => e.P;
+        DatosOpciones D => P.datosOpciones;
+        BrankelBackHandler Back => e.Back;
+        string Cima => Back.PeekBackStack()?.Method.Name ?? "";
+
+        void AbrirOpciones()
+        {
+            P.MostrarPanelMenuPause();
+            e.H.Step(60);
+            P.BotonOpcionesConfiguracionPanelMenuPause();
+            e.H.Step(60);
+            Assert.True(P.panelOpcionesConfiguracion!.ActiveSelf);
+            Assert.Equal(2, Back.Count);
+            Assert.Equal("BotonCerrarPanelOpcionesConfiguracion", Cima);
+        }
+
+        void Pulsar(OpcionConfiguracion o)
+        {
+            switch (o)
+            {
+                case OpcionConfiguracion.TipoControl: P.BotonTipoControlPanelOpcionesConfiguracion(); break;
+                case OpcionConfiguracion.Musica: P.BotonMusicaPanelOpcionesConfiguracion(); break;
+                case OpcionConfiguracion.MarcadorTiempo: P.BotonMarcadorTiempoPanelOpcionesConfiguracion(); break;
+                case OpcionConfiguracion.ModoDaltonico: P.BotonModoDaltonicoPanelOpcionesConfiguracion(); break;
+                case OpcionConfiguracion.TransicionesRapidas: P.BotonTransicionesRapidasPanelOpcionesConfiguracion(); break;
+                case OpcionConfiguracion.HapticFeedback: P.BotonHapticFeedbackPanelOpcionesConfiguracion(); break;
+            }
+        }
+
+        /// <summary>Whether what a switch changes in the level agrees with the stored value.</summary>
+        bool Aplicado(OpcionConfiguracion o, int valor) => o switch
+        {
+            OpcionConfiguracion.TipoControl => (P.direccionConGestos ?? e.H.Find("/Menu/MenuControles/Direccion"))!.ActiveSelf == (valor == 0),
+            OpcionConfiguracion.Musica => e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<AudioSource>()!.volume < 0.001f == (valor <= 0),
+            OpcionConfiguracion.MarcadorTiempo => e.Energia.mostrarMarcadorEnergia == (valor == 1),
+            OpcionConfiguracion.TransicionesRapidas => e.Cargador.utilizarMiniPanelNombrePetardo == (valor == 1),
+            _ => true,
+        };
+
+        [Theory]
+        [InlineData(OpcionConfiguracion.TipoControl, 1, 0, "Control type: buttons", "Control type: virtual joystick")]
+        [InlineData(OpcionConfiguracion.Musica, 100, 0, "Music: switched on", "Music: switched off")]
+        [InlineData(OpcionConfiguracion.MarcadorTiempo, 0, 1, "Timer: switched off", "Timer: switched on")]
+        [InlineData(OpcionConfiguracion.ModoDaltonico, 0, 1, "Colorblind mode: switched off", "Colorblind mode: switched on")]
+        [InlineData(OpcionConfiguracion.TransicionesRapidas, 0, 1, "Fast transitions: switched off", "Fast transitions: switched on")]
+        [InlineData(OpcionConfiguracion.HapticFeedback, 6, -1, "Haptic feedback: switched on", "Haptic feedback: switched off")]
+        public void EachSwitch_FlipsItsPreference_RelabelsItself_AndAppliesAtOnce(OpcionConfiguracion o, int antes, int despues, string etiquetaAntes, string etiquetaDespues)
+        {
+            e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<ControlMusicaGeneral>()!.PlayMusicaJuego();
+            AbrirOpciones();
+            Assert.Equal(antes, KitOpciones.Valor(o));
+            Assert.Equal(etiquetaAntes, D.Texto(o)!.text);
+            Pulsar(o);
+            e.H.Step(40);
+            Assert.Equal(despues, Prefs.GetInt(KitOpciones.Clave(o), 12345));
+            Assert.Equal(etiquetaDespues, D.Texto(o)!.text);
+            Assert.True(Aplicado(o, despues));
+            Pulsar(o);
+            e.H.Step(40);
+            Assert.Equal(antes, Prefs.GetInt(KitOpciones.Clave(o), 12345));
+            Assert.Equal(etiquetaAntes, D.Texto(o)!.text);
+            Assert.True(Aplicado(o, antes));
+            Assert.Equal(2, Back.Count);
+        }
+
+        [Fact]
+        public void ControlType_ShowsTheButtonsOrTheDragStrip()
+        {
+            AbrirOpciones();
+            var botones = new GameObject("Botones");
+            botones.Transform.SetParent(e.H.Find("/Menu/MenuControles")!.Transform, false);
+            P.BotonTipoControlPanelOpcionesConfiguracion();
+            Assert.False(botones.ActiveSelf);
+            Assert.True(P.direccionConGestos!.ActiveSelf);
+            P.BotonTipoControlPanelOpcionesConfiguracion();
+            Assert.True(botones.ActiveSelf);
+            Assert.False(P.direccionConGestos.ActiveSelf);
+        }
+
+        [Theory]
+        [InlineData(OpcionConfiguracion.Musica, 50, "Music: switched on", 0, 100)]
+        [InlineData(OpcionConfiguracion.HapticFeedback, 3, "Haptic feedback: switched on", -1, 6)]
+        [InlineData(OpcionConfiguracion.TipoControl, 7, "Control type: virtual joystick", 1, 0)]
+        public void AValueSetElsewhere_ShowsByItsSide_AndPressesWriteOnlyTheTwoValues(OpcionConfiguracion o, int guardado, string etiqueta, int primera, int segunda)
+        {
+            Prefs.SetInt(KitOpciones.Clave(o), guardado);
+            Assert.Equal(etiqueta, KitOpciones.Etiqueta(o));
+            Assert.Equal(primera, KitOpciones.Pulsar(o));
+            Assert.Equal(segunda, KitOpciones.Pulsar(o));
+        }
+
+        [Fact]
+        public void ColourBlindMode_ReachesTheColourManagerOnlyWhereThereIsOne()
+        {
+            AbrirOpciones();
+            P.BotonModoDaltonicoPanelOpcionesConfiguracion(); // no "/GestorColor": nothing to tell, nothing logged
+            Assert.Empty(e.H.Log.Errors.Where(l => l.Contains("GestorColor")));
+            var gestor = new GameObject("GestorColor").AddComponent<ControlGestorColor>();
+            P.BotonModoDaltonicoPanelOpcionesConfiguracion();
+            Assert.Equal(1, gestor.aplicado);
+            Assert.Equal(0, Prefs.GetInt("mostrarModoDaltonico"));
+        }
+
+        sealed class HapticaFalsa : IHapticService
+        {
+            public bool IsSupported() => true;
+            public void SetEnabled(bool enabled) { }
+            public void Play(HapticKind kind) { }
+        }
+
+        [Fact]
+        public void TheHapticSwitch_IsOfferedOnlyWithAHapticDevice()
+        {
+            AbrirOpciones();
+            Assert.False(D.panelOpcionesConfiguracion_botonHapticFeedback!.ActiveSelf);
+            HapticController.Service = new HapticaFalsa();
+            HapticController.InitializeHapticSupport();
+            P.ActualizarDatosPanelOpcionesConfiguracion();
+            Assert.True(D.panelOpcionesConfiguracion_botonHapticFeedback.ActiveSelf);
+        }
+
+        [Fact]
+        public void Options_SurviveARestartOfThePreferenceStore()
+        {
+            string ruta = Path.Combine(e.H.DataFolder, "prefs-opciones.txt");
+            Directory.CreateDirectory(e.H.DataFolder);
+            Prefs.Open(ruta);
+            AbrirOpciones();
+            P.BotonMusicaPanelOpcionesConfiguracion();
+            P.BotonTransicionesRapidasPanelOpcionesConfiguracion();
+            P.BotonHapticFeedbackPanelOpcionesConfiguracion();
+            Prefs.Save();
+            Prefs.UseMemory();
+            Assert.Equal(100, KitOpciones.Valor(OpcionConfiguracion.Musica));
+            Prefs.Open(ruta);
+            Assert.Equal(0, KitOpciones.Valor(OpcionConfiguracion.Musica));
+            Assert.Equal(1, KitOpciones.Valor(OpcionConfiguracion.TransicionesRapidas));
+            Assert.Equal(-1, KitOpciones.Valor(OpcionConfiguracion.HapticFeedback));
+            Assert.Equal("Fast transitions: switched on", KitOpciones.Etiqueta(OpcionConfiguracion.TransicionesRapidas));
+            Prefs.UseMemory();
+        }
+
+        [Fact]
+        public void Close_GoesBackToThePauseMenu_AndAnUnknownOriginStillCloses()
+        {
+            AbrirOpciones();
+            P.BotonCerrarPanelOpcionesConfiguracion();
+            P.BotonCerrarPanelOpcionesConfiguracion();
+            e.H.Step(60);
+            Assert.False(P.panelOpcionesConfiguracion!.ActiveSelf);
+            Assert.True(P.panelMenuPause!.ActiveSelf);
+            Assert.Equal(1, Back.Count);
+            Assert.Equal("BotonContinuarPanelMenuPause", Cima);
+
+            P.BotonOpcionesConfiguracionPanelMenuPause();
+            e.H.Step(60);
+            P.panelOpcionesConfiguracion_OrigenMostrarPanel = "";
+            P.BotonCerrarPanelOpcionesConfiguracion();
+            Assert.True(e.H.Log.Contains("*** ERROR **** BotonCerrarPanelOpcionesConfiguracion () desde origen no contemplado []"));
+            e.H.Step(60);
+            Assert.False(P.panelOpcionesConfiguracion.ActiveSelf);
+            Assert.True(Back.backEnabled);
+            Assert.Equal(1, Back.Count);
+        }
+
+        static IEnumerable<string> TextosVisibles(ControlPanelesUI p) =>
+            new[] { p.panelMenuPause!, p.panelOpcionesConfiguracion!, p.panelIdiomas! }
+                .SelectMany(panel => panel.GetComponentsInChildren<Text>(true))
+                .Where(t => t.GameObject.ActiveSelf && t.text.Length > 0 && t.GameObject.Transform.Parent?.GetComponent<MarcarIdiomaSeleccionado>() == null)
+                .Select(t => t.text);
+
+        [Fact]
+        public void LanguagePanel_NamesEachLanguageInItsOwnScript_AndAChoiceSwitchesEveryTextAtOnce()
+        {
+            AbrirOpciones();
+            P.BotonIdiomaPanelOpcionesConfiguracion();
+            e.H.Step(60);
+            Assert.True(P.panelIdiomas!.ActiveSelf);
+            Assert.Equal(3, Back.Count);
+            Assert.Equal("BotonCerrarPanelIdiomas", Cima);
+            var botones = P.panelIdiomas.GetComponentsInChildren<MarcarIdiomaSeleccionado>(true);
+            Assert.Equal(13, botones.Length);
+            foreach (var s in SeccionesIdioma.Todas)
+                Assert.Contains(botones, b => b.Name == s.Id && b.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.text == s.NombreIdioma);
+
+            P.AnimacionPanelEntra(P.panelFinNivel, 0, 1); // the results' level label follows too
+            var ingles = TextosVisibles(P).ToList();
+            var aleman = botones.Single(b => b.Name == "German").GameObject.GetComponent<Button>()!;
+            aleman.Click();
+            Assert.Equal("German", Idioma.IdiomaActual());
+            Assert.Equal("German", Prefs.GetString(Idioma.PrefIdiomaSeleccionado));
+            Assert.Equal(ControlPanelesUI.TituloMenuPause(), P.panelMenuPause_titulo!.text);
+            Assert.Equal(Idioma.Texto("PanelMenuPause-TextoBotonContinuar", false), P.panelMenuPause_textoBotonContinuar!.text);
+            Assert.Equal(KitOpciones.Etiqueta(OpcionConfiguracion.Musica), D.Texto(OpcionConfiguracion.Musica)!.text);
+            Assert.EndsWith("Deutsch", D.panelOpcionesConfiguracion_textoBotonIdioma!.text);
+            Assert.Equal(Idioma.Texto("PanelIdiomas-Titulo", false), D.panelIdiomas_titulo!.text);
+            Assert.Contains("1-2", P.panelFinNivel_literalNivel!.text);
+            var deutsch = TextosVisibles(P).ToList();
+            Assert.Equal(ingles.Count, deutsch.Count);
+            Assert.Empty(ingles.Intersect(deutsch).Where(t => t.Any(char.IsLetter)));
+            Assert.True(P.panelIdiomas.ActiveSelf);
+            e.H.Step(30);
+            Assert.True(botones.Single(b => b.Name == "German").seleccionado);
+            Assert.False(botones.Single(b => b.Name == "English").seleccionado);
+
+            P.BotonCerrarPanelIdiomas();
+            e.H.Step(60);
+            Assert.True(P.panelOpcionesConfiguracion!.ActiveSelf);
+            Assert.Equal(2, Back.Count);
+            Assert.Equal("BotonCerrarPanelOpcionesConfiguracion", Cima);
+            P.BotonCerrarPanelOpcionesConfiguracion();
+            e.H.Step(60);
+            Assert.Equal(1, Back.Count);
+            P.BotonContinuarPanelMenuPause();
+            e.H.Step(70);
+            Assert.Equal(1, Back.Count);
+            Assert.Equal("MostrarPanelMenuPause", Cima);
+            Assert.Equal(1f, Time.TimeScale);
+        }
+
+        [Fact]
+        public void ShareCard_ItsButtonsPopNothingTheyDidNotPush()
+        {
+            P.MostrarPanelMenuPause();
+            e.H.Step(60);
+            P.AnimacionPanelEntra(P.panelCompartirTindrel, 0, 1);
+            e.H.Step(60);
+            P.BotonTwitterPanelCompartirTindrel();
+            P.BotonTwitterPanelCompartirTindrel();
+            Assert.Equal(1, e.H.Log.Count("BotonTwitterPanelCompartirTindrel ()"));
+            Assert.Equal(1, Back.Count);
+            Assert.Equal("BotonContinuarPanelMenuPause", Cima);
+            e.H.Step(60);
+            Assert.False(P.panelCompartirTindrel!.ActiveSelf);
+        }
+    }
+}

@@ -1,0 +1,239 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.UI;
+
+public class PauseMenuTests : IDisposable
+{
+    readonly JuegoPaneles e = new();
+    public void Dispose() => e.Dispose();
+
+    ControlPanelesUI P => e.P;
+    InputDriver Driver => e.H.World.GetModule<InputSystem>().Driver;
+    BrankelBackHandler Back => e.Back;
+    string Cima => Back.PeekBackStack()?.Method.Name ?? "";
+    bool Menu => P.panelMenuPause!.ActiveSelf;
+
+    void Abrir(string fuente)
+    {
+        switch (fuente)
+        {
+            case "boton": P.panelBotonPause!.Transform.Find("BotonPause")!.GameObject.GetComponent<Button>()!.Click(); break;
+            case "atras": Driver.TapKey(e.H, KeyCode.Escape); break;
+            case "mando":
+                Driver.ConnectGamepad();
+                Driver.TapButton(e.H, GamepadButton.Start);
+                break;
+            case "foco":
+                e.H.World.SendApplicationPause(true);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("boton")]
+    [InlineData("atras")]
+    [InlineData("mando")]
+    [InlineData("foco")]
+    public void EachSource_OpensTheMenu_StopsTime_AndContinueResumesExactly(string fuente)
+    {
+        Assert.Equal(1, Back.Count);
+        Assert.Equal("MostrarPanelMenuPause", Cima);
+        e.Energia.IniciarMenuEnergia();
+        e.H.Step(30);
+        Abrir(fuente);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Tween.DefaultIgnoreTimeScale);
+        float mecha = e.Energia.segundosTranscurridos;
+        var pos = e.J.Personaje.Transform.Position;
+        e.H.Step(120); // two seconds paused: the fuse and the firecracker stay put
+        Assert.True(Menu);
+        Assert.Equal(mecha, e.Energia.segundosTranscurridos);
+        Assert.Equal(pos, e.J.Personaje.Transform.Position);
+        Assert.Equal(1, Back.Count);
+        Assert.Equal("BotonContinuarPanelMenuPause", Cima);
+        Assert.True(Back.backEnabled);
+        Assert.Equal("PanelMenuPause", e.Pila[^1]);
+
+        P.BotonContinuarPanelMenuPause();
+        e.H.Step(55);
+        Assert.Equal(0f, Time.TimeScale); // time waits for the menu to be gone
+        Assert.True(e.H.StepUntil(() => Time.TimeScale == 1f, 10));
+        Assert.InRange(e.Energia.segundosTranscurridos - mecha, 0f, 0.02f);
+        mecha = e.Energia.segundosTranscurridos;
+        Assert.False(Tween.DefaultIgnoreTimeScale);
+        Assert.False(Menu);
+        Assert.False(P.panelFondo!.ActiveSelf);
+        Assert.Equal(1, Back.Count);
+        Assert.Equal("MostrarPanelMenuPause", Cima);
+        Assert.True(Back.backEnabled);
+        // The fuse goes on from where it stopped.
+        e.H.Step(30);
+        Assert.InRange(e.Energia.segundosTranscurridos - mecha, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void AppPause_WithoutTheFuseBurning_OrASecondOpening_ChangesNothing()
+    {
+        e.H.World.SendApplicationPause(true);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(P.panelMenuPause!.ActiveSelf);
+        P.MostrarPanelMenuPause();
+        e.H.Step(60);
+        int push = e.H.Log.Count("PUSH back stack");
+        P.MostrarPanelMenuPause();
+        e.Energia.IniciarMenuEnergia();
+        e.H.World.SendApplicationPause(true);
+        Assert.Equal(push, e.H.Log.Count("PUSH back stack"));
+        Assert.Equal(1, Back.Count);
+        Assert.Equal("BotonContinuarPanelMenuPause", Cima);
+    }
+
+    [Fact]
+    public void Title_NamesWorldAndLevelFromOne_AndTheGetLivesButtonIsHiddenWithInfiniteLives()
+    {
+        GestorPartida.escenarioSel = 1;
+        GestorPartida.nivelSel = 3;
+        e.Gestor.ActualizarOpcionVidasInfinitas(true);
+        P.MostrarPanelMenuPause();
+        Assert.Equal(Idioma.Texto("PanelMenuPause-PrefijoTitulo", false) + " 2 - 4 " + Idioma.Texto("PanelMenuPause-SufijoTitulo", false),
+            P.panelMenuPause_titulo!.text);
+        Assert.Equal("L e v e l  2 - 4  p a u s e d", P.panelMenuPause_titulo.text);
+        Assert.False(P.panelMenuPause_BotonObtenerVidas!.ActiveSelf);
+        Assert.Equal("Continue", P.panelMenuPause_textoBotonContinuar!.text);
+        Assert.Equal("Settings", P.panelMenuPause_textoBotonOpcionesConfiguracion!.text);
+    }
+
+    [Fact]
+    public void OverTheResults_TheResultsLeaveAndComeBack_BackgroundAt07_PauseButtonInFront_MusicStaysLow()
+    {
+        var musica = e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<ControlMusicaGeneral>()!;
+        P.FadeInPanelFondo(0.7f, 0);
+        P.AnimacionPanelEntra(P.panelFinNivel, 0, 1);
+        e.H.Step(60);
+        P.MostrarPanelMenuPause();
+        Assert.Equal(ControlPanelesUI.OrigenDesdePanelFinNivel, P.panelMenuPause_OrigenMostrarPanel);
+        e.H.Step(25);
+        Assert.False(Menu); // after the results have slid out
+        e.H.Step(40);
+        Assert.True(Menu);
+        Assert.False(P.panelFinNivel!.ActiveSelf);
+        float volumenPausa = musica.GetComponent<AudioSource>()!.volume;
+
+        P.BotonContinuarPanelMenuPause();
+        e.H.Step(50);
+        Assert.True(P.panelFinNivel.ActiveSelf);
+        Assert.Equal("", P.panelMenuPause_OrigenMostrarPanel);
+        Assert.Equal(0f, Time.TimeScale);
+        e.H.Step(15);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(P.panelFondo!.ActiveSelf);
+        Assert.Equal(0.7f, JuegoPaneles.Alpha(P.panelFondo), 2);
+        Assert.True(P.panelBotonPause!.Transform.GetSiblingIndex() > P.panelFinNivel.Transform.GetSiblingIndex());
+        Assert.Equal(volumenPausa, musica.GetComponent<AudioSource>()!.volume, 3);
+        Assert.Equal(1, Back.Count);
+        Assert.Equal("MostrarPanelMenuPause", Cima);
+    }
+
+    [Theory]
+    [InlineData("nivel", "4-seleccion niveles", true)]
+    [InlineData("home", "2-home", false)]
+    public void Leaving_LoadsTheSceneByName_StartsMenuMusicOnlyForTheLevelList_AndTurnsBackOnBeforeTheLoad(string boton, string escena, bool musicaMenus)
+    {
+        e.J.Destino(escena);
+        var musica = e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<ControlMusicaGeneral>()!;
+        P.MostrarPanelMenuPause();
+        e.H.Step(60);
+        e.H.Log.Clear();
+        if (boton == "nivel") { P.BotonSeleccionarNivelPanelMenuPause(); P.BotonSeleccionarNivelPanelMenuPause(); }
+        else { P.BotonIrHomePanelMenuPause(); P.BotonIrHomePanelMenuPause(); }
+        Assert.Equal(0, Back.Count); // one pop, though tapped twice
+        Assert.False(Back.backEnabled);
+        e.H.Step(58);
+        Assert.Null(e.H.Find("/Raiz-" + escena));
+        Assert.Equal(0f, Time.TimeScale);
+        e.H.Step(5);
+        Assert.NotNull(e.H.Find("/Raiz-" + escena));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(Back.backEnabled);
+        Assert.Equal(0, Back.Count);
+        Assert.Equal(musicaMenus, musica.tipoMusicaActiva == ControlMusicaGeneral.TipoMusicaActiva.Menus);
+        Assert.Equal(1, e.H.Log.Count("POP back stack"));
+    }
+
+    [Fact]
+    public void Continue_TappedTwice_RunsOnce()
+    {
+        P.MostrarPanelMenuPause();
+        e.H.Step(60);
+        e.H.Log.Clear();
+        P.BotonContinuarPanelMenuPause();
+        P.BotonContinuarPanelMenuPause();
+        e.H.Step(70);
+        Assert.Equal(1, Back.Count);
+        Assert.Equal("MostrarPanelMenuPause", Cima);
+        Assert.Equal(1, e.H.Log.Count("POP back stack"));
+        Assert.Equal(1, e.H.Log.Count("PUSH back stack"));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Reset_OutsideADemoBuild_OnlyLogs_AndInADemoBuild_ClearsTheProgressAndGoesHome()
+    {
+        e.J.Destino("2-home");
+        P.MostrarPanelMenuPause();
+        e.H.Step(60);
+        e.Gestor.ActualizarNumVidas(4);
+        P.BotonResetPanelMenuPause();
+        Assert.True(e.H.Log.Contains("*** ERROR *** se ha hecho ResetValoresPartida() sin estar en 'modoDemoTindrel'"));
+        e.H.Step(90);
+        Assert.Null(e.H.Find("/Raiz-2-home"));
+        Assert.True(Menu);
+        Assert.Equal(4, e.Gestor.VidasActuales());
+        Assert.Equal(1, Back.Count);
+
+        GestorPartida.modoDemoTindrel = true;
+        Prefs.SetInt("filtroArribaEnInventario", 1);
+        Prefs.SetInt("numVidasResetPartida", 25);
+        var musica = e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<ControlMusicaGeneral>()!;
+        P.BotonResetPanelMenuPause();
+        Assert.Equal(25, e.Gestor.VidasActuales());
+        Assert.Equal(0, Prefs.GetInt("filtroArribaEnInventario", 1));
+        e.H.Step(65);
+        Assert.NotNull(e.H.Find("/Raiz-2-home"));
+        Assert.Equal(ControlMusicaGeneral.TipoMusicaActiva.Menus, musica.tipoMusicaActiva);
+        Assert.Equal(0, Back.Count);
+    }
+
+    sealed class ShareFalso : IShareService
+    {
+        public void Share(ShareRequest request) { }
+    }
+
+    [Fact]
+    public void Share_IsHiddenWithoutAShareService_AndAnswersAtMostOnceEveryTwoSeconds()
+    {
+        Assert.False(P.panelMenuPause_BotonCompartirTindrel!.ActiveSelf);
+        Compartir.Service = new ShareFalso();
+        try
+        {
+            P.ObtenerDatosInicialesEnElIdiomaSeleccionado();
+            Assert.True(P.panelMenuPause_BotonCompartirTindrel.ActiveSelf);
+            P.MostrarPanelMenuPause();
+            e.H.Step(60);
+            var gui = e.H.Find("/Sonidos/GUI_In")!.GetComponent<AudioSource>()!;
+            int antes = gui.PlayCount;
+            P.BotonCompartirTindrelPanelMenuPause();
+            e.H.Step(60);
+            P.BotonCompartirTindrelPanelMenuPause(); // 1 s later: ignored
+            Assert.Equal(antes + 1, gui.PlayCount);
+            Assert.Equal(1, e.H.Log.Count("BotonCompartirNativoPanelCompartirTindrel ()"));
+            e.H.Step(65);
+            P.BotonCompartirTindrelPanelMenuPause();
+            Assert.Equal(antes + 2, gui.PlayCount);
+            Assert.Equal(1, Back.Count);
+        }
+        finally { Compartir.ResetForTests(); }
+    }
+}
+

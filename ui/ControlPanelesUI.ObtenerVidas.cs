@@ -1,0 +1,97 @@
+using System.Collections;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// The in-level get-lives panel, opened from the lives panel or the pause menu: free lives, a rewarded video and
+/// the interstitial deal, with the error card for a video that could not be had.
+/// </summary>
+public partial class ControlPanelesUI : IPanelObtenerVidas
+{
+    public readonly DatosObtenerVidas datosObtenerVidas = new();
+    public int panelObtenerVidas_numVidasObtenerMasPetardosPropaganda = 10;
+    public int panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds = 50;
+
+    DatosObtenerVidas IPanelObtenerVidas.ObtenerVidas => datosObtenerVidas;
+    GameObject? IPanelObtenerVidas.PanelObtenerVidas => panelObtenerVidas;
+    GameObject? IPanelObtenerVidas.PanelErrorObtenerVidas => panelErrorObtenerVidas;
+    int IPanelObtenerVidas.VidasPorVideo => panelObtenerVidas_numVidasObtenerMasPetardosPropaganda;
+    int IPanelObtenerVidas.VidasPorTrato => panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds;
+    string IPanelObtenerVidas.PrefijoErroresAnuncio => "";
+    bool IPanelObtenerVidas.PreguntaAbierta => panelPregunta_estado.Abierta;
+    GestorPartida? IPanelObtenerVidas.Gestor() => GestorPanelVidas();
+
+    partial void ObtenerDatosInicialesPanelObtenerVidas() => KitObtenerVidas.ObtenerDatosIniciales(this);
+
+    partial void ObtenerDatosInicialesPanelErrorObtenerVidas() => KitObtenerVidas.ObtenerDatosInicialesError(this);
+
+    partial void ActualizarPanelObtenerVidasCadaFrame() => KitObtenerVidas.CadaFrame(this);
+
+    public void ActualizarEstadoPetardosGratis() => KitObtenerVidas.ActualizarEstadoPetardosGratis(datosObtenerVidas);
+    public void InicializarEstadoBloqueoIntersitialAdsPanelObtenerVidas() => KitObtenerVidas.InicializarEstadoBloqueoIntersitialAds(this);
+    public void InicializarEstadoBloqueoAnunciosPanelObtenerVidas() => KitObtenerVidas.InicializarEstadoBloqueoAnuncios(this);
+    public void ActualizarVisualizacionObtenerMasPetardosPropagandaPanelObtenerVidas() => KitObtenerVidas.ActualizarVisualizacionPropaganda(datosObtenerVidas);
+    public void ActualizarVisualizacionObtenerMasPetardosGratisPanelObtenerVidas() => KitObtenerVidas.ActualizarVisualizacionGratis(datosObtenerVidas);
+    public void ActualizarVisualizacionObtenerMasPetardosIntersitialAdsPanelObtenerVidas() => KitObtenerVidas.ActualizarVisualizacionIntersitialAds(datosObtenerVidas);
+    public void ContabilizarAnuncioVistoParaBloqueoAnunciosPanelObtenerVidas() => KitObtenerVidas.ContabilizarAnuncioVistoParaBloqueoAnuncios(this);
+    public double MinutosSobranDesdeUltimoFinBloqueoAnuncios() => KitObtenerVidas.MinutosSobranDesdeUltimoFinBloqueoAnuncios();
+
+    public void ObtenerMasPetardosGratis() => KitObtenerVidas.ObtenerMasPetardosGratis(this);
+    public void ObtenerMasPetardosPropaganda() => KitObtenerVidas.ObtenerMasPetardosPropaganda(this);
+    public void ObtenerMasPetardosIntersitialAds() => KitObtenerVidas.ObtenerMasPetardosIntersitialAds(this);
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosGratis(float espera) => KitObtenerVidas.ProgramarConfirmarObtenerMasPetardosGratis(this, espera);
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosPropaganda(float espera) => KitObtenerVidas.ProgramarConfirmarObtenerMasPetardosPropaganda(this, espera);
+    public IEnumerator ProgramarConfirmarObtenerMasPetardosIntersitialAds(float espera) => KitObtenerVidas.ProgramarConfirmarObtenerMasPetardosIntersitialAds(this, espera);
+    public void MaterializarObtenerMasPetardosGratis() => KitObtenerVidas.MaterializarObtenerMasPetardosGratis(this);
+    public void MostrarErrorObtenerVidas(string tipoError) => KitObtenerVidas.MostrarErrorObtenerVidas(this, tipoError);
+    public void MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas() => KitObtenerVidas.MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas(this, true);
+    public void MasPetardosModoDemoTindrel() => KitObtenerVidas.MasPetardosModoDemoTindrel(this);
+    public void MasPetardosSinMotorAds() => KitObtenerVidas.MasPetardosSinMotorAds(this);
+
+    /// <summary>The lives panel's more-lives button; nothing while that panel restarts the level.</summary>
+    public void MostrarPanelObtenerVidasDesdePanelVidas()
+    {
+        if (reiniciandoPartidaDesdePanelVidas || !KitObtenerVidas.Disponible(panelVidas)) return;
+        var back = BrankelBackHandler.Instance;
+        back.PushToBackStack(BotonCerrarPanelObtenerVidas);
+        back.backEnabled = false;
+        StopRoutine(coroutineAnimacionPanelVidas);
+        coroutineAnimacionPanelVidas = null;
+        CompletarContabilidadVidaPerdida();
+        RestaurarColorFondoPanelVidas();
+        panelObtenerVidas_OrigenMostrarPanel = KitObtenerVidas.DesdePanelVidas;
+        AnimacionPanelSale(panelVidas, 1);
+        InicializarEstadoBloqueoIntersitialAdsPanelObtenerVidas();
+        AnimacionPanelEntra(panelObtenerVidas, 0.5f, 1);
+    }
+
+    /// <summary>The close button and the panel's back action: back to where it was opened from.</summary>
+    public void BotonCerrarPanelObtenerVidas()
+    {
+        if (!KitObtenerVidas.Disponible(panelObtenerVidas)) return;
+        var back = BrankelBackHandler.Instance;
+        back.PopStack();
+        back.backEnabled = false;
+        switch (panelObtenerVidas_OrigenMostrarPanel)
+        {
+            case KitObtenerVidas.DesdePanelVidas:
+                AnimacionPanelSale(panelObtenerVidas, 1);
+                AnimacionPanelEntra(panelVidas, 0.5f, 1);
+                MostrarObjetoPanelVidas(panelVidas_botonContinuar, false);
+                PanelVidasMostrarBotonContinuar(2);
+                break;
+            case KitObtenerVidas.DesdePanelMenuPause:
+                ActualizarBotonObtenerVidasPanelMenuPause();
+                AnimacionPanelSale(panelObtenerVidas, 1);
+                AnimacionPanelEntra(panelMenuPause, 0.5f, 1);
+                break;
+            default:
+                Log.Error("*** ERROR **** CerrarPanelObtenerVidas () desde origen no contemplado [" + panelObtenerVidas_OrigenMostrarPanel + "]");
+                // Closed all the same, so its popped back action and the screen agree.
+                AnimacionPanelSale(panelObtenerVidas, 1);
+                back.backEnabled = true;
+                break;
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// The in-level options, language and share panels, reached from the pause menu with time stopped. A switch
+/// takes effect in the level at once; a language change sets every text of the level again.
+/// </summary>
+public partial class ControlPanelesUI
+{
+    public readonly DatosOpciones datosOpciones = new();
+    // Whether the share card put its way back on the back stack; nothing opens it, so its buttons pop nothing.
+    bool panelCompartirTindrel_enPila;
+
+    partial void ObtenerDatosInicialesPanelOpcionesConfiguracion() => KitOpciones.ObtenerDatosInicialesOpciones(datosOpciones, panelOpcionesConfiguracion);
+
+    partial void ObtenerDatosInicialesPanelIdiomas() => KitOpciones.ObtenerDatosInicialesIdiomas(datosOpciones, panelIdiomas);
+
+    partial void ObtenerDatosInicialesPanelCompartirTindrel() => KitOpciones.ObtenerDatosInicialesCompartir(datosOpciones, panelCompartirTindrel);
+
+    public void ActualizarDatosPanelOpcionesConfiguracion() => KitOpciones.ActualizarDatos(datosOpciones);
+
+    public void BotonTipoControlPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.TipoControl);
+    public void BotonMusicaPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.Musica);
+    public void BotonMarcadorTiempoPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.MarcadorTiempo);
+    public void BotonModoDaltonicoPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.ModoDaltonico);
+    public void BotonTransicionesRapidasPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.TransicionesRapidas);
+    public void BotonHapticFeedbackPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.HapticFeedback);
+
+    void PulsarOpcion(OpcionConfiguracion o)
+    {
+        if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
+        int valor = KitOpciones.Pulsar(o);
+        KitOpciones.ActualizarTextoBoton(datosOpciones, o);
+        switch (o)
+        {
+            case OpcionConfiguracion.TipoControl:
+                AplicarTipoControl(valor);
+                break;
+            case OpcionConfiguracion.Musica:
+                // The pause menu is still open underneath: half the new volume.
+                MusicaMenuPause()?.ActualizarVolumenMenuPause(0.5f);
+                break;
+            case OpcionConfiguracion.MarcadorTiempo:
+                GameObject.Find("/Menu/MenuEnergia")?.GetComponent<ControlMenuEnergia>()?.EvaluarSiSeMuestraElMarcadorDeEnergia();
+                break;
+            case OpcionConfiguracion.ModoDaltonico:
+                KitOpciones.AplicarModoDaltonico();
+                break;
+            case OpcionConfiguracion.TransicionesRapidas:
+                GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlCargaNiveles>()?.AplicarTransicionesRapidasSegunSelecionConfiguracion();
+                break;
+            // The haptic kind is read at the next explosion.
+        }
+    }
+
+    void AplicarTipoControl(int valor)
+    {
+        if (!direccionConBotones.Alive()) direccionConBotones = GameObject.Find("/Menu/MenuControles/Botones");
+        if (!direccionConGestos.Alive()) direccionConGestos = GameObject.Find("/Menu/MenuControles/Direccion");
+        Mostrar(direccionConBotones, valor == 1);
+        Mostrar(direccionConGestos, valor == 0);
+    }
+
+    /// <summary>The options panel's close and back action: back to the pause menu.</summary>
+    public void BotonCerrarPanelOpcionesConfiguracion()
+    {
+        if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
+        var back = BrankelBackHandler.Instance;
+        back.backEnabled = false;
+        back.PopStack();
+        AnimacionPanelSale(panelOpcionesConfiguracion, 1);
+        if (panelOpcionesConfiguracion_OrigenMostrarPanel != KitObtenerVidas.DesdePanelMenuPause)
+        {
+            Log.Error("*** ERROR **** BotonCerrarPanelOpcionesConfiguracion () desde origen no contemplado [" + panelOpcionesConfiguracion_OrigenMostrarPanel + "]");
+            // Closed all the same, so its popped back action and the screen agree.
+            back.backEnabled = true;
+            return;
+        }
+        AnimacionPanelEntra(panelMenuPause, 0.5f, 1);
+    }
+
+    public void GdprPopUp() => KitOpciones.GdprPopUp(datosOpciones);
+
+    public void BotonIdiomaPanelOpcionesConfiguracion()
+    {
+        if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
+        var back = BrankelBackHandler.Instance;
+        back.PushToBackStack(BotonCerrarPanelIdiomas);
+        back.backEnabled = false;
+        AnimacionPanelSale(panelOpcionesConfiguracion, 1);
+        AnimacionPanelEntra(panelIdiomas, 0.5f, 1);
+    }
+
+    /// <summary>A language button: every text of the level in that language at once; the panel stays open.</summary>
+    public void BotonSeleccionIdiomaPanelIdiomas(string nuevoIdioma)
+    {
+        if (!KitObtenerVidas.Disponible(panelIdiomas)) return;
+        Idioma.ForzarSystemLanguageActual(nuevoIdioma);
+        ObtenerDatosInicialesEnElIdiomaSeleccionado();
+        ActualizarDatosPanelOpcionesConfiguracion();
+        ActualizarDatosAdicionalesCambioIdiomaPanelIdiomas();
+    }
+
+    /// <summary>The texts made from the level's number: the pause title and the results' level label.</summary>
+    public void ActualizarDatosAdicionalesCambioIdiomaPanelIdiomas()
+    {
+        if (panelMenuPause_titulo != null) panelMenuPause_titulo.text = TituloMenuPause();
+        string nivel = LiteralNivel();
+        if (panelFinNivel_literalNivel != null) panelFinNivel_literalNivel.text = nivel;
+        if (panelFinNivel_literalNivel_Pinyata != null) panelFinNivel_literalNivel_Pinyata.text = nivel;
+    }
+
+    public void BotonCerrarPanelIdiomas()
+    {
+        if (!KitObtenerVidas.Disponible(panelIdiomas)) return;
+        var back = BrankelBackHandler.Instance;
+        back.backEnabled = false;
+        back.PopStack();
+        AnimacionPanelSale(panelIdiomas, 1);
+        AnimacionPanelEntra(panelOpcionesConfiguracion, 0.5f, 1);
+    }
+
+    // ----- the share card: nothing opens it here; its buttons only log and close it -----
+
+    public void BotonCerrarPanelCompartirTindrel() => BotonPanelCompartirTindrel(null);
+    public void BotonTwitterPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonTwitterPanelCompartirTindrel ()");
+    public void BotonFacebookPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonFacebookPanelCompartirTindrel ()");
+    public void BotonCompartirNativoPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonCompartirNativoPanelCompartirTindrel ()");
+
+    void BotonPanelCompartirTindrel(string? log)
+    {
+        if (!KitObtenerVidas.Disponible(panelCompartirTindrel)) return;
+        var back = BrankelBackHandler.Instance;
+        if (panelCompartirTindrel_enPila) back.PopStack();
+        panelCompartirTindrel_enPila = false;
+        back.backEnabled = false;
+        if (log != null) Log.Info(log);
+        CerrarPanelCompartirTindrel();
+    }
+
+    public void CerrarPanelCompartirTindrel()
+    {
+        AnimacionPanelSale(panelCompartirTindrel, 1);
+        if (panelCompartirTindrel_OrigenMostrarPanel != KitObtenerVidas.DesdePanelMenuPause)
+        {
+            Log.Error("*** ERROR **** CerrarPanelCompartirTindrel () desde origen no contemplado [" + panelCompartirTindrel_OrigenMostrarPanel + "]");
+            BrankelBackHandler.Instance.backEnabled = true;
+            return;
+        }
+        AnimacionPanelEntra(panelMenuPause, 0.5f, 1);
+    }
+}
