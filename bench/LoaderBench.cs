@@ -81,7 +81,7 @@ public sealed class LoaderBench : IBenchmark
             // The bare game scene here has no panel trees or character model; their complaints are not the figure.
             Log.WriteToStderr = false;
             using var h = new Harness(false);
-            ControlCargaNiveles.ResetForTests();
+            GameStatics.Reset();
             ControlCargaNiveles.escalaEsperas = 0;
             Directory.CreateDirectory(h.DataFolder);
             h.LoadScene(Juego);
@@ -110,7 +110,7 @@ public sealed class LoaderBench : IBenchmark
             Log.WriteToStderr = true;
             catalogo[1] = a;
             catalogo[2] = b;
-            ControlCargaNiveles.ResetForTests();
+            GameStatics.Reset();
             SceneManager.Unregister(NivelA);
             SceneManager.Unregister(NivelB);
             SceneManager.Unregister(Juego);

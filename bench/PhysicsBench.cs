@@ -85,6 +85,30 @@ public sealed class PhysicsBench : IBenchmark
             var (median, p99) = Measure.Ms(() => h.Step(), warmup: 20, samples: 300);
             lines.Add($"steady state: median {median:F3} ms, p99 {p99:F3} ms per step");
         }
+        // The step's growth with the static world: the same few moving bodies over 8,000 and 32,000 static tiles.
+        var perStep = new List<double>();
+        foreach (int tiles in new[] { 8000, 32000 })
+        {
+            using var h = new Harness(rethrowExceptions: false) { FrameTime = 0.02f };
+            for (int i = 0; i < tiles; i++)
+            {
+                var tile = new GameObject("Suelo");
+                tile.Transform.Position = new Vector3(i / 4, -0.5f - (i % 4) * 1.1f, 0);
+                tile.AddComponent<BoxCollider>();
+            }
+            for (int i = 0; i < 10; i++)
+            {
+                var box = new GameObject("Caja" + i);
+                box.Transform.Position = new Vector3(2 + i * 3, 0.4f, 0f);
+                box.AddComponent<BoxCollider>();
+                box.AddComponent<Rigidbody>();
+            }
+            h.Step(2);
+            var (median, _) = Measure.Ms(() => h.Step(), warmup: 100, samples: 300);
+            perStep.Add(median);
+            lines.Add($"{tiles} static tiles, 10 boxes: median {median:F3} ms per step");
+        }
+        lines.Add($"32,000 / 8,000 static tiles: {perStep[1] / perStep[0]:F2}x per step (target <= 4.5x)");
         return lines;
     }
 }

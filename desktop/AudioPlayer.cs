@@ -6,9 +6,10 @@ using Tindrel.Engine;
 namespace Tindrel.Desktop;
 
 /// <summary>
-/// Plays the engine's audio sources through Raylib. Clips are synthesised at start-up and
-/// registered with the engine (so sources know their lengths) whether or not there is a sound
-/// device; without one everything stays silent.
+/// Plays the engine's audio sources through Raylib. Every clip is registered with the engine at
+/// start-up (so sources know their lengths) whether or not there is a sound device. Only with one
+/// are the clips made: on a worker thread, loaded into Raylib as the frames go by, and made on the
+/// spot when a source asks for one the worker has not reached yet.
 /// </summary>
 public sealed class AudioPlayer : IDisposable
 {
@@ -16,21 +17,18 @@ public sealed class AudioPlayer : IDisposable
     sealed class Voice { public AudioSource Source = null!; public string Clip = ""; public int PlayCount; public Sound Alias; public bool HasAlias; public bool Started; public bool Paused; }
 
     readonly Dictionary<string, Bank> bank = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Lazy<float[]>> pending = new(StringComparer.Ordinal);
     readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     readonly List<Sound> oneShots = new();
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
+    static readonly string[] Names = SoundSynth.EffectNames.Concat(SoundSynth.MusicNames).ToArray();
     public bool Enabled { get; private set; }
 
-    /// <summary>Registers every clip with the engine and, when there is a device, loads it.</summary>
+    /// <summary>Registers every clip with the engine and, when there is a device, starts making them.</summary>
     public void Start(bool audio)
     {
-        var made = new Dictionary<string, float[]>();
-        foreach (var name in SoundSynth.EffectNames.Concat(SoundSynth.MusicNames))
-        {
-            var s = SoundSynth.Make(name)!;
-            made[name] = s;
-            AudioClip.Register(name, s.Length / (float)SoundSynth.SampleRate);
-        }
+        foreach (var name in Names)
+            AudioClip.Register(name, SoundSynth.For(name)!.Value.Samples / (float)SoundSynth.SampleRate);
         if (!audio) return;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -39,7 +37,27 @@ public sealed class AudioPlayer : IDisposable
             return;
         }
         Enabled = true;
-        foreach (var (name, samples) in made) Load(name, samples);
+        foreach (var name in Names)
+        {
+            var recipe = SoundSynth.For(name)!.Value;
+            pending[name] = new Lazy<float[]>(recipe.Make, LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        var all = pending.Values.ToArray();
+        // Plain arrays only: the worker needs no waiting for when the player quits early.
+        Task.Run(() => { foreach (var clip in all) _ = clip.Value; });
+    }
+
+    /// <summary>Moves the clips the worker has made into Raylib (device calls stay on the main thread).</summary>
+    void LoadMade()
+    {
+        if (pending.Count == 0) return;
+        foreach (var (name, clip) in pending.Where(kv => kv.Value.IsValueCreated).ToList()) LoadNow(name, clip);
+    }
+
+    void LoadNow(string name, Lazy<float[]> clip)
+    {
+        pending.Remove(name);
+        Load(name, clip.Value);
     }
 
     unsafe void Load(string name, float[] samples)
@@ -92,6 +110,7 @@ public sealed class AudioPlayer : IDisposable
     public void Sync(World world)
     {
         if (!Enabled) return;
+        LoadMade();
         var pres = world.FindModule<Presentation>();
         var alive = new HashSet<AudioSource>(ReferenceEqualityComparer.Instance);
         if (pres != null)
@@ -120,9 +139,10 @@ public sealed class AudioPlayer : IDisposable
     Bank? Find(AudioClip? clip)
     {
         if (clip == null) return null;
-        var name = Resolve(clip.name, bank.Keys);
+        var name = Resolve(clip.name, Names);
         if (name == null) { if (unknown.Add(clip.name)) Log.Debug("sin sonido para el clip " + clip.name); return null; }
-        return bank[name];
+        if (pending.TryGetValue(name, out var made)) LoadNow(name, made);
+        return bank.GetValueOrDefault(name);
     }
 
     void SyncVoice(Voice v, bool listenerPaused)
@@ -209,7 +229,7 @@ public sealed class AudioPlayer : IDisposable
             if (b.IsMusic) { Raylib.UnloadMusicStream(b.Music); Marshal.FreeHGlobal(b.Native); }
             else Raylib.UnloadSound(b.Sound);
         }
-        voices.Clear(); oneShots.Clear(); bank.Clear();
+        voices.Clear(); oneShots.Clear(); bank.Clear(); pending.Clear();
         Raylib.CloseAudioDevice();
         Enabled = false;
     }

@@ -113,6 +113,7 @@ public sealed class DesktopApp
                 // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
                 float dt = frame == 0 ? 1f / 60f : (float)(now - last);
                 last = now;
+                PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);
                 world.Step(dt);
                 audio.Sync(world);
@@ -120,6 +121,7 @@ public sealed class DesktopApp
                 Raylib.BeginDrawing();
                 DrawGuarded(world);
                 frame++;
+                foreach (var (at, path) in options.Shots) if (at == frame) SaveScreenshot(path);
                 bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
                 if (shoot && !SaveScreenshot(options.ScreenshotPath!)) rc = ExitStatus.Failure;
                 Raylib.EndDrawing();
@@ -129,6 +131,16 @@ public sealed class DesktopApp
         }
         finally { Console.CancelKeyPress -= onCancel; }
         return rc;
+    }
+
+    /// <summary>A scripted tap holds its key for two frames, so the game sees it go down and come up.</summary>
+    void PressScriptedKeys(int frame)
+    {
+        foreach (var (at, key) in options.Presses)
+        {
+            if (at == frame) input.Held.Add(key);
+            else if (at + 2 == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
+        }
     }
 
     int RunBench(World world)

@@ -132,5 +132,7 @@ public sealed class InputFeeder
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) || (down && !mouseDown)) { d.PointerDown(pos); mouseDown = true; }
         else if (mouseDown && Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero) d.PointerMove(pos);
         if (mouseDown && !down) { d.PointerUp(pos); mouseDown = false; }
+        float rueda = Raylib.GetMouseWheelMove();
+        if (rueda != 0) d.Scroll(rueda);
     }
 }

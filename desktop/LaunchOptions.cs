@@ -17,6 +17,10 @@ public sealed class LaunchOptions
     public bool Verbose;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
+    /// <summary>Key taps at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs.</summary>
+    public readonly List<(int frame, Engine.KeyCode key)> Presses = new();
+    /// <summary>Pictures saved at given frames without ending the run ("--shot 300:map.png").</summary>
+    public readonly List<(int frame, string path)> Shots = new();
 
     public readonly List<string> Problems = new();
 
@@ -83,6 +87,26 @@ public sealed class LaunchOptions
                     {
                         if (Enum.TryParse<Engine.KeyCode>(key, true, out var k) && k != Engine.KeyCode.None && Enum.IsDefined(k)) o.HeldKeys.Add(k);
                         else o.Problems.Add($"--hold {key}: unknown key");
+                    }
+                    break;
+                case "--press":
+                    if (Value() is { } script)
+                        foreach (var step in script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                        {
+                            var parts = step.Split(':', 2);
+                            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
+                                && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
+                                o.Presses.Add((at, pk));
+                            else o.Problems.Add($"--press {step}: se espera FOTOGRAMA:TECLA");
+                        }
+                    break;
+                case "--shot":
+                    if (Value() is { } shot)
+                    {
+                        var parts = shot.Split(':', 2);
+                        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0 && parts[1].Length > 0)
+                            o.Shots.Add((at, parts[1]));
+                        else o.Problems.Add($"--shot {shot}: se espera FOTOGRAMA:RUTA");
                     }
                     break;
                 default:

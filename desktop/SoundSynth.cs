@@ -1,8 +1,9 @@
 namespace Tindrel.Desktop;
 
 /// <summary>
-/// The game's sounds, made in code at start-up: short effects and a few music loops, mono
-/// samples in -1..1. Names are the clip names the scenes give their audio sources.
+/// The game's sounds, made in code: short effects and a few music loops, mono samples in -1..1.
+/// Names are the clip names the scenes give their audio sources; each clip's length is known
+/// without making it.
 /// </summary>
 public static class SoundSynth
 {
@@ -23,29 +24,32 @@ public static class SoundSynth
 
     public static bool IsMusic(string name) => MusicNames.Contains(name);
 
-    /// <summary>The samples of a named clip, or null for a name we do not make.</summary>
-    public static float[]? Make(string name) => name switch
+    /// <summary>How a clip is made: its length in samples, known without making it, and the maker.</summary>
+    public readonly record struct Recipe(int Samples, Func<float[]> Make);
+
+    /// <summary>The recipe of a named clip, or null for a name we do not make.</summary>
+    public static Recipe? For(string name) => name switch
     {
-        "Pasos" => Noise(0.07f, 0.35f, lowPass: 0.08f, seed: 1),
-        "Salto" => Sweep(0.22f, 320, 760, square: true, gain: 0.35f),
-        "Chapuzon" => Splash(),
-        "Explosion" => Explosion(),
-        "GUI_In" => Tone(0.06f, 880, 0.4f),
-        "GUI_Out" => Tone(0.06f, 587, 0.4f),
-        "CartelaEntra" => Whoosh(),
+        "Pasos" => Of(0.07f, n => Noise(n, 0.35f, lowPass: 0.08f, seed: 1)),
+        "Salto" => Of(0.22f, n => Sweep(n, 320, 760, square: true, gain: 0.35f)),
+        "Chapuzon" => Of(0.6f, Splash),
+        "Explosion" => Of(1.1f, Explosion),
+        "GUI_In" => Of(0.06f, n => Tone(n, 880, 0.4f)),
+        "GUI_Out" => Of(0.06f, n => Tone(n, 587, 0.4f)),
+        "CartelaEntra" => Of(0.35f, Whoosh),
         "RecogerFiltro" => Arpeggio(new[] { 60, 64, 67, 72 }, 0.07f, 0.4f),
         "RecogerHelice" => Arpeggio(new[] { 76, 79, 76, 79, 83 }, 0.05f, 0.35f),
         "RecogerTrozoDiamante" => Arpeggio(new[] { 84, 88 }, 0.07f, 0.35f),
         "RecogerDiamanteFinal" => Arpeggio(new[] { 72, 76, 79, 84, 88, 91 }, 0.09f, 0.4f),
-        "FiltroDerechaOn" => Sweep(0.12f, 440, 660, false, 0.4f),
-        "FiltroDerechaOff" => Sweep(0.12f, 660, 440, false, 0.4f),
-        "FiltroIzquierdaOn" => Sweep(0.12f, 392, 588, false, 0.4f),
-        "FiltroIzquierdaOff" => Sweep(0.12f, 588, 392, false, 0.4f),
-        "FiltroArribaOn" => Sweep(0.12f, 523, 784, false, 0.4f),
-        "FiltroArribaOff" => Sweep(0.12f, 784, 523, false, 0.4f),
-        "FiltroAbajoOn" => Sweep(0.12f, 349, 523, false, 0.4f),
-        "FiltroAbajoOff" => Sweep(0.12f, 523, 349, false, 0.4f),
-        "CuentaAtras" => Countdown(),
+        "FiltroDerechaOn" => Of(0.12f, n => Sweep(n, 440, 660, false, 0.4f)),
+        "FiltroDerechaOff" => Of(0.12f, n => Sweep(n, 660, 440, false, 0.4f)),
+        "FiltroIzquierdaOn" => Of(0.12f, n => Sweep(n, 392, 588, false, 0.4f)),
+        "FiltroIzquierdaOff" => Of(0.12f, n => Sweep(n, 588, 392, false, 0.4f)),
+        "FiltroArribaOn" => Of(0.12f, n => Sweep(n, 523, 784, false, 0.4f)),
+        "FiltroArribaOff" => Of(0.12f, n => Sweep(n, 784, 523, false, 0.4f)),
+        "FiltroAbajoOn" => Of(0.12f, n => Sweep(n, 349, 523, false, 0.4f)),
+        "FiltroAbajoOff" => Of(0.12f, n => Sweep(n, 523, 349, false, 0.4f)),
+        "CuentaAtras" => Of(1.2f, Countdown),
         "MusicaHome" => Song(96, new[] { 0, 5, 3, 4 }, 60, seed: 11),
         "MusicaMenus" => Song(110, new[] { 0, 3, 4, 0 }, 62, seed: 12),
         "MusicaJuego1" => Song(128, new[] { 0, 0, 3, 4 }, 57, seed: 13),
@@ -54,6 +58,11 @@ public static class SoundSynth
         "MusicaTheEnd" => Song(84, new[] { 0, 5, 3, 4 }, 64, seed: 16),
         _ => null,
     };
+
+    /// <summary>The samples of a named clip, or null for a name we do not make.</summary>
+    public static float[]? Make(string name) => For(name)?.Make();
+
+    static Recipe Of(float seconds, Func<int, float[]> make) { int n = Len(seconds); return new Recipe(n, () => make(n)); }
 
     static int Len(float seconds) => Math.Max(1, (int)(seconds * SampleRate));
     static float Midi(int note) => 440f * MathF.Pow(2, (note - 69) / 12f);
@@ -74,9 +83,8 @@ public static class SoundSynth
         public float Next() { s = s * 1664525u + 1013904223u; return (s >> 8) / 8388608f - 1f; }
     }
 
-    static float[] Tone(float seconds, float freq, float gain)
+    static float[] Tone(int n, float freq, float gain)
     {
-        int n = Len(seconds);
         var d = new float[n];
         for (int i = 0; i < n; i++)
         {
@@ -87,10 +95,10 @@ public static class SoundSynth
     }
 
     /// <summary>Three quick rising beeps: the fuse is about to run out.</summary>
-    static float[] Countdown()
+    static float[] Countdown(int n)
     {
-        var d = new float[Len(1.2f)];
-        float[][] beeps = { Tone(0.3f, 988, 0.45f), Tone(0.3f, 1175, 0.45f), Tone(0.35f, 1568, 0.5f) };
+        var d = new float[n];
+        float[][] beeps = { Tone(Len(0.3f), 988, 0.45f), Tone(Len(0.3f), 1175, 0.45f), Tone(Len(0.35f), 1568, 0.5f) };
         for (int b = 0; b < beeps.Length; b++)
         {
             int start = Len(0.4f * b);
@@ -99,9 +107,8 @@ public static class SoundSynth
         return d;
     }
 
-    static float[] Sweep(float seconds, float from, float to, bool square, float gain)
+    static float[] Sweep(int n, float from, float to, bool square, float gain)
     {
-        int n = Len(seconds);
         var d = new float[n];
         double phase = 0;
         for (int i = 0; i < n; i++)
@@ -115,9 +122,8 @@ public static class SoundSynth
         return d;
     }
 
-    static float[] Noise(float seconds, float gain, float lowPass, int seed, float decay = 40)
+    static float[] Noise(int n, float gain, float lowPass, int seed, float decay = 40)
     {
-        int n = Len(seconds);
         var d = new float[n];
         var r = new Lcg((uint)seed);
         float y = 0;
@@ -130,9 +136,8 @@ public static class SoundSynth
         return Normalise(d, gain);
     }
 
-    static float[] Splash()
+    static float[] Splash(int n)
     {
-        int n = Len(0.6f);
         var d = new float[n];
         var r = new Lcg(3);
         float y = 0;
@@ -147,9 +152,8 @@ public static class SoundSynth
         return Normalise(d, 0.6f);
     }
 
-    static float[] Explosion()
+    static float[] Explosion(int n)
     {
-        int n = Len(1.1f);
         var d = new float[n];
         var r = new Lcg(5);
         float y = 0, y2 = 0;
@@ -164,9 +168,8 @@ public static class SoundSynth
         return Normalise(d, 0.8f);
     }
 
-    static float[] Whoosh()
+    static float[] Whoosh(int n)
     {
-        int n = Len(0.35f);
         var d = new float[n];
         var r = new Lcg(7);
         float y = 0;
@@ -179,9 +182,14 @@ public static class SoundSynth
         return Normalise(d, 0.4f);
     }
 
-    static float[] Arpeggio(int[] notes, float step, float gain)
+    static Recipe Arpeggio(int[] notes, float step, float gain)
     {
         int per = Len(step), n = per * notes.Length + Len(0.15f);
+        return new Recipe(n, () => Arpeggio(notes, per, n, gain));
+    }
+
+    static float[] Arpeggio(int[] notes, int per, int n, float gain)
+    {
         var d = new float[n];
         for (int k = 0; k < notes.Length; k++)
         {
@@ -203,9 +211,14 @@ public static class SoundSynth
     /// A loop of 4 chords, 2 bars each, 4 beats a bar: bass on the beat, a chord pad, and a melody
     /// drawn from the scale. The length is a whole number of beats, so it loops without a seam.
     /// </summary>
-    static float[] Song(int bpm, int[] degrees, int root, int seed)
+    static Recipe Song(int bpm, int[] degrees, int root, int seed)
     {
         int beat = (int)(SampleRate * 60f / bpm);
+        return new Recipe(beat * degrees.Length * 8, () => MakeSong(beat, degrees, root, seed));
+    }
+
+    static float[] MakeSong(int beat, int[] degrees, int root, int seed)
+    {
         int beats = degrees.Length * 8;
         int n = beat * beats;
         var d = new float[n];

@@ -114,8 +114,8 @@ public static partial class PiezasNivel
         var rb = go.AddComponent<Rigidbody>();
         rb.isKinematic = true;
         rb.constraints = RigidbodyConstraints.FreezePositionZ;
-        var s = Solido(go, "Suelo", new Vector3(2, 1, 2), AspectoBloque.Arena);
-        s.AddComponent<CaerAlPisar>();
+        Solido(go, "Suelo", new Vector3(2, 1, 2), AspectoBloque.Arena);
+        go.AddComponent<CaerAlPisar>();
         return go;
     }
 

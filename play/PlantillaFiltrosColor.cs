@@ -157,4 +157,114 @@ public static class PlantillaFiltrosColor
         aspecto.materialesFiltrosConBotones = materiales;
         return filtros;
     }
+
+    // ----- the filter pickup and its instructions (level pieces) -----
+
+    /// <summary>
+    /// The pickup's child: a turning disc of the filter's colour in a trigger volume. Put it under an object
+    /// of its own (the pickup, hidden or removed as a whole) and set <see cref="RecogerFiltro.tipoFiltroRecoger"/>.
+    /// </summary>
+    [Template("RecogerFiltro")]
+    public static GameObject Recoger()
+    {
+        var go = GameObject.CreateDetached("RecogerFiltro");
+        var caja = go.AddComponent<BoxCollider>();
+        caja.size = new Vector3(0.9f, 1.2f, 2f);
+        caja.isTrigger = true;
+        var disco = PiezasNivel.Malla(go, "Disco", Disco(), Vector3.Zero, new Vector3(0.7f, 0.7f, 0.7f),
+            PiezasNivel.Mat("recoger-filtro", Color.White), new Vector3(90, 0, 0));
+        var aro = PiezasNivel.Malla(disco, "Aro", Disco(), new Vector3(0, -0.01f, 0), new Vector3(1.2f, 1f, 1.2f),
+            PiezasNivel.Mat("recoger-filtro-aro", new Color(1f, 1f, 1f, 0.5f), "Unlit/Transparent"));
+        aro.GetComponent<MeshRenderer>()!.castShadows = false;
+        go.AddComponent<RecogerFiltro>();
+        go.AddComponent<AspectoRecogerFiltro>().disco = disco.GetComponent<MeshRenderer>();
+        return go;
+    }
+
+    [Template("CanvasTutorialFiltroDerecha")] public static GameObject TutorialDerecha() => CanvasTutorial(ControlFiltrosColor.TipoFiltrosColor.Derecha);
+    [Template("CanvasTutorialFiltroArriba")] public static GameObject TutorialArriba() => CanvasTutorial(ControlFiltrosColor.TipoFiltrosColor.Arriba);
+    [Template("CanvasTutorialFiltroAbajo")] public static GameObject TutorialAbajo() => CanvasTutorial(ControlFiltrosColor.TipoFiltrosColor.Abajo);
+
+    /// <summary>
+    /// The canvas of a filter's instructions (under "/Nivel"): the filter's button, an arrow toward the
+    /// buttons, the key or face button that works it, and a continue button; hidden until the pickup shows it.
+    /// </summary>
+    static GameObject CanvasTutorial(ControlFiltrosColor.TipoFiltrosColor tipo)
+    {
+        var go = GameObject.CreateDetached("CanvasTutorialFiltro" + tipo);
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = 6;
+        RectTransform W(GameObject padre, string nombre) => Hijo(padre, nombre).AddComponent<RectTransform>();
+        var margenes = W(go, "MargenesSeguridad");
+        margenes.Stretch();
+        var escala = W(margenes.GameObject, "PanelScalePanelTutorialFiltroColor");
+        escala.Stretch();
+        var panel = W(escala.GameObject, "PanelTutorialFiltroColor");
+        panel.Stretch();
+        panel.GameObject.AddComponent<CanvasGroup>();
+
+        var instrucciones = W(panel.GameObject, "InstruccionesFiltro");
+        instrucciones.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
+        instrucciones.sizeDelta = new Vector2(330, 230);
+        instrucciones.anchoredPosition = new Vector2(-640, 70);
+        var fondo = instrucciones.GameObject.AddComponent<Image>();
+        fondo.color = new Color(0.08f, 0.09f, 0.12f, 0.78f);
+        fondo.raycastTarget = false;
+
+        var filtro = W(instrucciones.GameObject, "Filtro");
+        filtro.sizeDelta = new Vector2(110, 110);
+        filtro.anchoredPosition = new Vector2(-90, 25);
+        var imgFiltro = filtro.GameObject.AddComponent<Image>();
+        imgFiltro.sprite = "Sprites/Filtro" + tipo;
+        imgFiltro.preserveAspect = true;
+        imgFiltro.raycastTarget = false;
+
+        var glyph = W(instrucciones.GameObject, "Glyph");
+        glyph.sizeDelta = new Vector2(72, 72);
+        glyph.anchoredPosition = new Vector2(30, 25);
+        var imgGlyph = glyph.GameObject.AddComponent<Image>();
+        imgGlyph.preserveAspect = true;
+        imgGlyph.raycastTarget = false;
+        var tecla = W(glyph.GameObject, "Tecla");
+        tecla.Stretch();
+        var texto = tecla.GameObject.AddComponent<Text>();
+        texto.fontSize = 44;
+        texto.alignment = TextAnchor.MiddleCenter;
+        texto.color = new Color(0.1f, 0.1f, 0.12f);
+        texto.raycastTarget = false;
+        var aspectoGlyph = glyph.GameObject.AddComponent<ControlAspectoMFiGlyph>();
+        aspectoGlyph.MFiGlyphType = tipo switch
+        {
+            ControlFiltrosColor.TipoFiltrosColor.Arriba => MFiGlyphType.Arriba,
+            ControlFiltrosColor.TipoFiltrosColor.Abajo => MFiGlyphType.Abajo,
+            _ => MFiGlyphType.Derecha,
+        };
+        aspectoGlyph.MFiGlyphImage = imgGlyph;
+        aspectoGlyph.textoTecla = texto;
+
+        var flecha = W(instrucciones.GameObject, "Flecha");
+        flecha.sizeDelta = new Vector2(70, 70);
+        flecha.anchoredPosition = new Vector2(125, 25);
+        var imgFlecha = flecha.GameObject.AddComponent<Image>();
+        imgFlecha.sprite = "Sprites/FlechaDerecha";
+        imgFlecha.raycastTarget = false;
+        flecha.GameObject.AddComponent<NivelxMoverFlechaInstruccionesFiltro>();
+
+        var continuar = W(instrucciones.GameObject, "BotonContinuar");
+        continuar.sizeDelta = new Vector2(84, 64);
+        continuar.anchoredPosition = new Vector2(0, -72);
+        var imgContinuar = continuar.GameObject.AddComponent<Image>();
+        imgContinuar.sprite = "Sprites/Check";
+        imgContinuar.preserveAspect = true;
+        var boton = continuar.GameObject.AddComponent<Button>();
+        boton.clickTargets = new[] { panel.GameObject };
+        boton.clickMethods = new[] { nameof(NivelxControlTutorialFiltroColor) + "." + nameof(NivelxControlTutorialFiltroColor.Continuar) };
+
+        var control = panel.GameObject.AddComponent<NivelxControlTutorialFiltroColor>();
+        control.canvasUI = canvas;
+        control.panelInstruccionesFiltro = instrucciones;
+        panel.GameObject.SetActive(false);
+        return go;
+    }
 }

@@ -58,6 +58,4 @@ public static class AbrirUrl
         if (OperatingSystem.IsMacOS()) return ("open", new[] { url });
         return ("xdg-open", new[] { url });
     }
-
-    public static void ResetForTests() => Launcher = new DirectProcessLauncher();
 }

@@ -54,7 +54,7 @@ public class BrankelAdHandler : Component
     public static IAdService Service = new NoAdService();
 
     /// <summary>The activity indicator shown while a video is being fetched; the interface may draw it.</summary>
-    public static bool SpinnerVisible { get; private set; }
+    public static bool SpinnerVisible { get; internal set; }
 
     public override void Start() => instance = this;
 
@@ -197,15 +197,5 @@ public class BrankelAdHandler : Component
             var m = c.GetType().GetMethod("ResetMovimientoPorMostrarAnuncio", Type.EmptyTypes);
             if (m != null) { m.Invoke(c, null); return; }
         }
-    }
-
-    public static void ResetForTests()
-    {
-        onWatched = null;
-        onShown = null;
-        instance = null;
-        wasRewarded = false;
-        Service = new NoAdService();
-        SpinnerVisible = false;
     }
 }

@@ -19,7 +19,7 @@ public class BrankelBackHandler : Component
     /// <summary>Whether the back key (Escape) was released this frame; holding it does nothing until then.</summary>
     public static Func<bool> BackKeyReleased = BackKeyUpThisFrame;
 
-    static bool BackKeyUpThisFrame()
+    internal static bool BackKeyUpThisFrame()
     {
         var input = Input.System;
         foreach (var k in input.BackKeys) if (input.GetKeyUp(k)) return true;
@@ -103,12 +103,5 @@ public class BrankelBackHandler : Component
     public override void OnDestroy()
     {
         if (backHandlerInstance == this) backHandlerInstance = null;
-    }
-
-    public static void ResetForTests()
-    {
-        backHandlerInstance = null;
-        BackKeyReleased = BackKeyUpThisFrame;
-        SendToBackground = Screen.MoveToBackground;
     }
 }

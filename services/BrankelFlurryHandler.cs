@@ -41,6 +41,4 @@ public static class BrankelFlurryHandler
     public static void lostLife(int escenario, int nivel) => Record(nameof(lostLife), escenario, nivel);
     public static void lostLifePinyata(int escenario, int nivel) => Record(nameof(lostLifePinyata), escenario, nivel);
     public static void ShowRateGamePopup() => Record(nameof(ShowRateGamePopup));
-
-    public static void ResetForTests() => Service = new NoAnalyticsService();
 }

@@ -45,6 +45,4 @@ public class Compartir : Component
         Log.Info(operation + "()");
         Service.Share(new ShareRequest(destination, textoCompartir ?? "", tituloMail ?? "", cabeceraNativeSharing ?? "", imagenCompartir ?? ""));
     }
-
-    public static void ResetForTests() => Service = new NoShareService();
 }

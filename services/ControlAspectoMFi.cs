@@ -115,24 +115,30 @@ public class ColorFilterMfiGlyph : Component
         if (showMFiGlyph == _showMFiGlyph && (!showMFiGlyph || tecla == mostrandoTecla)) return;
         _showMFiGlyph = showMFiGlyph;
         mostrandoTecla = tecla;
-        if (textoTecla.Alive()) textoTecla!.Enabled = tecla;
-        if (!SpriteRenderer.Alive()) return;
-        SpriteRenderer!.Enabled = showMFiGlyph;
-        if (!showMFiGlyph) return;
-        if (tecla)
+        if (!showMFiGlyph)
         {
-            SpriteRenderer.sprite = "";
-            SpriteRenderer.color = new Color(0.93f, 0.93f, 0.9f, 0.95f);
-            if (textoTecla.Alive()) textoTecla!.text = EtiquetaTecla(Accion(MFiGlyphType)) ?? "";
+            if (textoTecla.Alive()) textoTecla!.Enabled = false;
+            if (SpriteRenderer.Alive()) SpriteRenderer!.Enabled = false;
+            return;
         }
-        else
-        {
-            SpriteRenderer.sprite = GamepadManager.SpriteParaControlActual(MFiGlyphType) ?? "";
-            SpriteRenderer.color = Color.White;
-        }
+        Pintar(SpriteRenderer, textoTecla, MFiGlyphType, tecla);
     }
 
-    static bool EsTeclado() => JugadorEntrada.Actual.LastActiveController?.Kind == ControllerKind.Keyboard;
+    /// <summary>Shows a glyph: the key's label on a key cap for the keyboard, else the controller's face button.</summary>
+    public static void Pintar(Image? imagen, Text? texto, MFiGlyphType tipo, bool tecla)
+    {
+        if (texto.Alive())
+        {
+            texto!.Enabled = tecla;
+            if (tecla) texto.text = EtiquetaTecla(Accion(tipo)) ?? "";
+        }
+        if (!imagen.Alive()) return;
+        imagen!.Enabled = true;
+        imagen.sprite = tecla ? "" : GamepadManager.SpriteParaControlActual(tipo) ?? "";
+        imagen.color = tecla ? new Color(0.93f, 0.93f, 0.9f, 0.95f) : Color.White;
+    }
+
+    public static bool EsTeclado() => JugadorEntrada.Actual.LastActiveController?.Kind == ControllerKind.Keyboard;
 
     public static string Accion(MFiGlyphType t) => t switch
     {
@@ -168,6 +174,8 @@ public class ControlAspectoMFiGlyph : Component
 {
     public MFiGlyphType MFiGlyphType;
     public Image? MFiGlyphImage;
+    /// <summary>The key's label, for the keyboard.</summary>
+    public Text? textoTecla;
 
     public override void Start()
     {
@@ -175,8 +183,12 @@ public class ControlAspectoMFiGlyph : Component
         if (MFiGlyphImage == null) return;
         var foco = ControlVerFocoOpcionSeleccionada.Buscar();
         bool conectado = foco != null ? foco.connected : JugadorEntrada.Actual.UsingController;
-        MFiGlyphImage.Enabled = conectado;
-        if (conectado) MFiGlyphImage.sprite = GamepadManager.SpriteParaControlActual(MFiGlyphType) ?? "";
+        if (conectado) ColorFilterMfiGlyph.Pintar(MFiGlyphImage, textoTecla, MFiGlyphType, ColorFilterMfiGlyph.EsTeclado());
+        else
+        {
+            MFiGlyphImage.Enabled = false;
+            if (textoTecla.Alive()) textoTecla!.Enabled = false;
+        }
     }
 }
 
@@ -194,7 +206,7 @@ public class ControlAspectoMFi_RawImageTextureCB : Component
 
     public void AplicarRawImageTexture()
     {
-        var img = GetComponent<Image>();
-        if (img != null) img.sprite = Prefs.GetInt("mostrarModoDaltonico", 0) == 1 ? textureCB : textureNormal;
+        var img = GetComponent<RawImage>();
+        if (img != null) img.texture = Prefs.GetInt("mostrarModoDaltonico", 0) == 1 ? textureCB : textureNormal;
     }
 }

@@ -117,6 +117,4 @@ public class GamepadManager : Component
             _ => null,
         };
     }
-
-    public static void ResetForTests() => instance = null;
 }

@@ -35,12 +35,6 @@ public partial class GestorGameCenter : Component
         public bool completadoEscenarioNivel;
     }
 
-    public static void ResetForTests()
-    {
-        instance = null;
-        Service = new NoGamesService();
-    }
-
     public override void Awake()
     {
         Log.Info("GestorGameCenter Awake ()");

@@ -44,9 +44,9 @@ public static class GestorNotificaciones
     public static bool recordatoriosDeDepuracion = BuildInfo.IsDebugBuild;
 
     /// <summary>Lives lost in this run of the app.</summary>
-    public static int lostLives { get; private set; }
+    public static int lostLives { get; internal set; }
     /// <summary>Free lives collected in this run of the app.</summary>
-    public static int freeLives { get; private set; }
+    public static int freeLives { get; internal set; }
 
     public static bool PlatformPermission() => Service.PlatformPermission();
 
@@ -119,13 +119,5 @@ public static class GestorNotificaciones
             "notif_small_icon", "icon_1", horaUtc);
         Log.Info("Recordatorio '" + claveTexto + "' para " + horaUtc.ToString("o", CultureInfo.InvariantCulture));
         Service.Schedule(r);
-    }
-
-    public static void ResetForTests()
-    {
-        lostLives = 0;
-        freeLives = 0;
-        Service = new NoNotificationService();
-        recordatoriosDeDepuracion = BuildInfo.IsDebugBuild;
     }
 }

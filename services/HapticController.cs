@@ -77,11 +77,4 @@ public class HapticController : Component
     public static void Success() => Play(HapticKind.Success);
     public static void Warning() => Play(HapticKind.Warning);
     public static void Failure() => Play(HapticKind.Failure);
-
-    public static void ResetForTests()
-    {
-        instance = null;
-        HapticDevice = false;
-        Service = new NoHapticService();
-    }
 }

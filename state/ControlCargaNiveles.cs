@@ -63,16 +63,6 @@ public partial class ControlCargaNiveles : Component
     GameObject? nivelObsoleto;
     readonly List<GameObject> raicesNivelNuevo = new();
 
-    public static void ResetForTests()
-    {
-        renderSkin = true;
-        renderCollidersParaSkin = false;
-        renderAciones = false;
-        escalaEsperas = 1f;
-        escenasTrasFalloCarga = new[] { EscenaSeleccionNiveles, EscenaHome };
-        InicioDirecto.ResetForTests();
-    }
-
     // ----- creation and first frame -----
 
     public override void Awake()

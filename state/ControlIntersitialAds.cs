@@ -16,13 +16,6 @@ public static partial class ControlIntersitialAds
     public const string PrefNumPetardos = "numPetardosIntersitialAdsActivo";
     public const string ClaveRemotaSegundos = "seconds-between-interstitials-android";
 
-    public static void ResetForTests()
-    {
-        timeUltimaInterstitialAd = 0;
-        segundosminimaEsperaEntreInterstitialAds = 25;
-        AjustesRemotos.Actualizado -= HandleRemoteUpdate;
-    }
-
     public static void IniciarIntersitialAds(int numPetardosIntersitialAdsActivo)
     {
         Prefs.SetInt(PrefNumPetardos, numPetardosIntersitialAdsActivo);
@@ -99,18 +92,13 @@ public static partial class ControlIntersitialAds
 /// </summary>
 public static partial class AjustesRemotos
 {
-    public static event Action? Actualizado;
+    internal static Action? actualizado;
+    public static event Action? Actualizado { add => actualizado += value; remove => actualizado -= value; }
 
     /// <summary>Where remote values come from; none here.</summary>
     public static Func<string, float?> Fuente = _ => null;
 
     public static float GetFloat(string clave, float porDefecto) => Fuente(clave) ?? porDefecto;
 
-    public static void ForzarActualizacion() => Actualizado?.Invoke();
-
-    public static void ResetForTests()
-    {
-        Actualizado = null;
-        Fuente = _ => null;
-    }
+    public static void ForzarActualizacion() => actualizado?.Invoke();
 }

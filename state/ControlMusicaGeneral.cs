@@ -31,8 +31,6 @@ public partial class ControlMusicaGeneral : Component
 
     AudioSource? fuente;
 
-    public static void ResetForTests() => instance = null;
-
     AudioSource? Fuente => fuente.Alive() ? fuente : fuente = GetComponent<AudioSource>();
 
     public override void Start() => instance = this;

@@ -25,17 +25,6 @@ public static partial class ControlPetardosGratis
     public const string PrefAcumulados = "ControlPetardosGratis_petardosAcumulados";
     public const string PrefProgreso = "ControlPetardosGratis_progresoProximoPetardo";
 
-    public static void ResetForTests()
-    {
-        controlPetardosGratisIniciado = false;
-        segundosGenetarPetardo = 300;
-        maxPetardosAcumulados = 20;
-        petardosAcumulados = 0;
-        progresoProximoPetardo = 0;
-        horaInicioPetardosGratis = default;
-        petardosGratisBloqueados = false;
-    }
-
     public static void IniciarControlPetardosGratis()
     {
         petardosGratisBloqueados = Prefs.GetInt(PrefBloqueados, 0) == 1;

@@ -166,21 +166,6 @@ public partial class GestorPartida : Component
     public List<PuntuacionesEscenarioPinyata> puntuacionesEscenariosPinyata = new();
     public GestorGameCenter? gestorGameCenter;
 
-    /// <summary>Puts the class-level state back to its start values (tests run in one process).</summary>
-    public static void ResetForTests()
-    {
-        enableDevelopmentTools = false;
-        modoOcultarDiamantes = false;
-        modoDemoTindrel = false;
-        prefijoAnalytics = "";
-        tipoJuegoSel = 0;
-        numEscenarios = 5;
-        escenarioSel = 0;
-        nivelSel = 0;
-        numSlotSeleccionado = 0;
-        prefijoNombreSlot = "SlotA";
-    }
-
     static bool ModoPinyata => tipoJuegoSel == 1;
 
     internal static string N(float f) => f.ToString(CultureInfo.InvariantCulture);

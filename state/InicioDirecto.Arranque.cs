@@ -9,7 +9,7 @@ namespace Tindrel.Game;
 /// </summary>
 public static partial class InicioDirecto
 {
-    static StartRequest? arranque;
+    internal static StartRequest? arranque;
 
     /// <summary>Hands over what the program was started with; the first level loader takes it.</summary>
     public static void PedirArranque(StartRequest peticion) => arranque = peticion;

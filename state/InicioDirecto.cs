@@ -9,7 +9,7 @@ namespace Tindrel.Game;
 /// </summary>
 public static partial class InicioDirecto
 {
-    static (int escenario, int nivel, int tipoJuego)? pendiente;
+    internal static (int escenario, int nivel, int tipoJuego)? pendiente;
 
     public static bool HayPendiente => pendiente.HasValue;
 
@@ -63,6 +63,4 @@ public static partial class InicioDirecto
         GestorPartida.nivelSel = p.nivel;
         GestorPartida.tipoJuegoSel = p.tipoJuego;
     }
-
-    public static void ResetForTests() { pendiente = null; arranque = null; }
 }

@@ -16,8 +16,8 @@ public static class Idioma
     const string SufijoFemenino = " [femenino]";
     const string MarcaNombrePetardo = "[NombrePetardo]";
 
-    static string? idiomaActual;
-    static Dictionary<string, string>? textos;
+    internal static string? idiomaActual;
+    internal static Dictionary<string, string>? textos;
 
     /// <summary>Where the device language comes from (an English language name). Tests replace it.</summary>
     public static Func<string> IdiomaDispositivo { get; set; } = IdiomaSistema.IdiomaDelSistema;
@@ -112,14 +112,5 @@ public static class Idioma
         if (string.IsNullOrEmpty(id)) return "";
         try { return id.IsNormalized(NormalizationForm.FormC) ? id : id.Normalize(NormalizationForm.FormC); }
         catch (ArgumentException) { return id; } // ill-formed text: compared as it stands
-    }
-
-    /// <summary>Forgets the table and the id in force (a fresh start); the device language comes from the system again.</summary>
-    public static void ResetForTests()
-    {
-        textos = null;
-        idiomaActual = null;
-        IdiomaDispositivo = IdiomaSistema.IdiomaDelSistema;
-        SeccionesIdioma.ResetForTests();
     }
 }

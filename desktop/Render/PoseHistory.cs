@@ -17,6 +17,7 @@ public sealed class PoseHistory : EngineModule
 
     readonly Dictionary<Transform, Track> tracks = new(ReferenceEqualityComparer.Instance);
     readonly List<Transform> stale = new();
+    readonly List<Rigidbody> bodies = new();
     int step;
 
     public int Count => tracks.Count;
@@ -24,7 +25,9 @@ public sealed class PoseHistory : EngineModule
     public override void FixedStep(float dt)
     {
         step++;
-        foreach (var rb in World.FindObjectsOfType<Rigidbody>(false)) Record(rb.Transform);
+        bodies.Clear();
+        World.FindModule<PhysicsModule>()?.GetRigidbodies(bodies);
+        foreach (var rb in bodies) Record(rb.Transform);
         var pres = World.FindModule<Presentation>();
         if (pres != null) foreach (var cam in pres.Cameras) Record(cam.Transform);
         if (step % 25 != 0) return;

@@ -29,17 +29,17 @@ public static class FileLayer
     }
 
     public static readonly IFileLayer Real = new Disk();
-    public static IFileLayer Current { get; private set; } = Real;
+    /// <summary>The current world's layer.</summary>
+    public static IFileLayer Current { get => World.Current.Files; private set => World.Current.Files = value; }
 
     /// <summary>Puts another layer in place until the result is disposed (tests).</summary>
     public static IDisposable Use(IFileLayer layer)
     {
-        var before = Current;
-        Current = layer;
-        return new Restore(() => Current = before);
+        var world = World.Current;
+        var before = world.Files;
+        world.Files = layer;
+        return new Restore(() => world.Files = before);
     }
-
-    public static void ResetForTests() => Current = Real;
 
     sealed class Restore(Action undo) : IDisposable
     {

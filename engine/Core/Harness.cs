@@ -23,8 +23,6 @@ public sealed class Harness : IDisposable
         previous = World.Current;
         World = new World { RethrowExceptions = rethrowExceptions };
         World.Current = World;
-        Prefs.UseMemory();
-        FileLayer.ResetForTests();
         previousDataFolder = AppPaths.DataFolder;
         DataFolder = Path.Combine(Path.GetTempPath(), "tindrel-harness-" + Guid.NewGuid().ToString("N"));
         AppPaths.DataFolder = DataFolder;
@@ -68,7 +66,6 @@ public sealed class Harness : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        FileLayer.ResetForTests();
         AppPaths.DataFolder = previousDataFolder;
         try { if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true); } catch (IOException) { }
         World.Current = previous ?? new World();

@@ -1,176 +1,29 @@
-using System.Globalization;
-using System.Text;
-
 namespace Tindrel.Engine;
 
-/// <summary>
-/// The key-value preference store (ints, floats, strings). Kept in memory, written to one file
-/// atomically at <see cref="Save"/>, and automatically at the end of a frame after a change.
-/// </summary>
+/// <summary>The current world's <see cref="PreferenceStore"/>, for code that does not hold its world.</summary>
 public static class Prefs
 {
-    enum Kind { Int, Float, String }
-    static readonly Dictionary<string, (Kind kind, string value)> values = new();
-    static string? filePath;
-    static bool dirty;
+    static PreferenceStore S => World.Current.Prefs;
 
     /// <summary>The file in use, or null when the store lives in memory only.</summary>
-    public static string? FilePath => filePath;
-    public static bool IsDirty => dirty;
-
+    public static string? FilePath => S.FilePath;
+    public static bool IsDirty => S.IsDirty;
     /// <summary>Uses the preference file in the config folder.</summary>
-    public static void OpenDefault() => Open(Path.Combine(AppPaths.ConfigFolder, "prefs.txt"));
-
-    /// <summary>
-    /// Loads the store from a file. A line that cannot be read is dropped with a warning and the good ones are
-    /// kept; the file as found is then copied aside (never over an earlier copy) and written again without it.
-    /// </summary>
-    public static void Open(string path)
-    {
-        values.Clear();
-        dirty = false;
-        filePath = path;
-        AtomicFile.RemoveLeftovers(path);
-        if (!File.Exists(path)) return;
-        string[] lines;
-        try { lines = File.ReadAllLines(path, Encoding.UTF8); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("*** ERROR *** no se pudieron leer las preferencias (" + e.Message + ")");
-            return;
-        }
-        var bad = new List<string>();
-        if (lines.Length == 0 || lines[0] != Header) bad.Add("sin cabecera");
-        for (int i = lines.Length > 0 && lines[0] == Header ? 1 : 0; i < lines.Length; i++)
-        {
-            if (lines[i].Length == 0) continue;
-            if (ReadLine(lines[i]) is { } entry) values[entry.key] = (entry.kind, entry.value);
-            else bad.Add("línea " + (i + 1).ToString(CultureInfo.InvariantCulture));
-        }
-        if (bad.Count == 0) return;
-        string aside;
-        try { aside = FileLayer.SetAside(path, path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture), copy: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(no se pudo copiar: " + e.Message + ")"; }
-        Log.Warning("*** AVISO *** preferencias: se descartan " + string.Join(", ", bad) + "; se conservan " +
-                    values.Count.ToString(CultureInfo.InvariantCulture) + " valores; copia del archivo en " + aside);
-        // The file is written again with the good lines only.
-        dirty = true;
-    }
-
-    /// <summary>One "kind TAB key TAB value" line, or null when it is not one.</summary>
-    static (Kind kind, string key, string value)? ReadLine(string line)
-    {
-        var parts = line.Split('\t');
-        if (parts.Length != 3) return null;
-        Kind kind;
-        switch (parts[0])
-        {
-            case "i": kind = Kind.Int; break;
-            case "f": kind = Kind.Float; break;
-            case "s": kind = Kind.String; break;
-            default: return null;
-        }
-        var key = Unescape(parts[1]);
-        var val = Unescape(parts[2]);
-        if (kind == Kind.Int && !int.TryParse(val, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)) return null;
-        if (kind == Kind.Float && !float.TryParse(val, NumberStyles.Float, CultureInfo.InvariantCulture, out _)) return null;
-        return (kind, key, val);
-    }
-
-    /// <summary>Keeps the store in memory only (tests).</summary>
-    public static void UseMemory()
-    {
-        values.Clear();
-        filePath = null;
-        dirty = false;
-    }
-
-    const string Header = "# tindrel preferences v1";
-
-    public static bool HasKey(string key) => values.ContainsKey(key);
-
-    public static int GetInt(string key, int defaultValue = 0)
-    {
-        if (!values.TryGetValue(key, out var v)) return defaultValue;
-        return v.kind switch
-        {
-            Kind.Int => int.Parse(v.value, CultureInfo.InvariantCulture),
-            Kind.Float => (int)float.Parse(v.value, CultureInfo.InvariantCulture),
-            _ => defaultValue,
-        };
-    }
-
-    public static float GetFloat(string key, float defaultValue = 0)
-    {
-        if (!values.TryGetValue(key, out var v)) return defaultValue;
-        return v.kind switch
-        {
-            Kind.Float => float.Parse(v.value, CultureInfo.InvariantCulture),
-            Kind.Int => int.Parse(v.value, CultureInfo.InvariantCulture),
-            _ => defaultValue,
-        };
-    }
-
-    public static string GetString(string key, string defaultValue = "")
-    {
-        if (!values.TryGetValue(key, out var v)) return defaultValue;
-        return v.kind == Kind.String ? v.value : defaultValue;
-    }
-
-    public static void SetInt(string key, int value) => Set(key, Kind.Int, value.ToString(CultureInfo.InvariantCulture));
-    public static void SetFloat(string key, float value) => Set(key, Kind.Float, value.ToString("R", CultureInfo.InvariantCulture));
-    public static void SetString(string key, string value) => Set(key, Kind.String, value ?? "");
-
-    static void Set(string key, Kind kind, string value)
-    {
-        if (values.TryGetValue(key, out var old) && old.kind == kind && old.value == value) return;
-        values[key] = (kind, value);
-        dirty = true;
-    }
-
-    public static void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
-    public static void DeleteAll() { if (values.Count > 0) dirty = true; values.Clear(); }
-
-    public static IEnumerable<string> Keys => values.Keys;
-
+    public static void OpenDefault() => S.OpenDefault();
+    public static void Open(string path) => S.Open(path);
+    /// <summary>Keeps the store in memory only.</summary>
+    public static void UseMemory() => S.UseMemory();
+    public static bool HasKey(string key) => S.HasKey(key);
+    public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0) => S.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
+    public static void SetString(string key, string value) => S.SetString(key, value);
+    public static void DeleteKey(string key) => S.DeleteKey(key);
+    public static void DeleteAll() => S.DeleteAll();
+    public static IEnumerable<string> Keys => S.Keys;
     /// <summary>Writes the file now (atomically: a temporary file replaces the old one).</summary>
-    public static void Save()
-    {
-        if (filePath == null) { dirty = false; return; }
-        try
-        {
-            var sb = new StringBuilder();
-            sb.Append(Header).Append('\n');
-            foreach (var (k, (kind, v)) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
-                sb.Append(kind switch { Kind.Int => "i", Kind.Float => "f", _ => "s" }).Append('\t')
-                  .Append(Escape(k)).Append('\t').Append(Escape(v)).Append('\n');
-            AtomicFile.WriteAllText(filePath, sb.ToString());
-            dirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("*** ERROR *** no se pudieron guardar las preferencias: " + e.Message);
-        }
-    }
-
-    /// <summary>Saves when something changed (the main loop calls it once a frame).</summary>
-    public static void SaveIfDirty() { if (dirty) Save(); }
-
-    static string Escape(string s) => s.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\n", "\\n").Replace("\r", "\\r");
-
-    static string Unescape(string s)
-    {
-        if (!s.Contains('\\')) return s;
-        var sb = new StringBuilder(s.Length);
-        for (int i = 0; i < s.Length; i++)
-        {
-            if (s[i] == '\\' && i + 1 < s.Length)
-            {
-                char n = s[++i];
-                sb.Append(n switch { 't' => '\t', 'n' => '\n', 'r' => '\r', _ => n });
-            }
-            else sb.Append(s[i]);
-        }
-        return sb.ToString();
-    }
+    public static void Save() => S.Save();
+    public static void SaveIfDirty() => S.SaveIfDirty();
 }

@@ -227,9 +227,13 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The static body of this object's colliders, told when the pose changes.</summary>
+    internal BodyEntry? staticBody;
+
     internal void MarkDirty()
     {
         physicsTouched = true;
+        staticBody?.Touched();
         if (dirty) { foreach (var c in children) c.MarkDirty(); return; }
         dirty = true;
         foreach (var c in children) c.MarkDirty();

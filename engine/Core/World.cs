@@ -22,6 +22,10 @@ public sealed class World
     public bool RethrowExceptions;
     /// <summary>The window's size and DPI as this world sees it (<see cref="Engine.Screen"/> reads the current world's).</summary>
     public readonly ScreenState Screen = new();
+    /// <summary>This world's preferences; in memory until the program opens its file.</summary>
+    public readonly PreferenceStore Prefs = new();
+    /// <summary>Where this world's file writes, moves, copies and deletes go (tests put failing layers here).</summary>
+    public IFileLayer Files = FileLayer.Real;
     public readonly SpriteStore Sprites = new();
     public readonly TweenDefaults TweenDefaults = new();
     /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>

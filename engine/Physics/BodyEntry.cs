@@ -24,6 +24,18 @@ internal sealed class BodyEntry
     public bool appliedKinematic, appliedGravity;
     public float appliedMass = float.NaN, appliedFriction = float.NaN, appliedBounce = float.NaN;
     public RigidbodyConstraints appliedConstraints;
+    /// <summary>A static body waiting in its module's list of bodies whose transform changed.</summary>
+    public bool queued;
+    public bool dropped;
+    public List<BodyEntry>? touchedQueue;
+
+    /// <summary>Its transform (or one above it) changed: the next step looks at it.</summary>
+    public void Touched()
+    {
+        if (queued || touchedQueue == null) return;
+        queued = true;
+        touchedQueue.Add(this);
+    }
 
     public BodyEntry(Rigidbody? rb, Transform owner, RigidBody jb) { this.rb = rb; this.owner = owner; this.jb = jb; }
 

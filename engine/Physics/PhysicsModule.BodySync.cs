@@ -11,6 +11,32 @@ public sealed partial class PhysicsModule
 {
     // Body sync: the transforms and rigid-body fields go into the simulation before a step and the poses come back after it.
 
+    /// <summary>Static bodies looked at each step for edits of their colliders' fields, in turn, beside the moved ones.</summary>
+    public const int StaticFieldChecksPerStep = 1024;
+
+    /// <summary>
+    /// Everything that moves, the static bodies whose transform changed, and a round of the others
+    /// (for their colliders' fields): the step's cost follows what changed, not the size of the world.
+    /// </summary>
+    void SyncAll(float dt)
+    {
+        for (int i = 0; i < movers.Count; i++) SyncIn(movers[i], dt);
+        for (int i = 0; i < touchedStatics.Count; i++)
+        {
+            var e = touchedStatics[i];
+            e.queued = false;
+            if (!e.dropped && !e.movedStatic) SyncIn(e, dt);
+        }
+        touchedStatics.Clear();
+        int n = Math.Min(StaticFieldChecksPerStep, entries.Count);
+        for (int k = 0; k < n; k++)
+        {
+            if (staticCursor >= entries.Count) staticCursor = 0;
+            var e = entries[staticCursor++];
+            if (e.rb == null && !e.movedStatic) SyncIn(e, dt);
+        }
+    }
+
     void SyncIn(BodyEntry e, float dt)
     {
         var t = e.owner;

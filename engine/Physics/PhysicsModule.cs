@@ -27,6 +27,9 @@ public sealed partial class PhysicsModule : EngineModule
     readonly List<(Pair pair, EventKind kind)> events = new();
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<BodyEntry> movers = new();
+    /// <summary>Static bodies whose transform changed since the last step.</summary>
+    readonly List<BodyEntry> touchedStatics = new();
+    int staticCursor;
     readonly List<Collider> triggerList = new();
     readonly List<ColliderShape> moving = new();
     bool triggersDirty;
@@ -46,6 +49,13 @@ public sealed partial class PhysicsModule : EngineModule
             gravity = value;
             foreach (var e in entries) if (e.IsDynamic) e.Wake();
         }
+    }
+
+    /// <summary>Adds the simulated rigid bodies to <paramref name="into"/>, without walking the object tree.</summary>
+    public void GetRigidbodies(List<Rigidbody> into)
+    {
+        for (int i = 0; i < movers.Count; i++)
+            if (movers[i].rb is { } rb) into.Add(rb);
     }
 
     /// <summary>Number of simulated bodies (rigid bodies and static colliders).</summary>
@@ -163,6 +173,9 @@ public sealed partial class PhysicsModule : EngineModule
         if (staticByOwner.TryGetValue(owner, out var e)) return e;
         e = NewEntry(null, owner);
         staticByOwner[owner] = e;
+        e.touchedQueue = touchedStatics;
+        owner.staticBody = e;
+        e.Touched(); // its first step places it
         return e;
     }
 
@@ -188,6 +201,8 @@ public sealed partial class PhysicsModule : EngineModule
         entries.Remove(e);
         movers.Remove(e);
         if (e.rb == null && staticByOwner.TryGetValue(e.owner, out var se) && se == e) staticByOwner.Remove(e.owner);
+        if (e.owner.staticBody == e) e.owner.staticBody = null;
+        e.dropped = true;
         if (e.rb != null && e.rb.entry == e) e.rb.entry = null;
         J.Remove(e.jb);
     }
@@ -328,7 +343,7 @@ public sealed partial class PhysicsModule : EngineModule
     public override void FixedStep(float dt)
     {
         if (jw == null || dt <= 0) return;
-        for (int i = 0; i < entries.Count; i++) SyncIn(entries[i], dt);
+        SyncAll(dt);
         jw.Step(dt, false);
         for (int i = 0; i < movers.Count; i++) SyncOut(movers[i]);
         stepStamp++;

@@ -18,6 +18,8 @@ public class SoundSynthTests
         // No click at either end: the first and last samples are close to zero.
         Assert.InRange(MathF.Abs(s[0]), 0f, 0.05f);
         Assert.InRange(MathF.Abs(s[^1]), 0f, 0.05f);
+        // The length the engine is told before the clip is made is the clip's own.
+        Assert.Equal(SoundSynth.For(name)!.Value.Samples, s.Length);
         float seconds = s.Length / (float)SoundSynth.SampleRate;
         if (SoundSynth.IsMusic(name)) Assert.InRange(seconds, 6f, 40f);
         else Assert.InRange(seconds, 0.03f, 1.5f);

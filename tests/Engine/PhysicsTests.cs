@@ -404,6 +404,29 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void In_a_large_static_world_a_moved_collider_is_placed_at_once_and_a_field_edit_within_a_round_of_checks()
+    {
+        using var h = NewHarness();
+        int tiles = 2 * PhysicsModule.StaticFieldChecksPerStep + 100;
+        var all = new List<GameObject>();
+        for (int i = 0; i < tiles; i++) all.Add(Box("Suelo" + i, new Vector3(i, -0.5f, 0), Vector3.One));
+        h.Step(2);
+        var moved = all[tiles / 2];
+        moved.Transform.Position = new Vector3(5, 40, 0);
+        h.Step();
+        Assert.Equal(new Vector3(5, 40, 0), Center(moved));
+
+        var edited = all[tiles / 3].GetComponent<BoxCollider>()!;
+        edited.size = new Vector3(1, 9, 1);
+        int steps = 0;
+        while (Height(edited) < 8.9f && steps < 10) { h.Step(); steps++; }
+        Assert.InRange(steps, 1, (tiles + PhysicsModule.StaticFieldChecksPerStep - 1) / PhysicsModule.StaticFieldChecksPerStep);
+
+        static Vector3 Center(GameObject go) { var b = go.GetComponent<BoxCollider>()!.Bounds; return (b.Min + b.Max) / 2; }
+        static float Height(BoxCollider c) => c.Bounds.Max.Y - c.Bounds.Min.Y;
+    }
+
+    [Fact]
     public void A_box_on_an_interface_rect_is_no_solid()
     {
         using var h = NewHarness();

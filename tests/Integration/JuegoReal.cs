@@ -21,7 +21,7 @@ public sealed class JuegoReal : IDisposable
         int tipoJuego = 0, string idioma = "English")
     {
         JuegoDePrueba.ReiniciarEstaticos();
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
         Idioma.IdiomaDispositivo = () => idioma;
         H = new Harness { FrameTime = Dt };
         Directory.CreateDirectory(H.DataFolder);
@@ -114,7 +114,7 @@ public sealed class JuegoReal : IDisposable
     {
         Soltar();
         H.Dispose();
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
         JuegoDePrueba.ReiniciarEstaticos();
     }
 }

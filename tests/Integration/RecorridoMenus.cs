@@ -16,9 +16,6 @@ public sealed class RecorridoMenus : IDisposable
     public RecorridoMenus(string primeraEscena = "1-inicio", string idioma = "English")
     {
         JuegoDePrueba.ReiniciarEstaticos();
-        InicioDirecto.ResetForTests();
-        BrankelBackHandler.ResetForTests();
-        GamepadManager.ResetForTests();
         Idioma.IdiomaDispositivo = () => idioma;
         H = new Harness { FrameTime = Dt };
         RegistrarIconos();
@@ -56,13 +53,26 @@ public sealed class RecorridoMenus : IDisposable
         }
     }
 
+    /// <summary>Loads a scene as a menu exit would and steps until it is the active one and past its first frame.</summary>
+    public void IrA(string escena)
+    {
+        Scenes.Load(escena);
+        Assert.True(EsperarEscena(escena, 10), escena + " did not load");
+        H.Step(2);
+    }
+
+    /// <summary>A classic record won in <paramref name="tiempo"/> s against the thresholds (honour, silver, bronze).</summary>
+    public static GestorPartida.PuntuacionNivel Registro(float tiempo, float honor = 10, float plata = 15, float bronce = 25,
+        int diamante = -1, int unIntento = -1, int intentos = 1, int muertes = 0) =>
+        new(intentos, muertes, tiempo, tiempo >= 0 ? 1 : -1, honor, plata, bronce, -1, -1, -1, unIntento, diamante);
+
+    public List<GestorPartida.PuntuacionNivel> Clasicos(int mundo) => Gestor.puntuacionesEscenarios[mundo].puntuacionesNiveles;
+    public List<GestorPartida.PuntuacionNivelPinyata> Pinyatas(int mundo) => Gestor.puntuacionesEscenariosPinyata[mundo].puntuacionesNivelesPinyata;
+
     public void Dispose()
     {
         foreach (var k in new[] { KeyCode.RightArrow, KeyCode.LeftArrow }) Driver.SetKey(k, false);
         H.Dispose();
-        InicioDirecto.ResetForTests();
-        BrankelBackHandler.ResetForTests();
-        GamepadManager.ResetForTests();
         JuegoDePrueba.ReiniciarEstaticos();
     }
 }

@@ -18,7 +18,7 @@ public sealed class PartidaNivel : IDisposable
     public PartidaNivel(string escena)
     {
         JuegoDePrueba.ReiniciarEstaticos();
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
         Escena = escena;
         H = new Harness { FrameTime = Dt };
         Directory.CreateDirectory(H.DataFolder);
@@ -84,7 +84,7 @@ public sealed class PartidaNivel : IDisposable
     {
         Teclas(false);
         H.Dispose();
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
         JuegoDePrueba.ReiniciarEstaticos();
     }
 }

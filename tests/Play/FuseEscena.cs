@@ -20,7 +20,7 @@ public sealed class FuseEscena : IDisposable
     public FuseEscena(int tipoJuego = 0, bool marcadorTiempo = false, bool conHaptica = false, int escenario = 0, int nivel = 0,
         bool vidasInfinitas = false)
     {
-        ReiniciarEstaticos();
+        JuegoDePrueba.ReiniciarEstaticos();
         H = new Harness { FrameTime = Frame };
         Directory.CreateDirectory(H.DataFolder);
         Prefs.SetInt(ControlMenuEnergia.PreferenciaMostrarMarcador, marcadorTiempo ? 1 : 0);
@@ -148,12 +148,6 @@ public sealed class FuseEscena : IDisposable
         return e;
     }
 
-    public static void ReiniciarEstaticos()
-    {
-        JuegoDePrueba.ReiniciarEstaticos();
-        BrankelBackHandler.ResetForTests();
-        HapticController.ResetForTests();
-    }
 
     public GestorPartida Gestor => H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;
     public ControlMenuEnergia Energia => H.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
@@ -188,7 +182,7 @@ public sealed class FuseEscena : IDisposable
     {
         SceneManager.Unregister(Escena);
         H.Dispose();
-        ReiniciarEstaticos();
-        Idioma.ResetForTests();
+        JuegoDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 }

@@ -76,8 +76,7 @@ public sealed class NivelPersonaje : IDisposable
 
     public static void Reiniciar()
     {
-        GestorPartida.ResetForTests();
-        GamepadManager.ResetForTests();
+        GameStatics.Reset();
         Resources.UnregisterText(IdentidadPetardo.RecursoNombresMasculinos);
         Resources.UnregisterText(IdentidadPetardo.RecursoNombresFemeninos);
     }

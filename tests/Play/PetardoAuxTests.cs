@@ -64,7 +64,7 @@ public sealed class EscenaPetardoAux : IDisposable
         return float.NaN;
     }
 
-    public void Dispose() { H.Dispose(); GestorPartida.ResetForTests(); }
+    public void Dispose() { H.Dispose(); GameStatics.Reset(); }
 }
 
 public class PetardoAuxTests

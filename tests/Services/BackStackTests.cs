@@ -176,7 +176,7 @@ public class BackStackTests : ServiceTest
     [Fact]
     public void Instance_MakesAHandlerWhenNoSceneBroughtOne()
     {
-        BrankelBackHandler.ResetForTests();
+        GameStatics.Reset();
         var made = BrankelBackHandler.Instance;
         Assert.NotSame(back, made);
         Assert.Same(made, BrankelBackHandler.backHandlerInstance);

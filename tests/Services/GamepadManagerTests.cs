@@ -9,13 +9,13 @@ public class GamepadManagerTests : ServiceTest
 
     public GamepadManagerTests()
     {
-        GamepadManager.ResetForTests();
+        GameStatics.Reset();
         drive = Input.System.Driver;
     }
 
     public override void Dispose()
     {
-        GamepadManager.ResetForTests();
+        GameStatics.Reset();
         base.Dispose();
     }
 

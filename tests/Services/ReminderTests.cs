@@ -14,8 +14,7 @@ public class ReminderTests : IDisposable
     public ReminderTests()
     {
         WallClock.Source = reloj;
-        ControlIntersitialAds.ResetForTests();
-        Idioma.ResetForTests();
+        GameStatics.Reset();
         Idioma.IdiomaDispositivo = () => "English";
         GestorNotificaciones.Service = servicio;
         GestorNotificaciones.recordatoriosDeDepuracion = false;
@@ -24,8 +23,7 @@ public class ReminderTests : IDisposable
     public void Dispose()
     {
         WallClock.Source = new SystemWallClock();
-        ControlIntersitialAds.ResetForTests();
-        Idioma.ResetForTests();
+        GameStatics.Reset();
         p.Dispose();
     }
 

@@ -35,7 +35,7 @@ public class PersistenciaTests
     [InlineData(false)]
     public void ASecondSceneKeepsTheFirstManagerAndOneOfEachKeptRoot(bool persistenteAntes)
     {
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
         using var h = new Harness();
         RegistrarEscena("prueba-A", 2, persistenteAntes);
         RegistrarEscena("prueba-B", 3, persistenteAntes);
@@ -68,7 +68,7 @@ public class PersistenciaTests
         {
             SceneManager.Unregister("prueba-A");
             SceneManager.Unregister("prueba-B");
-            PartidaDePrueba.ReiniciarEstaticos();
+            GameStatics.Reset();
         }
     }
 
@@ -97,13 +97,13 @@ public class PersistenciaTests
     [InlineData(1, true)]
     public void PinyataOnlyObjectsHideInClassicMode(int tipo, bool visible)
     {
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
         using var h = new Harness();
         GestorPartida.tipoJuegoSel = tipo;
         var go = new GameObject("SoloPinyata");
         go.AddComponent<OcultarSiTipoJuegoSelNoEsPinyata>();
         Assert.Equal(visible, go.ActiveSelf);
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class PersistenciaTests
     [InlineData("2-home", 1f)]
     public void ARunStartedInTheGameSceneIsSilent(string escena, float volumen)
     {
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
         using var h = new Harness();
         SceneManager.Register(escena, () =>
         {
@@ -171,7 +171,7 @@ public class PersistenciaTests
         {
             SceneManager.Unregister(escena);
             AudioListener.Volume = 1;
-            PartidaDePrueba.ReiniciarEstaticos();
+            GameStatics.Reset();
         }
     }
 
@@ -181,7 +181,7 @@ public class PersistenciaTests
     [InlineData(5, null)]
     public void FilterBackgroundTakesTheMaterialOfTheWorld(int mundo, string? esperado)
     {
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
         using var h = new Harness();
         GestorPartida.escenarioSel = mundo;
         var go = new GameObject("FondoFiltro");
@@ -192,7 +192,7 @@ public class PersistenciaTests
         Assert.Equal(esperado, r.sharedMaterial?.name);
         Assert.True(h.Log.Contains("ActualizarMaterialSegunEscenarioSel() => GestorPartida.escenarioSel=" + mundo));
         Assert.Equal(esperado == null, h.Log.Errors.Any());
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 
     public class Nombre { public string? nombre; public int edad; }
@@ -341,7 +341,7 @@ public class GestorGameCenterTests
     [Fact]
     public void ClassicRecountCountsStarsDiamondsAndWorldTime()
     {
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
         var listas = Enumerable.Range(0, 5).Select(w => new GestorPartida.PuntuacionesEscenario { escenario = w }).ToList();
         // silver met exactly: silver + bronze; honour 4 not met
         listas[1].puntuacionesNiveles.Add(new(2, 0, 7f, 2, 4, 7, 9, -1, 2, 2, -1, 2));

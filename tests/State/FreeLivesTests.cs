@@ -18,10 +18,7 @@ public class FreeLivesTests : IDisposable
 
     static void Reiniciar()
     {
-        ControlPetardosGratis.ResetForTests();
-        ControlIntersitialAds.ResetForTests();
-        AjustesRemotos.ResetForTests();
-        BrankelAdHandler.ResetForTests();
+        GameStatics.Reset();
     }
 
     public void Dispose()
@@ -90,7 +87,7 @@ public class FreeLivesTests : IDisposable
         Assert.Equal(vidas, ControlPetardosGratis.NumPetardosAcumulados());
 
         // A new run reads the frozen state back.
-        ControlPetardosGratis.ResetForTests();
+        GameStatics.Reset();
         ControlPetardosGratis.ActualizarEstado();
         Assert.Equal(vidas, ControlPetardosGratis.NumPetardosAcumulados());
 
@@ -129,7 +126,7 @@ public class FreeLivesTests : IDisposable
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         var local = reloj.Now.AddSeconds(-650);
         Prefs.SetString("hURPG", local.ToString(CultureInfo.CurrentCulture));
-        ControlPetardosGratis.ResetForTests();
+        GameStatics.Reset();
         ControlPetardosGratis.ActualizarEstado();
         Assert.Equal(2, ControlPetardosGratis.NumPetardosAcumulados());
     }
@@ -151,14 +148,12 @@ public class InterstitialDealTests : IDisposable
 
     public InterstitialDealTests()
     {
-        ControlIntersitialAds.ResetForTests();
-        AjustesRemotos.ResetForTests();
+        GameStatics.Reset();
     }
 
     public void Dispose()
     {
-        ControlIntersitialAds.ResetForTests();
-        AjustesRemotos.ResetForTests();
+        GameStatics.Reset();
         p.Dispose();
     }
 

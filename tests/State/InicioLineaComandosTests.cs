@@ -12,7 +12,7 @@ public class InicioLineaComandosTests : IDisposable
     public InicioLineaComandosTests()
     {
         JuegoDePrueba.ReiniciarEstaticos();
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
     }
 
     /// <summary>What the program does at start: the options parsed once, their start request handed to the game.</summary>
@@ -26,7 +26,7 @@ public class InicioLineaComandosTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
         JuegoDePrueba.ReiniciarEstaticos();
     }
 

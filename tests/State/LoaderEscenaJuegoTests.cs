@@ -60,6 +60,6 @@ public class LoaderEscenaJuegoTests
         JuegoDePrueba.ReiniciarEstaticos();
         Assert.Equal(valido, InicioDirecto.Pedir(escenario, nivel, tipo));
         Assert.Equal(valido, InicioDirecto.HayPendiente);
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
     }
 }

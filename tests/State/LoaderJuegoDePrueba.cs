@@ -43,10 +43,7 @@ public sealed class JuegoDePrueba : IDisposable
 
     public static void ReiniciarEstaticos()
     {
-        PartidaDePrueba.ReiniciarEstaticos();
-        ControlCargaNiveles.ResetForTests();
-        ControlMusicaGeneral.ResetForTests();
-        Idioma.ResetForTests();
+        GameStatics.Reset();
         Idioma.IdiomaDispositivo = () => "English";
     }
 
@@ -157,6 +154,6 @@ public sealed class JuegoDePrueba : IDisposable
         foreach (var a in alTerminar) a();
         H.Dispose();
         ReiniciarEstaticos();
-        Idioma.ResetForTests();
+        GameStatics.Reset();
     }
 }

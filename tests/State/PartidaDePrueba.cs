@@ -14,7 +14,7 @@ public sealed class PartidaDePrueba : IDisposable
     /// <param name="antes">runs on the (empty) data folder before the manager is created, to place files</param>
     public PartidaDePrueba(int tipoJuego = 0, Action<string>? antes = null)
     {
-        ReiniciarEstaticos();
+        GameStatics.Reset();
         H = new Harness();
         Directory.CreateDirectory(Carpeta);
         antes?.Invoke(Carpeta);
@@ -41,18 +41,12 @@ public sealed class PartidaDePrueba : IDisposable
     {
         int tipo = GestorPartida.tipoJuegoSel;
         GameObject.DestroyImmediate(G.GameObject);
-        GestorPartida.ResetForTests();
+        GameStatics.Reset();
         G = NuevoGestor();
         GestorPartida.tipoJuegoSel = tipo;
         return G;
     }
 
-    public static void ReiniciarEstaticos()
-    {
-        GestorPartida.ResetForTests();
-        GestorNotificaciones.ResetForTests();
-        GestorGameCenter.ResetForTests();
-    }
 
     public void Seleccionar(int escenario, int nivel) { GestorPartida.escenarioSel = escenario; GestorPartida.nivelSel = nivel; }
 
@@ -75,6 +69,6 @@ public sealed class PartidaDePrueba : IDisposable
     public void Dispose()
     {
         H.Dispose();
-        ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 }

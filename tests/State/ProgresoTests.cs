@@ -421,7 +421,7 @@ public class ProgresoTests
     [Fact]
     public void PauseBeforeTheFirstFrameRefusesToSave()
     {
-        PartidaDePrueba.ReiniciarEstaticos();
+        GameStatics.Reset();
         using var h = new Harness();
         var go = new GameObject("GestorPartida") { Tag = "GestorPartida" };
         var g = go.AddComponent<GestorPartida>();

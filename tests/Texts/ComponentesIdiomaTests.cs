@@ -9,11 +9,11 @@ public sealed class ComponentesIdiomaTests : IDisposable
 
     public ComponentesIdiomaTests()
     {
-        Idioma.ResetForTests();
+        GameStatics.Reset();
         Idioma.IdiomaDispositivo = () => "English";
     }
 
-    public void Dispose() { Idioma.ResetForTests(); h.Dispose(); }
+    public void Dispose() { GameStatics.Reset(); h.Dispose(); }
 
     static Text Etiqueta(string key)
     {

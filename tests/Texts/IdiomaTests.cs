@@ -8,8 +8,8 @@ public sealed class IdiomaTests : IDisposable
     const string Pref = "IdiomaSeleccionadoPorElUsuario";
     readonly Harness h = new();
 
-    public IdiomaTests() => Idioma.ResetForTests();
-    public void Dispose() { Idioma.ResetForTests(); h.Dispose(); }
+    public IdiomaTests() => GameStatics.Reset();
+    public void Dispose() { GameStatics.Reset(); h.Dispose(); }
 
     static void Dispositivo(string idioma) => Idioma.IdiomaDispositivo = () => idioma;
 
@@ -64,7 +64,7 @@ public sealed class IdiomaTests : IDisposable
             Prefs.Save();
 
             // A new run: statics gone, preferences read back from the file.
-            Idioma.ResetForTests();
+            GameStatics.Reset();
             Prefs.Open(fichero);
             Dispositivo("German");
             Assert.Equal("EspañolAmericaLatina", Idioma.IdiomaActual());
@@ -89,7 +89,7 @@ public sealed class IdiomaTests : IDisposable
         Assert.Equal("German", Idioma.IdiomaActual());
         Assert.Equal(NombreMostrado("German"), Idioma.Texto("NombreIdioma", true));
 
-        Idioma.ResetForTests();
+        GameStatics.Reset();
         Dispositivo("French");
         Assert.Equal("French", Idioma.IdiomaActual());
     }
@@ -107,7 +107,7 @@ public sealed class IdiomaTests : IDisposable
         Assert.Same(SeccionesIdioma.Buscar("EspañolAmericaLatina"), SeccionesIdioma.Buscar(descompuesto));
 
         // A stored id in the other form also finds its section at the next start.
-        Idioma.ResetForTests();
+        GameStatics.Reset();
         Prefs.SetString(Pref, descompuesto);
         Assert.Equal("EspañolAmericaLatina", Idioma.IdiomaActual());
         Assert.True(Idioma.MismoIdioma("EspañolAmericaLatina", descompuesto));

@@ -13,8 +13,8 @@ public sealed class SeccionesTextosTests : IDisposable
     const string M = " [masculino]", F = " [femenino]";
 
     readonly Harness h = new();
-    public SeccionesTextosTests() => Idioma.ResetForTests();
-    public void Dispose() { Idioma.ResetForTests(); h.Dispose(); }
+    public SeccionesTextosTests() => GameStatics.Reset();
+    public void Dispose() { GameStatics.Reset(); h.Dispose(); }
 
     public static IEnumerable<object[]> SeccionesPresentes() =>
         SeccionesIdioma.Todas.Where(SeccionesIdioma.Existe).Select(s => new object[] { s.Id });

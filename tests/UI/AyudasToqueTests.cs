@@ -11,7 +11,7 @@ public class BotonPressReleaseTapTests : IDisposable
 
     public BotonPressReleaseTapTests()
     {
-        EscenaPaneles.ReiniciarEstaticos();
+        GameStatics.Reset();
         h = new Harness();
         SceneManager.Register(Escena, () =>
         {
@@ -45,7 +45,7 @@ public class BotonPressReleaseTapTests : IDisposable
     {
         SceneManager.Unregister(Escena);
         h.Dispose();
-        EscenaPaneles.ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 
     InputDriver Driver => h.World.GetModule<InputSystem>().Driver;
@@ -139,13 +139,13 @@ public class ControlFadeInOutTests : IDisposable
     const string Escena = "prueba-plano-fundido";
     readonly Harness h;
 
-    public ControlFadeInOutTests() { EscenaPaneles.ReiniciarEstaticos(); h = new Harness(); }
+    public ControlFadeInOutTests() { GameStatics.Reset(); h = new Harness(); }
 
     public void Dispose()
     {
         SceneManager.Unregister(Escena);
         h.Dispose();
-        EscenaPaneles.ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 
     ControlFadeInOut Cargar(bool fadeOutInicial = true, bool iniciarActivado = false)

@@ -13,7 +13,7 @@ public sealed class EscenaHome : IDisposable
     {
         Tindrel.Tests.State.JuegoDePrueba.ReiniciarEstaticos();
         JuegoPaneles.Reiniciar();
-        EscenaPaneles.ReiniciarEstaticos();
+        GameStatics.Reset();
         H = new Harness();
         Directory.CreateDirectory(H.DataFolder);
         SceneManager.Register(Escena, () =>
@@ -38,7 +38,7 @@ public sealed class EscenaHome : IDisposable
         H.Dispose();
         Tindrel.Tests.State.JuegoDePrueba.ReiniciarEstaticos();
         JuegoPaneles.Reiniciar();
-        EscenaPaneles.ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 }
 

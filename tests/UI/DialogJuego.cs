@@ -31,11 +31,7 @@ public sealed class JuegoPaneles : IDisposable
 
     public static void Reiniciar()
     {
-        BrankelBackHandler.ResetForTests();
-        BrankelAdHandler.ResetForTests();
-        ControlPetardosGratis.ResetForTests();
-        ControlIntersitialAds.ResetForTests();
-        AjustesRemotos.ResetForTests();
+        GameStatics.Reset();
         WallClock.Source = new SystemWallClock();
     }
 

@@ -34,7 +34,7 @@ public sealed class EscenaFinNivel : IDisposable
     static void ResetEstaticos()
     {
         Rng.Seed(7);
-        BrankelFlurryHandler.ResetForTests();
+        GameStatics.Reset();
     }
 
     public ControlMenuFinPuzzle Fin => H.Find("/Menu/MenuFinPuzzle")!.GetComponent<ControlMenuFinPuzzle>()!;

@@ -8,7 +8,7 @@ public class EscenaJuegoPanelesTests
     [Fact]
     public void TheGameScene_CarriesThePanelKit_WithItsFocusStack_AndThePoll()
     {
-        EscenaPaneles.ReiniciarEstaticos();
+        GameStatics.Reset();
         try
         {
             using var h = new Harness(rethrowExceptions: false);
@@ -30,6 +30,6 @@ public class EscenaJuegoPanelesTests
             Assert.DoesNotContain(h.Log.Lines, l => l.Text.Contains("ControlPanelesUI") && l.Text.StartsWith("*** ERROR"));
             Assert.DoesNotContain(h.Log.Lines, l => l.Text.Contains("sin panel") || l.Text.Contains("CartelaEntra"));
         }
-        finally { EscenaPaneles.ReiniciarEstaticos(); }
+        finally { GameStatics.Reset(); }
     }
 }

@@ -14,7 +14,7 @@ public sealed class EscenaPaneles : IDisposable
 
     public EscenaPaneles(bool conSonidos = true, bool conVerFoco = true, Action<GameObject>? extra = null)
     {
-        ReiniciarEstaticos();
+        GameStatics.Reset();
         H = new Harness();
         SceneManager.Register(Escena, () =>
         {
@@ -43,13 +43,6 @@ public sealed class EscenaPaneles : IDisposable
         H.Step();
     }
 
-    public static void ReiniciarEstaticos()
-    {
-        BrankelBackHandler.ResetForTests();
-        GestorPartida.ResetForTests();
-        ControlCargaNiveles.ResetForTests();
-        ControlMusicaGeneral.ResetForTests();
-    }
 
     public ControlPanelesUI Paneles => H.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!;
     public ControlFocoJuego Foco => H.Find("/Menu/PanelesUI")!.GetComponent<ControlFocoJuego>()!;
@@ -66,6 +59,6 @@ public sealed class EscenaPaneles : IDisposable
     {
         SceneManager.Unregister(Escena);
         H.Dispose();
-        ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 }

@@ -11,8 +11,8 @@ public class FadeIrEscenaTests : IDisposable
 
     public FadeIrEscenaTests()
     {
-        EscenaPaneles.ReiniciarEstaticos();
-        ControlMusicaGeneral.ResetForTests();
+        GameStatics.Reset();
+        GameStatics.Reset();
         h = new Harness();
         foreach (var d in Destinos) SceneManager.Register(d, () => new List<GameObject> { GameObject.CreateDetached("Llegada") });
     }
@@ -22,8 +22,8 @@ public class FadeIrEscenaTests : IDisposable
         foreach (var d in Destinos) SceneManager.Unregister(d);
         SceneManager.Unregister(Origen);
         h.Dispose();
-        EscenaPaneles.ReiniciarEstaticos();
-        ControlMusicaGeneral.ResetForTests();
+        GameStatics.Reset();
+        GameStatics.Reset();
     }
 
     sealed class Host : Component { }

@@ -134,8 +134,8 @@ public class FocoPilaTests : IDisposable
 public class FocoVecinosTests : IDisposable
 {
     readonly Harness h;
-    public FocoVecinosTests() { EscenaPaneles.ReiniciarEstaticos(); h = new Harness(); }
-    public void Dispose() { h.Dispose(); EscenaPaneles.ReiniciarEstaticos(); }
+    public FocoVecinosTests() { GameStatics.Reset(); h = new Harness(); }
+    public void Dispose() { h.Dispose(); GameStatics.Reset(); }
 
     /// <summary>Links "A>B" (B is A's right neighbour); states "B:oculto", "C:apagado", "D:sinboton"; the walk starts at A.</summary>
     [Theory]

@@ -63,7 +63,6 @@ public class GetLivesTests : IDisposable
     public GetLivesTests()
     {
         WallClock.Source = reloj;
-        ControlPetardosGratis.ResetForTests();
         ControlPetardosGratis.IniciarControlPetardosGratis();
         e.H.World.GetModule<InputSystem>(); // the fixture's world
     }

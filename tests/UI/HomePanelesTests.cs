@@ -10,7 +10,7 @@ public class HomePanelesTests : IDisposable
 
     public HomePanelesTests()
     {
-        EscenaPaneles.ReiniciarEstaticos();
+        GameStatics.Reset();
         h = new Harness();
         SceneManager.Register(Escena, () =>
         {
@@ -28,7 +28,7 @@ public class HomePanelesTests : IDisposable
     {
         SceneManager.Unregister(Escena);
         h.Dispose();
-        EscenaPaneles.ReiniciarEstaticos();
+        GameStatics.Reset();
     }
 
     ControlPanelesUI_Intro Kit => h.Find("/Menu/PanelesUI_Intro")!.GetComponent<ControlPanelesUI_Intro>()!;

@@ -15,7 +15,7 @@ namespace Tindrel.Tests.UI
         readonly JuegoPaneles e = new();
         public void Dispose()
         {
-            HapticController.ResetForTests();
+            GameStatics.Reset();
             e.Dispose();
         }
 

@@ -233,7 +233,7 @@ public class PauseMenuTests : IDisposable
             Assert.Equal(antes + 2, gui.PlayCount);
             Assert.Equal(1, Back.Count);
         }
-        finally { Compartir.ResetForTests(); }
+        finally { GameStatics.Reset(); }
     }
 }
 

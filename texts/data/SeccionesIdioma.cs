@@ -34,8 +34,8 @@ public static class SeccionesIdioma
     ];
 
     static readonly Dictionary<string, Func<(string Key, string Texto)[]>?> fuentes = new(StringComparer.Ordinal);
-    static readonly HashSet<string> avisadas = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, Func<(string Key, string Texto)[]>?> sustitutas = new(StringComparer.Ordinal);
+    internal static readonly HashSet<string> avisadas = new(StringComparer.Ordinal);
+    internal static readonly Dictionary<string, Func<(string Key, string Texto)[]>?> sustitutas = new(StringComparer.Ordinal);
 
     /// <summary>The section of a language id (ids compare exactly, after NFC), or null when the id has none.</summary>
     public static SeccionIdioma? Buscar(string? id)
@@ -79,10 +79,4 @@ public static class SeccionesIdioma
 
     /// <summary>Tests: serve a language's pairs from a fixture instead of its class (null: as if the class were missing).</summary>
     public static void SustituirParaPruebas(string id, Func<(string Key, string Texto)[]>? pares) => sustitutas[id] = pares;
-
-    public static void ResetForTests()
-    {
-        avisadas.Clear();
-        sustitutas.Clear();
-    }
 }

@@ -16,7 +16,7 @@ public sealed class Gimnasio : IDisposable
     public Gimnasio(float frameTime = 0.02f)
     {
         JuegoDePrueba.ReiniciarEstaticos();
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
         H = new Harness { FrameTime = frameTime };
         Directory.CreateDirectory(H.DataFolder);
         H.LoadScene("gym");
@@ -55,7 +55,7 @@ public sealed class Gimnasio : IDisposable
     {
         Teclas(false);
         H.Dispose();
-        InicioDirecto.ResetForTests();
+        GameStatics.Reset();
         JuegoDePrueba.ReiniciarEstaticos();
     }
 }

@@ -174,7 +174,7 @@ public class ZonasTests
     public void Blown_body_is_pushed_away_from_explosions(string nombre, Vector3 offset, int mundo, int nivel, string padre, bool horizontal, Vector3 esperado)
     {
         using var w = new Cuerpos();
-        GestorPartida.ResetForTests();
+        GameStatics.Reset();
         GestorPartida.escenarioSel = mundo;
         GestorPartida.nivelSel = nivel;
         try
@@ -190,7 +190,7 @@ public class ZonasTests
             Assert.Equal(esperado.X, rb.Velocity.X, 3);
             Assert.Equal(esperado.Y, rb.Velocity.Y, 3);
         }
-        finally { GestorPartida.ResetForTests(); }
+        finally { GameStatics.Reset(); }
     }
 
     [Fact]

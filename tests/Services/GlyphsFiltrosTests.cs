@@ -1,0 +1,160 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+using Tindrel.Tests.Play;
+using T = Tindrel.Game.ControlFiltrosColor.TipoFiltrosColor;
+
+namespace Tindrel.Tests.Services;
+
+/// <summary>The glyphs beside the filter buttons, and the look and steering mode of the in-level controls.</summary>
+public class GlyphsFiltrosTests
+{
+    sealed class Escena : IDisposable
+    {
+        public readonly FiltrosEscena E;
+        public Escena(Action? antes = null)
+        {
+            E = new FiltrosEscena(antes: antes);
+            new GameObject("Mandos").AddComponent<GamepadManager>();
+            E.Poseer(T.Derecha, T.Arriba, T.Abajo);
+        }
+
+        public ColorFilterMfiGlyph Glyph(T t)
+        {
+            var a = E.H.Find("/Menu/MenuControles")!.GetComponent<ControlAspectoMFi>()!;
+            return t switch { T.Derecha => a.DerechaGlyph!, T.Arriba => a.ArribaGlyph!, _ => a.AbajoGlyph! };
+        }
+        public Image Imagen(T t) => Glyph(t).SpriteRenderer!;
+        public Text Tecla(T t) => Glyph(t).textoTecla!;
+
+        public void Dispose()
+        {
+            E.Dispose();
+            GamepadManager.instance = null;
+        }
+    }
+
+    [Theory]
+    [InlineData("Xbox Wireless Controller", "Gamepad/Generic_b", "Gamepad/Generic_y", "Gamepad/Generic_a")]
+    [InlineData("DualSense Wireless Controller", "Gamepad/Ps_right", "Gamepad/Ps_up", "Gamepad/Ps_down")]
+    [InlineData("Pro Controller", "Gamepad/Generic_a", "Gamepad/Generic_x", "Gamepad/Generic_b")]
+    [InlineData("Some unknown pad", "Gamepad/Switch_generic_right", "Gamepad/Switch_generic_up", "Gamepad/Switch_generic_down")]
+    public void With_a_pad_last_each_filter_button_shows_the_face_button_of_that_family(string pad, string rojo, string amarillo, string verde)
+    {
+        using var s = new Escena();
+        var p = s.E.Driver.ConnectGamepad(pad);
+        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, p);
+        s.E.H.StepSeconds(1.1f);
+        Assert.Equal((rojo, amarillo, verde), (s.Imagen(T.Derecha).sprite, s.Imagen(T.Arriba).sprite, s.Imagen(T.Abajo).sprite));
+        Assert.All(new[] { T.Derecha, T.Arriba, T.Abajo }, t => Assert.True(s.Imagen(t).Enabled && !s.Tecla(t).Enabled));
+    }
+
+    [Fact]
+    public void With_the_keyboard_last_each_filter_button_shows_the_key_that_toggles_it()
+    {
+        using var s = new Escena();
+        Assert.False(s.Imagen(T.Derecha).Enabled);
+        s.E.Driver.TapKey(s.E.H, KeyCode.LeftArrow);
+        s.E.H.StepSeconds(1.1f);
+        Assert.Equal(("2", "1", "3"), (s.Tecla(T.Derecha).text, s.Tecla(T.Arriba).text, s.Tecla(T.Abajo).text));
+        Assert.True(s.Imagen(T.Derecha).Enabled && s.Tecla(T.Derecha).Enabled);
+        // A pad taking over turns the key caps into face buttons at the next check.
+        var p = s.E.Driver.ConnectGamepad("Xbox Wireless Controller");
+        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, p);
+        s.E.H.StepSeconds(1.1f);
+        Assert.False(s.Tecla(T.Derecha).Enabled);
+        Assert.Equal("Gamepad/Generic_b", s.Imagen(T.Derecha).sprite);
+    }
+
+    [Fact]
+    public void A_rebound_key_is_the_one_shown()
+    {
+        using var s = new Escena();
+        var kb = JugadorEntrada.Actual.Maps.First(m => m.Kind == ControllerKind.Keyboard);
+        kb.Bindings.RemoveAll(b => b.Action == InputPlayer.RedFilter);
+        kb.Bindings.Add(InputBinding.ForKey(InputPlayer.RedFilter, KeyCode.R));
+        Assert.Equal("R", ColorFilterMfiGlyph.EtiquetaTecla(InputPlayer.RedFilter));
+        Assert.Equal("1", ColorFilterMfiGlyph.EtiquetaTecla(InputPlayer.YellowFilter));
+        Assert.Null(ColorFilterMfiGlyph.EtiquetaTecla("NoSuchAction"));
+    }
+
+    [Fact]
+    public void Disconnecting_the_pad_hides_the_glyphs_within_a_second_also_when_paused()
+    {
+        using var s = new Escena();
+        var p = s.E.Driver.ConnectGamepad("Xbox Wireless Controller");
+        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, p);
+        s.E.H.StepSeconds(1.1f);
+        Assert.True(s.Imagen(T.Arriba).Enabled);
+        s.E.H.TimeScale = 0;
+        s.E.Driver.DisconnectGamepad(p);
+        s.E.H.StepSeconds(1.05f);
+        Assert.All(new[] { T.Derecha, T.Arriba, T.Abajo }, t => Assert.False(s.Imagen(t).Enabled));
+    }
+
+    [Fact]
+    public void A_hidden_filter_button_keeps_its_glyph_hidden_until_the_check_after_it_shows()
+    {
+        using var s = new Escena();
+        s.E.F.EliminarFiltroDelInventario(T.Abajo);
+        var p = s.E.Driver.ConnectGamepad("Xbox Wireless Controller");
+        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, p);
+        s.E.H.StepSeconds(1.1f);
+        Assert.False(s.Glyph(T.Abajo).Mostrado);
+        Assert.True(s.Glyph(T.Derecha).Mostrado);
+        s.E.F.RecogerNuevoFiltro(T.Abajo);
+        s.E.H.StepSeconds(0.55f);
+        Assert.False(s.Glyph(T.Abajo).Mostrado);
+        s.E.H.StepSeconds(1f);
+        Assert.True(s.Glyph(T.Abajo).Mostrado);
+    }
+
+    [Fact]
+    public void A_change_of_pad_family_keeps_the_shown_glyphs_until_they_hide_and_show_again()
+    {
+        using var s = new Escena();
+        var xbox = s.E.Driver.ConnectGamepad("Xbox Wireless Controller");
+        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, xbox);
+        s.E.H.StepSeconds(1.1f);
+        var ps = s.E.Driver.ConnectGamepad("DualSense Wireless Controller");
+        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, ps);
+        s.E.H.StepSeconds(1.1f);
+        Assert.Equal("Gamepad/Generic_b", s.Imagen(T.Derecha).sprite);
+        s.Glyph(T.Derecha).SetupMfiGlyph(false);
+        s.Glyph(T.Derecha).SetupMfiGlyph(true);
+        Assert.Equal("Gamepad/Ps_right", s.Imagen(T.Derecha).sprite);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_steering_option_picks_the_arrow_buttons_or_the_drag_strip(int botones, bool conBotones)
+    {
+        using var s = new Escena(() => Prefs.SetInt("controlDireccionConBotones", botones));
+        Assert.Equal(conBotones, s.E.H.Find("/Menu/MenuControles/Direccion/DireccionConBotones") != null);
+        Assert.Equal(!conBotones, s.E.H.Find("/Menu/MenuControles/Direccion/DireccionConGestos") != null);
+    }
+
+    [Theory]
+    [InlineData(1, "Sprites/FiltroDerechaCB")]
+    [InlineData(0, "Sprites/FiltroDerecha")]
+    public void The_colour_blind_option_gives_the_filter_buttons_their_patterned_look_at_the_first_frame(int daltonico, string sprite)
+    {
+        using var s = new Escena(() => Prefs.SetInt("mostrarModoDaltonico", daltonico));
+        Assert.Equal(sprite, s.E.Boton(T.Derecha).GetComponent<Image>()!.sprite);
+        Assert.True(s.E.H.Log.Contains(daltonico == 1 ? "AplicarMaterialCBEnMaterialesFiltrosConBotones ()" : "AplicarMaterialNormalEnMaterialesFiltrosConBotones ()"));
+    }
+
+    [Fact]
+    public void A_panel_glyph_is_chosen_once_at_its_first_frame()
+    {
+        using var s = new Escena();
+        s.E.Driver.TapKey(s.E.H, KeyCode.LeftArrow);
+        var canvas = Templates.Instantiate("CanvasTutorialFiltroAbajo", s.E.Nivel.Transform)!;
+        var panel = canvas.Transform.Find(RecogerFiltro.PathPanelTutorial)!.GameObject;
+        panel.SetActive(true);
+        s.E.H.Step();
+        var glyph = panel.Transform.Find("InstruccionesFiltro/Glyph")!.GameObject.GetComponent<ControlAspectoMFiGlyph>()!;
+        Assert.Equal("3", glyph.textoTecla!.text);
+        Assert.True(glyph.MFiGlyphImage!.Enabled);
+    }
+}
