@@ -115,15 +115,17 @@ public sealed class DesktopApp
                 last = now;
                 PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);
+                options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height);
                 world.Step(dt);
                 audio.Sync(world);
 
                 Raylib.BeginDrawing();
                 DrawGuarded(world);
                 frame++;
-                foreach (var (at, path) in options.Shots) if (at == frame) SaveScreenshot(path);
+                foreach (var (at, path) in options.Shots) if (at == frame && !SaveScreenshot(path)) rc = ExitStatus.Failure;
                 bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
                 if (shoot && !SaveScreenshot(options.ScreenshotPath!)) rc = ExitStatus.Failure;
+                if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true)) SaveLayout(world, options.LayoutPath, frame);
                 Raylib.EndDrawing();
                 fonts.EndFrame();
                 if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
@@ -238,6 +240,20 @@ public sealed class DesktopApp
         int m = Raylib.GetCurrentMonitor();
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenMetrics.Dpi(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m),
             Raylib.GetMonitorPhysicalWidth(m), Raylib.GetMonitorPhysicalHeight(m)));
+    }
+
+    /// <summary>Adds what the player sees and can press this frame to the layout report (one section a frame).</summary>
+    static void SaveLayout(World world, string path, int frame)
+    {
+        try
+        {
+            var text = $"# frame {frame} {Screen.Width}x{Screen.Height}\n" + LayoutReport.Format(LayoutReport.Visible(world));
+            File.AppendAllText(Path.GetFullPath(path), text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error("*** ERROR *** no se pudo guardar el informe de la disposición: " + e.Message);
+        }
     }
 
     static bool SaveScreenshot(string path)

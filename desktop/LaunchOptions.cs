@@ -15,6 +15,10 @@ public sealed class LaunchOptions
     public bool NoAudio;
     /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
     public bool Verbose;
+    /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
+    public ScriptedInput? Script;
+    /// <summary>Where the layout reports go (at the script's layout steps and with the screenshot).</summary>
+    public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
     /// <summary>Key taps at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs.</summary>
@@ -65,6 +69,12 @@ public sealed class LaunchOptions
                         else o.Start = a == "--world" ? o.Start with { World = n } : o.Start with { Mode = n };
                     }
                     break;
+                case "--script":
+                    if (Value() is { } sc) o.Script = ScriptedInput.Parse(sc, o.Problems);
+                    break;
+                case "--layout":
+                    if (Value() is { } lp) o.LayoutPath = lp;
+                    break;
                 case "--screenshot":
                     if (Value() is { } p) o.ScreenshotPath = p;
                     break;
@@ -97,7 +107,7 @@ public sealed class LaunchOptions
                             if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
                                 && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
                                 o.Presses.Add((at, pk));
-                            else o.Problems.Add($"--press {step}: se espera FOTOGRAMA:TECLA");
+                            else o.Problems.Add($"--press {step}: expected FRAME:KEY");
                         }
                     break;
                 case "--shot":
@@ -106,7 +116,7 @@ public sealed class LaunchOptions
                         var parts = shot.Split(':', 2);
                         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0 && parts[1].Length > 0)
                             o.Shots.Add((at, parts[1]));
-                        else o.Problems.Add($"--shot {shot}: se espera FOTOGRAMA:RUTA");
+                        else o.Problems.Add($"--shot {shot}: expected FRAME:PATH");
                     }
                     break;
                 default:

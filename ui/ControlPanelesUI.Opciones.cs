@@ -82,15 +82,7 @@ public partial class ControlPanelesUI
 
     public void GdprPopUp() => KitOpciones.GdprPopUp(datosOpciones);
 
-    public void BotonIdiomaPanelOpcionesConfiguracion()
-    {
-        if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(BotonCerrarPanelIdiomas);
-        back.backEnabled = false;
-        AnimacionPanelSale(panelOpcionesConfiguracion, 1);
-        AnimacionPanelEntra(panelIdiomas, 0.5f, 1);
-    }
+    public void BotonIdiomaPanelOpcionesConfiguracion() => KitOpciones.AbrirIdiomas(this, panelOpcionesConfiguracion, panelIdiomas, BotonCerrarPanelIdiomas);
 
     /// <summary>A language button: every text of the level in that language at once; the panel stays open.</summary>
     public void BotonSeleccionIdiomaPanelIdiomas(string nuevoIdioma)
@@ -111,15 +103,7 @@ public partial class ControlPanelesUI
         if (panelFinNivel_literalNivel_Pinyata != null) panelFinNivel_literalNivel_Pinyata.text = nivel;
     }
 
-    public void BotonCerrarPanelIdiomas()
-    {
-        if (!KitObtenerVidas.Disponible(panelIdiomas)) return;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
-        AnimacionPanelSale(panelIdiomas, 1);
-        AnimacionPanelEntra(panelOpcionesConfiguracion, 0.5f, 1);
-    }
+    public void BotonCerrarPanelIdiomas() => KitOpciones.CerrarIdiomas(this, panelOpcionesConfiguracion, panelIdiomas);
 
     // ----- the share card: nothing opens it here; its buttons only log and close it -----
 
@@ -130,13 +114,7 @@ public partial class ControlPanelesUI
 
     void BotonPanelCompartirTindrel(string? log)
     {
-        if (!KitObtenerVidas.Disponible(panelCompartirTindrel)) return;
-        var back = BrankelBackHandler.Instance;
-        if (panelCompartirTindrel_enPila) back.PopStack();
-        panelCompartirTindrel_enPila = false;
-        back.backEnabled = false;
-        if (log != null) Log.Info(log);
-        CerrarPanelCompartirTindrel();
+        if (KitOpciones.PulsarBotonCompartir(panelCompartirTindrel, ref panelCompartirTindrel_enPila, log)) CerrarPanelCompartirTindrel();
     }
 
     public void CerrarPanelCompartirTindrel()

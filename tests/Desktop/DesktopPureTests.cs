@@ -296,3 +296,42 @@ public class GameOptionTests
         Assert.Contains(o.Problems, p => p.StartsWith("--hold", StringComparison.Ordinal));
     }
 }
+
+public class ScriptedInputTests
+{
+    [Fact]
+    public void TheSteps_AreRead_AndWhatCannotBeReadIsReported()
+    {
+        var o = LaunchOptions.Parse(new[] { "--script", "10:click 0.5 0.25; 12:key LeftShift;20:layout;x:layout;5:click 2 0;6:key Nope;7:jump", "--layout", "l.txt" });
+        Assert.Equal("l.txt", o.LayoutPath);
+        Assert.Equal(new[] { ScriptedInput.Kind.Click, ScriptedInput.Kind.Key, ScriptedInput.Kind.Layout }, o.Script!.Steps.Select(s => s.What));
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.25f), o.Script.Steps[0].Point);
+        Assert.Equal(KeyCode.LeftShift, o.Script.Steps[1].Key);
+        Assert.Equal(4, o.Problems.Count(p => p.StartsWith("--script", StringComparison.Ordinal)));
+        Assert.True(o.Script.LayoutDue(20));
+        Assert.False(o.Script.LayoutDue(10));
+    }
+
+    [Fact]
+    public void AClick_PressesAtItsFrameAndReleasesTwoFramesLater_WhereTheWindowShowsIt()
+    {
+        using var h = new Harness();
+        var problems = new List<string>();
+        var script = ScriptedInput.Parse("2:click 0.25 0.25;3:key Space", problems);
+        var input = h.World.GetModule<InputSystem>();
+        var seen = new List<(int frame, PointerPhase phase, System.Numerics.Vector2 at)>();
+        bool space = false;
+        for (int f = 1; f <= 6; f++)
+        {
+            script.Feed(h.World, f, 800, 600);
+            h.Step();
+            foreach (var e in input.PointerEvents) seen.Add((f, e.Phase, e.Position));
+            if (f == 3) space = input.GetKeyDown(KeyCode.Space);
+            if (f == 5) Assert.False(input.GetKey(KeyCode.Space));
+        }
+        Assert.Empty(problems);
+        Assert.True(space);
+        // Engine screen points have y up from the bottom: a quarter from the top is 450 of 600.
+        Assert.Equal(new[] { (2, PointerPhase.Down, new System.Numerics.Vector2(200, 450)), (4, PointerPhase.Up, new System.Numerics.Vector2(200, 450)) }, seen);
+    }
+}

@@ -53,7 +53,7 @@ public static class Xvfb
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        var prefix = underXvfb ? new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" } : Array.Empty<string>();
+        var prefix = underXvfb ? new[] { "-a", "-s", "-screen 0 2048x2048x24", "dotnet" } : Array.Empty<string>();
         foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);
         psi.Environment["TINDREL_DATA_DIR"] = dataDir;

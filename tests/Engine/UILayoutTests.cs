@@ -9,7 +9,8 @@ public class UILayoutTests
     // window, then the top-right corner badge, then the stretched panel with a 20-unit margin
     [InlineData(1024, 768, 914f, 708f, 100f, 50f, 20f, 20f, 984f, 728f)]
     [InlineData(1920, 1080, 1765.3125f, 995.625f, 140.625f, 70.3125f, 28.125f, 28.125f, 1863.75f, 1023.75f)]
-    [InlineData(800, 800, 685.4167f, 737.5f, 104.1667f, 52.0833f, 20.8333f, 20.8333f, 758.3333f, 758.3333f)]
+    // narrower than 4:3: the width spans the reference's 1024 units and the height grows
+    [InlineData(800, 800, 714.0625f, 753.125f, 78.125f, 39.0625f, 15.625f, 15.625f, 768.75f, 768.75f)]
     public void CornerAndStretchedPanelFollowTheWindow(int w, int h, float cx, float cy, float cw, float ch,
         float px, float py, float pw, float ph)
     {
@@ -21,9 +22,10 @@ public class UILayoutTests
 
         UI.AssertRect(new Rect(cx, cy, cw, ch), corner.ScreenRect);
         UI.AssertRect(new Rect(px, py, pw, ph), panel.ScreenRect);
-        // The height always spans the 768-unit reference; the width is F x 1024.
-        Assert.Equal(768f, canvas.GameObject.GetComponent<Canvas>()!.Size.Y, 3);
-        Assert.Equal(w * 768f / 1024f / h * 1024f, canvas.GameObject.GetComponent<Canvas>()!.Size.X, 2);
+        // The whole 1024 x 768 reference always fits: one side spans it, the other grows.
+        var size = canvas.GameObject.GetComponent<Canvas>()!.Size;
+        Assert.Equal(1024f, MathF.Min(size.X, size.Y * 1024f / 768f), 2);
+        Assert.Equal(w / (float)h, size.X / size.Y, 3);
     }
 
     [Fact]

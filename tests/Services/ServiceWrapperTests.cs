@@ -122,18 +122,17 @@ public class AdvertTests : ServiceTest
         Assert.Equal((0.25f, 0.9f), (Time.TimeScale, AudioListener.Volume));
     }
 
-    sealed class FakeCharacter : Component
-    {
-        public int resets;
-        public void ResetMovimientoPorMostrarAnuncio() => resets++;
-    }
-
     [Fact]
     public void PauseClearsTheCharactersTouchSteering()
     {
-        var pj = new GameObject("Personaje").AddComponent<FakeCharacter>();
+        var go = new GameObject("Personaje");
+        go.AddComponent<Rigidbody>();
+        var pj = go.AddComponent<ControlPersonaje>();
+        pj.derechaTouchActivo = true;
+        pj.movimientoHorizontalTouch = 1;
         ads.PauseGame();
-        Assert.Equal(1, pj.resets);
+        Assert.False(pj.derechaTouchActivo);
+        Assert.Equal(0, pj.movimientoHorizontalTouch);
     }
 
     [Fact]

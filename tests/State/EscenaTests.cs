@@ -162,7 +162,8 @@ public class PersistenciaTests
         {
             AudioListener.Volume = 1;
             h.LoadScene(escena);
-            Assert.Equal(volumen, AudioListener.Volume);
+            // Only a debug build mutes itself (the developer testing a level); a release build keeps its sound.
+            Assert.Equal(BuildInfo.IsDebugBuild ? volumen : 1f, AudioListener.Volume);
             Assert.Equal((2, 5, 1), (GestorPartida.escenarioSel, GestorPartida.nivelSel, GestorPartida.tipoJuegoSel));
             Assert.True(h.Log.Contains("..$$.. se fuerza el inicio de GestorPartida con escenarioSel=2 nivelSel=5"));
             Assert.Equal(60, Tindrel.Engine.Time.TargetFrameRate);

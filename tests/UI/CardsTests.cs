@@ -91,13 +91,38 @@ public class CardsTests : IDisposable
         P.MostrarPanelNombrePetardo();
         var fin = e.Esperar(P.EsperarInicioAnimacionSalirPanelNombrePetardo());
         int inicio = Time.FrameCount;
-        Assert.Equal("Chispas", P.panelNombrePetardo_nombre!.text);
+        Assert.Equal(ControlPanelesUI.NombreConSufijo("Chispas"), P.panelNombrePetardo_nombre!.text);
         e.H.Step(30);
         if (continuar) P.BotonContinuarPanelNombrePetardo();
         e.H.Step(framesHastaSalir - 30);
         Assert.Equal(inicio + framesHastaSalir, fin());
         Assert.True(nueva.VerificarSeMostradoEnElPanelNombrePetardo());
         Assert.True(e.H.Log.Contains("[ControlPanelesUI] MostrarPanelNombrePetardo -- FOUR"));
+    }
+
+    //          language      big card's name, life word below it, the banner's line
+    [Theory]
+    [InlineData("English",    "Bob’s",  true,  "Bob’s life")]
+    [InlineData("Spanish",    "Bob",    false, "vida de Bob")]
+    [InlineData("German",     "Bob",    false, "Leben von Bob")]
+    [InlineData("Russian",    "Bob",    false, "жизнь Bob")]
+    [InlineData("Japanese",   "Bobの",   true,  "Bobのいのち")]
+    [InlineData("Korean",     "Bob의",   true,  "Bob의 인생")]
+    [InlineData("ChineseSimplified", "Bob的", true, "Bob的一生")]
+    public void NameCards_ReadInTheLanguagesOrder_WithItsPossessiveEnding(string idioma, string nombre, bool vidaDebajo, string linea)
+    {
+        Idioma.ForzarSystemLanguageActual(idioma);
+        P.ObtenerDatosInicialesEnElIdiomaSeleccionado();
+        NuevaIdentidad("Bob");
+        P.MostrarPanelNombrePetardo();
+        P.MostrarMiniPanelNombrePetardo();
+
+        Assert.Equal(nombre, P.panelNombrePetardo_nombre!.text);
+        Assert.Equal(linea, P.miniPanelNombrePetardo_nombre!.text);
+        var literal = P.panelNombrePetardo!.Transform.Find("PanelCentral/LiteralVida")!;
+        Assert.Equal(Idioma.Texto("PanelNombrePetardo-LiteralVida", false), literal.GameObject.GetComponent<Text>()!.text);
+        float yVida = ((RectTransform)literal).anchoredPosition.Y, yNombre = ((RectTransform)P.panelNombrePetardo_nombre.Transform).anchoredPosition.Y;
+        Assert.Equal(vidaDebajo, yVida < yNombre);
     }
 
     [Fact]
@@ -107,7 +132,7 @@ public class CardsTests : IDisposable
         var rt = (RectTransform)P.miniPanelNombrePetardo!.Transform;
         P.MostrarMiniPanelNombrePetardo();
         Assert.True(P.miniPanelNombrePetardo.ActiveSelf);
-        Assert.Equal("Mecha", P.miniPanelNombrePetardo_nombre!.text);
+        Assert.Equal(ControlPanelesUI.LineaMiniPanelNombrePetardo("Mecha"), P.miniPanelNombrePetardo_nombre!.text);
         Assert.DoesNotContain("MiniPanelNombrePetardo", e.Pila);
         e.H.Step(31);
         Assert.Equal(-20f, rt.anchoredPosition.Y, 2);

@@ -89,8 +89,8 @@ public class DialogHomeTests : IDisposable
         e.K.BotonAceptarPanelPregunta();
         Assert.Equal(1, Prefs.GetInt(GestorNotificaciones.PrefPermiso));
         e.H.Step(14);
-        Assert.False(e.H.Log.Contains("ProgramarConfirmarObtenerMasPetardosGratis"));
+        Assert.False(e.H.Log.Contains("*** Obener pertardos gratis ***"));
         e.H.Step(2);
-        Assert.True(e.H.Log.Contains("ProgramarConfirmarObtenerMasPetardosGratis"));
+        Assert.True(e.H.Log.Contains("*** Obener pertardos gratis ***"));
     }
 }
