@@ -135,13 +135,13 @@ public sealed class DesktopApp
         return rc;
     }
 
-    /// <summary>A scripted tap holds its key for two frames, so the game sees it go down and come up.</summary>
+    /// <summary>A scripted key is down from its frame until its end (two frames for a tap), so the game sees it go down and come up.</summary>
     void PressScriptedKeys(int frame)
     {
-        foreach (var (at, key) in options.Presses)
+        foreach (var (at, until, key) in options.Presses)
         {
             if (at == frame) input.Held.Add(key);
-            else if (at + 2 == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
+            else if (until == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
         }
     }
 

@@ -43,7 +43,7 @@ public class ExitStatusTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Casos))]
-    public void FailuresBeforeTheWindowExitWithTheirStatusAndSayWhy(string entorno, string[] args, int esperado, string mensaje)
+    public void Failures_before_the_window_exit_with_their_status_and_say_why(string entorno, string[] args, int esperado, string mensaje)
     {
         var env = new Dictionary<string, string?>();
         if (entorno.Length > 0)
@@ -72,7 +72,7 @@ public class ExitStatusTests : IDisposable
     }
 
     [Fact]
-    public void WithoutContentTheFoldersSearchedAreNamed_AndOnlyTheDemoAskedByNameMayStart()
+    public void Without_content_the_folders_searched_are_named_and_only_the_demo_asked_by_name_may_start()
     {
         if (AppPaths.SearchContent(null, new[] { temp }, out _) != null) return; // a content folder above the temporary folder: nothing to show
         var programa = ProgramaSinContenido();
@@ -102,7 +102,7 @@ public class ExitStatusTests : IDisposable
     [InlineData(":99", false, true, "/tmp/.X11-unix/X99")]
     [InlineData("host:2", false, true, null)]
     [InlineData("host:2", true, false, "host:6002")]
-    public void TheDisplayIsTriedWhereItsNameSays(string? display, bool unix, bool tcp, string? problema)
+    public void The_display_is_tried_where_its_name_says(string? display, bool unix, bool tcp, string? problema)
     {
         string? pedido = null;
         var r = StartChecks.DisplayProblem(display, s => { pedido = s; return unix; }, (h, p) => { pedido = h + ":" + p; return tcp; });
@@ -113,7 +113,7 @@ public class ExitStatusTests : IDisposable
     }
 
     [Fact]
-    public void ContentSearchLooksAtEachFolderUpwardsOnceAndStopsAtTheFirstWithScenes()
+    public void Content_search_looks_at_each_folder_upwards_once_and_stops_at_the_first_with_scenes()
     {
         var arriba = Path.Combine(temp, "a");
         var abajo = Path.Combine(arriba, "b", "c");
@@ -175,7 +175,7 @@ public class SignalSmokeTests : IDisposable
     [XvfbTheory]
     [InlineData("TERM")]
     [InlineData("HUP")]
-    public void ASignalClosesTheGameLikeTheWindow_AndTheFirstWinOfTheRunIsSaved(string senal)
+    public void A_signal_closes_the_game_like_the_window_and_the_first_win_of_the_run_is_saved(string senal)
     {
         string datos = Path.Combine(temp, "data");
         var psi = Xvfb.StartInfo(datos, Path.Combine(temp, "config"), true, null, null,

@@ -128,7 +128,7 @@ public class SmokeTests : IDisposable
 
     [XvfbFact]
     /// <summary>Also runs with sound on: where there is no sound device (CI) the game must go on silently.</summary>
-    public void AScreenshotThatCannotBeWritten_ExitsWithOne_AndVerboseShowsEveryLine()
+    public void A_screenshot_that_cannot_be_written_exits_with_one_and_verbose_shows_every_line()
     {
         var (rc, output) = RunDesktop("--verbose", "--size", "640x360", "--level", "0x1", "--screenshot", "/proc/no-such-folder/shot.png", "--frames", "5");
 
