@@ -30,6 +30,8 @@ public sealed class DesktopApp
         foreach (var p in options.Problems) Log.Warning("*** AVISO *** línea de órdenes: " + p);
         Prefs.OpenDefault();
 
+        fonts = new TextFonts();
+        fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
@@ -45,7 +47,6 @@ public sealed class DesktopApp
         Screen.MoveToBackgroundHandler = Raylib.MinimizeWindow;
         UpdateScreen();
 
-        fonts = new TextFonts();
         fonts.Load();
         renderer = new WorldRenderer(fonts);
         audio.Start(!options.NoAudio && !options.Bench);
@@ -120,13 +121,13 @@ public sealed class DesktopApp
         return 0;
     }
 
-    /// <summary>A scripted tap holds its key for two frames, so the game sees it go down and come up.</summary>
+    /// <summary>A scripted key is down from its frame until its end (two frames for a tap), so the game sees it go down and come up.</summary>
     void PressScriptedKeys(int frame)
     {
-        foreach (var (at, key) in options.Presses)
+        foreach (var (at, until, key) in options.Presses)
         {
             if (at == frame) input.Held.Add(key);
-            else if (at + 2 == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
+            else if (until == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
         }
     }
 

@@ -19,8 +19,9 @@ public sealed class LaunchOptions
     public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
-    /// <summary>Key taps at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs.</summary>
-    public readonly List<(int frame, Engine.KeyCode key)> Presses = new();
+    /// <summary>Keys pressed at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs: a tap of two frames,
+    /// or held over a span ("40-400:RightArrow").</summary>
+    public readonly List<(int frame, int until, Engine.KeyCode key)> Presses = new();
     /// <summary>Pictures saved at given frames without ending the run ("--shot 300:map.png").</summary>
     public readonly List<(int frame, string path)> Shots = new();
 
@@ -101,9 +102,12 @@ public sealed class LaunchOptions
                         foreach (var step in script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                         {
                             var parts = step.Split(':', 2);
-                            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
+                            var span = parts[0].Split('-', 2);
+                            int until = 0;
+                            if (parts.Length == 2 && int.TryParse(span[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
+                                && (span.Length == 1 || (int.TryParse(span[1], NumberStyles.None, CultureInfo.InvariantCulture, out until) && until > at))
                                 && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
-                                o.Presses.Add((at, pk));
+                                o.Presses.Add((at, span.Length == 1 ? at + 2 : until, pk));
                             else o.Problems.Add($"--press {step}: se espera FOTOGRAMA:TECLA");
                         }
                     break;
