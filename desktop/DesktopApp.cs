@@ -30,6 +30,8 @@ public sealed class DesktopApp
         Log.OpenFile(Path.Combine(AppPaths.DataFolder, "log.txt"));
         Prefs.OpenDefault();
 
+        fonts = new TextFonts();
+        fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
@@ -47,7 +49,6 @@ public sealed class DesktopApp
         Screen.MoveToBackgroundHandler = Raylib.MinimizeWindow;
         UpdateScreen();
 
-        fonts = new TextFonts();
         fonts.Load();
         renderer = new WorldRenderer(fonts);
         audio.Start(!options.NoAudio && !options.Bench);
