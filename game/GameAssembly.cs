@@ -30,5 +30,6 @@ public static class GameAssembly
         foreach (var t in TemplateBuilders) Templates.RegisterBuilders(t);
         EfectosAparecerDesaparecer.Registrar();
         EscenaGimnasio.Registrar();
+        PlantillasLlamaDiamante.Registrar();
     }
 }

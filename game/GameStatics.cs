@@ -25,7 +25,9 @@ public static class GameStatics
         InicioDirecto.pendiente = null;
         InicioDirecto.arranque = null;
 
-        // Level loading.
+        // Level loading and the level extras' tables.
+        TablaLlamaDiamante.actual = null;
+        TablaDiamanteExtra.actual = null;
         ControlCargaNiveles.renderSkin = true;
         ControlCargaNiveles.renderCollidersParaSkin = false;
         ControlCargaNiveles.renderAciones = false;

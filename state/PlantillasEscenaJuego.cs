@@ -46,8 +46,7 @@ public static class PlantillasEscenaJuego
     {
         var go = GameObject.CreateDetached("ControlCargaNiveles");
         // The level extras live on the loader's object; the loader takes them from there.
-        go.AddComponent<ControlDiamanteExtra>();
-        go.AddComponent<ControlLlamaDiamante>();
+        PlantillasLlamaDiamante.Equipar(go);
         go.AddComponent<Tindrel.Game.ControlCargaNiveles>();
         return go;
     }

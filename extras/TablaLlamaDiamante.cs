@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Numerics;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>One row of the flame-tree file: a node of a scene's tree.</summary>
+public readonly record struct FilaLlamaDiamante(string escena, int nodo, int padre, ControlLlamaDiamante.TipoNodo tipo,
+    Vector3 posicion, string valor, int linea);
+
+/// <summary>
+/// The Pinyata flame trees, "extras/data/flame_trees.tsv": one tab-separated row per node, the rows of a scene
+/// together and in tree pre-order. A faulty row drops its whole scene (with the file and line in the error),
+/// so the level plays without a tree rather than with half of one.
+/// </summary>
+public sealed class TablaLlamaDiamante
+{
+    public const string Archivo = "flame_trees.tsv";
+    public static readonly string[] Cabecera = { "scene", "node", "parent", "kind", "x", "y", "z", "value" };
+
+    readonly Dictionary<string, FilaLlamaDiamante[]> escenas = new(StringComparer.Ordinal);
+    readonly List<string> orden = new();
+    public readonly List<string> errores = new();
+    public readonly string nombreArchivo;
+
+    TablaLlamaDiamante(string nombreArchivo) => this.nombreArchivo = nombreArchivo;
+
+    /// <summary>The scene keys in file order (only scenes whose rows all read well).</summary>
+    public IReadOnlyList<string> Escenas => orden;
+
+    /// <summary>The rows of a scene in file order; empty for a key outside the file.</summary>
+    public IReadOnlyList<FilaLlamaDiamante> Filas(string escena) =>
+        escenas.TryGetValue(escena, out var f) ? f : Array.Empty<FilaLlamaDiamante>();
+
+    /// <summary>The table the game plays with: the file shipped in the game, read once a run.</summary>
+    public static TablaLlamaDiamante Actual
+    {
+        get => actual ??= Leer(DatosExtras.Texto(Archivo), Archivo);
+        set => actual = value;
+    }
+    internal static TablaLlamaDiamante? actual;
+
+    public static TablaLlamaDiamante Leer(string? texto, string nombreArchivo)
+    {
+        var t = new TablaLlamaDiamante(nombreArchivo);
+        if (texto == null)
+        {
+            t.Error(0, "no se puede leer el archivo");
+            return t;
+        }
+        var lineas = texto.Replace("\r\n", "\n").Split('\n');
+        if (lineas.Length == 0 || lineas[0].TrimStart('\uFEFF') != string.Join('\t', Cabecera))
+        {
+            t.Error(1, "cabecera distinta de '" + string.Join(' ', Cabecera) + "'");
+            return t;
+        }
+        var filas = new List<FilaLlamaDiamante>();
+        var rotas = new HashSet<string>(StringComparer.Ordinal);
+        var vistas = new List<string>();
+        string? anterior = null;
+        for (int i = 1; i < lineas.Length; i++)
+        {
+            var linea = lineas[i];
+            if (linea.Length == 0) continue;
+            int n = i + 1;
+            var c = linea.Split('\t');
+            string escena = c[0];
+            if (escena != anterior)
+            {
+                if (vistas.Contains(escena))
+                {
+                    t.Error(n, "las filas de '" + escena + "' no van juntas");
+                    rotas.Add(escena);
+                }
+                else vistas.Add(escena);
+                anterior = escena;
+            }
+            if (c.Length != Cabecera.Length)
+            {
+                t.Error(n, c.Length + " campos en vez de " + Cabecera.Length);
+                rotas.Add(escena);
+                continue;
+            }
+            var fila = LeerFila(t, c, n);
+            if (fila == null) rotas.Add(escena);
+            else filas.Add(fila.Value);
+        }
+        foreach (var escena in vistas)
+        {
+            if (rotas.Contains(escena)) continue;
+            var suyas = filas.Where(f => f.escena == escena).ToArray();
+            if (Comprobar(t, suyas)) { t.escenas[escena] = suyas; t.orden.Add(escena); }
+        }
+        foreach (var e in t.errores) Log.Error(e);
+        return t;
+    }
+
+    static FilaLlamaDiamante? LeerFila(TablaLlamaDiamante t, string[] c, int n)
+    {
+        if (c[0].Length == 0) { t.Error(n, "sin escena"); return null; }
+        if (!int.TryParse(c[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int nodo)) { t.Error(n, "node '" + c[1] + "' no es un entero"); return null; }
+        if (!int.TryParse(c[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int padre)) { t.Error(n, "parent '" + c[2] + "' no es un entero"); return null; }
+        if (!Enum.TryParse<ControlLlamaDiamante.TipoNodo>(c[3], false, out var tipo) || !Enum.IsDefined(tipo) || int.TryParse(c[3], out _))
+        {
+            t.Error(n, "kind '" + c[3] + "' desconocido");
+            return null;
+        }
+        var p = new float[3];
+        for (int k = 0; k < 3; k++)
+            if (!DatosExtras.LeerDecimal(c[4 + k], out p[k])) { t.Error(n, Cabecera[4 + k] + " '" + c[4 + k] + "' no es un decimal"); return null; }
+        string valor = c[7];
+        if (tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && valor.Length == 0) { t.Error(n, "DestruirEscenario sin ruta"); return null; }
+        if (tipo == ControlLlamaDiamante.TipoNodo.MasTiempo && !DatosExtras.LeerDecimal(valor, out _)) { t.Error(n, "MasTiempo con segundos '" + valor + "'"); return null; }
+        return new FilaLlamaDiamante(c[0], nodo, padre, tipo, new Vector3(p[0], p[1], p[2]), valor, n);
+    }
+
+    /// <summary>The shape of one scene's tree: numbering, a single root, parents that can release, pre-order.</summary>
+    static bool Comprobar(TablaLlamaDiamante t, FilaLlamaDiamante[] filas)
+    {
+        var camino = new Stack<FilaLlamaDiamante>();
+        for (int i = 0; i < filas.Length; i++)
+        {
+            var f = filas[i];
+            if (f.nodo != i) return t.Error(f.linea, "node " + f.nodo + " donde toca " + i);
+            bool raiz = f.tipo == ControlLlamaDiamante.TipoNodo.DiamanteInicial;
+            if (i == 0)
+            {
+                if (!raiz || f.padre != -1) return t.Error(f.linea, "la primera fila de '" + f.escena + "' ha de ser DiamanteInicial con parent -1");
+                camino.Push(f);
+                continue;
+            }
+            if (raiz) return t.Error(f.linea, "un segundo DiamanteInicial en '" + f.escena + "'");
+            if (f.padre < 0 || f.padre >= f.nodo) return t.Error(f.linea, "parent " + f.padre + " no precede al nodo " + f.nodo);
+            if (!ControlLlamaDiamante.PuedeTenerHijos(filas[f.padre].tipo))
+                return t.Error(f.linea, "parent " + f.padre + " es " + filas[f.padre].tipo + ", que no suelta hijos");
+            // Pre-order: the parent is the last row or one of its ancestors.
+            while (camino.Count > 0 && camino.Peek().nodo != f.padre) camino.Pop();
+            if (camino.Count == 0) return t.Error(f.linea, "el nodo " + f.nodo + " no sigue el preorden (su parent " + f.padre + " ya se cerró)");
+            camino.Push(f);
+        }
+        return true;
+    }
+
+    bool Error(int linea, string mensaje)
+    {
+        errores.Add("*** ERROR *** " + nombreArchivo + ":" + linea + ": " + mensaje);
+        return false;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Tindrel.Engine;
+using Tindrel.Game;
+using Tindrel.Tests.State;
+using static Tindrel.Game.ControlLlamaDiamante.TipoNodo;
+using Color_ = Tindrel.Game.ControlBolaSecuenciaColor.ColorBola;
+
+namespace Tindrel.Tests.Extras;
+
+/// <summary>The two data files as read, and the trees and sequences the flame controller builds from them.</summary>
+public class TablasExtrasTests : IDisposable
+{
+    public TablasExtrasTests() => JuegoDePrueba.ReiniciarEstaticos();
+    public void Dispose() => JuegoDePrueba.ReiniciarEstaticos();
+
+    static ControlLlamaDiamante Construir(string escena, out Harness h)
+    {
+        h = new Harness();
+        EscenaExtras.Seleccionar(escena, 1);
+        var c = new GameObject("ControlCargaNiveles").AddComponent<ControlLlamaDiamante>();
+        c.secuenciaColor = new();
+        c.ObtenerDatosNivel();
+        return c;
+    }
+
+    static string Forma(ControlLlamaDiamante.NodoLlamaDiamante n) =>
+        n.tipoNodo + "@" + n.posicion.X.ToString(System.Globalization.CultureInfo.InvariantCulture) +
+        (n.hijosNodo is { Count: > 0 } h ? "[" + string.Join(",", h.Select(Forma)) + "]" : "");
+
+    [Fact]
+    public void The_0x2_tree_is_a_root_with_three_balls_and_their_sequence_ends_without_filter()
+    {
+        var c = Construir("0x2", out var h);
+        using var _ = h;
+        Assert.True(c.hayLlamaDiamante);
+        var raiz = c.posicionesCogerLlamaDiamante;
+        Assert.Equal(new Vector3(4, 6, 0), raiz.posicion);
+        Assert.Equal("DiamanteInicial@4[BolaFiltroAbajo@2,BolaFiltroArriba@-1,BolaSinFiltro@5]", Forma(raiz));
+        Assert.All(raiz.hijosNodo!, n => Assert.Null(n.hijosNodo));
+        Assert.Equal(new[] { Color_.FiltroAbajo, Color_.FiltroArriba, Color_.SinFiltro }, c.secuenciaColor);
+    }
+
+    [Fact]
+    public void The_0x10_tree_nests_its_destroy_node_under_two_helps_and_orders_its_six_balls_in_pre_order()
+    {
+        var c = Construir("0x10", out var h);
+        using var _ = h;
+        Assert.Equal("DiamanteInicial@0[BolaFiltroDerecha@5,BolaFiltroArriba@6,TrozoDiamante@8[BolaFiltroDerecha@4.375,BolaFiltroAbajo@5," +
+                     "TrozoDiamante@12[AyudaOpcional@7[AyudaOpcional@10.1[DestruirEscenario@13]]]],BolaFiltroArriba@11,BolaSinFiltro@14]",
+            Forma(c.posicionesCogerLlamaDiamante));
+        var destruir = c.posicionesCogerLlamaDiamante.hijosNodo![2].hijosNodo![2].hijosNodo![0].hijosNodo![0].hijosNodo![0];
+        Assert.Equal("Nivel/Movil/BloqueCae (verticalmente) (forma-1) (activacion remota)/BloqueCae (verticalmente) (forma-1)", destruir.valorNodo_string);
+        Assert.Equal(new Vector3(14, 5.8f, 0), c.posicionesCogerLlamaDiamante.hijosNodo![4].posicion);
+        Assert.Equal(new[] { Color_.FiltroDerecha, Color_.FiltroArriba, Color_.FiltroDerecha, Color_.FiltroAbajo, Color_.FiltroArriba, Color_.SinFiltro },
+            c.secuenciaColor);
+    }
+
+    // Every shipped scene: the sequence is its ball rows in file order, and a second start builds the same again.
+    [Fact]
+    public void Every_shipped_tree_gives_its_ball_rows_as_the_sequence_and_builds_the_same_on_a_repeat()
+    {
+        var tabla = TablaLlamaDiamante.Actual;
+        Assert.Empty(tabla.errores);
+        Assert.NotEmpty(tabla.Escenas);
+        foreach (var escena in tabla.Escenas)
+        {
+            var c = Construir(escena, out var h);
+            using var _ = h;
+            var esperada = tabla.Filas(escena).Where(f => ControlLlamaDiamante.EsBola(f.tipo)).Select(f => ControlBolaSecuenciaColor.ColorDeTipo(f.tipo)).ToList();
+            Assert.Equal(esperada, c.secuenciaColor);
+            string forma = Forma(c.posicionesCogerLlamaDiamante);
+            c.secuenciaColor = new();
+            c.ObtenerDatosNivel();
+            Assert.Equal(esperada, c.secuenciaColor);
+            Assert.Equal(forma, Forma(c.posicionesCogerLlamaDiamante));
+        }
+    }
+
+    [Theory]
+    [InlineData("final-3")]
+    [InlineData("the-end")]
+    [InlineData("0x61")]
+    public void A_scene_without_rows_has_no_tree_and_keeps_no_root_of_the_level_before(string escena)
+    {
+        var c = Construir("0x2", out var h);
+        using var _ = h;
+        EscenaExtras.Seleccionar(escena, 1);
+        c.secuenciaColor = new();
+        c.ObtenerDatosNivel();
+        Assert.False(c.hayLlamaDiamante);
+        Assert.Empty(c.secuenciaColor);
+        Assert.Null(c.posicionesCogerLlamaDiamante.hijosNodo);
+        Assert.Equal(Vector3.Zero, c.posicionesCogerLlamaDiamante.posicion);
+    }
+
+    [Fact]
+    public void The_false_piece_sits_lower_and_an_unknown_spawner_kind_becomes_one()
+    {
+        var c = Construir("0x2", out var h);
+        using var _ = h;
+        Assert.Equal(new Vector3(1, 1.25f, 3), c.CrearNodoTrozoFalso(1, 2, 3).posicion);
+        var n = c.CrearNodoInstanciarPrefabEscenario(1, 2, 3, (InstanciarPrefabEscenario.TipoPrefabEscenario)9);
+        Assert.Equal(TrozoFalso, n.tipoNodo);
+        Assert.Contains("..$$.. 9 no contemplado en CrearNodoInstanciarPrefabEscenario (de asigna TipoNodo.TrozoFalso)", h.Log.Errors);
+        Assert.Equal(PinchoVerticalCueva, c.CrearNodoInstanciarPrefabEscenario(0, 0, 0, InstanciarPrefabEscenario.TipoPrefabEscenario.PinchoVerticalCueva).tipoNodo);
+        Assert.Equal(2.5f, c.CrearNodoMasTiempo(0, 0, 0, 2.5f).valorNodo_float);
+    }
+
+    const string H8 = "scene\tnode\tparent\tkind\tx\ty\tz\tvalue\n";
+    const string Buena = "ok\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nok\t1\t0\tBolaSinFiltro\t1\t6\t0\t\n";
+
+    public static TheoryData<string, string, string> FlamasRotas => new()
+    {
+        { "bad kind", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaAzul\t1\t6\t0\t\n", "t.tsv:5: kind 'BolaAzul' desconocido" },
+        { "kind as a number", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\t5\t1\t6\t0\t\n", "t.tsv:5: kind '5' desconocido" },
+        { "parent after child", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t2\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:5: parent 2 no precede al nodo 1" },
+        { "ball as parent", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaSinFiltro\t1\t6\t0\t\nx\t2\t1\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:6: parent 1 es BolaSinFiltro, que no suelta hijos" },
+        { "not pre-order", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tTrozoDiamante\t1\t6\t0\t\nx\t2\t0\tBolaSinFiltro\t1\t6\t0\t\nx\t3\t1\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:7: el nodo 3 no sigue el preorden" },
+        { "first row not the root", "x\t0\t-1\tTrozoDiamante\t0\t6\t0\t\n", "t.tsv:4: la primera fila de 'x' ha de ser DiamanteInicial con parent -1" },
+        { "numbering gap", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t2\t0\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:5: node 2 donde toca 1" },
+        { "comma decimal", "x\t0\t-1\tDiamanteInicial\t0,5\t6\t0\t\n", "t.tsv:4: x '0,5' no es un decimal" },
+        { "unicode minus", "x\t0\t\u22121\tDiamanteInicial\t0\t6\t0\t\n", "t.tsv:4: parent '\u22121' no es un entero" },
+        { "missing field", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\n", "t.tsv:4: 7 campos en vez de 8" },
+        { "destroy without path", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tDestruirEscenario\t1\t6\t0\t\n", "t.tsv:5: DestruirEscenario sin ruta" },
+        { "extra time not a number", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tMasTiempo\t1\t6\t0\tmucho\n", "t.tsv:5: MasTiempo con segundos 'mucho'" },
+        { "rows apart", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nok2\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:6: las filas de 'x' no van juntas" },
+    };
+
+    // A faulty row drops its scene with the file and line in the error; the other scenes still read.
+    [Theory]
+    [MemberData(nameof(FlamasRotas))]
+    public void A_faulty_flame_row_drops_its_scene_with_file_and_line(string caso, string filas, string error)
+    {
+        using var h = new Harness();
+        var t = TablaLlamaDiamante.Leer(H8 + Buena + filas, "t.tsv");
+        Assert.True(t.errores.Any(e => e.Contains(error)), caso + ": " + string.Join(" | ", t.errores));
+        Assert.Contains(t.errores[0], h.Log.Errors);
+        Assert.Empty(t.Filas("x"));
+        Assert.Equal(2, t.Filas("ok").Count);
+    }
+
+    [Theory]
+    [InlineData("scene\tnode\tparent\tkind\tx\ty\tz\n", "t.tsv:1: cabecera")]
+    [InlineData("\u0000\u0001garbage", "t.tsv:1: cabecera")]
+    [InlineData(null, "t.tsv:0: no se puede leer el archivo")]
+    public void A_damaged_flame_file_gives_no_scene_and_says_why(string? texto, string error)
+    {
+        using var h = new Harness();
+        var t = TablaLlamaDiamante.Leer(texto == null ? null : texto + Buena, "t.tsv");
+        Assert.Empty(t.Escenas);
+        Assert.Contains(t.errores, e => e.Contains(error));
+    }
+
+    [Fact]
+    public void The_diamond_file_gives_the_rows_as_printed()
+    {
+        var t = TablaDiamanteExtra.Actual;
+        Assert.Empty(t.errores);
+        var r = t.Fila("0x63")!;
+        Assert.Equal(-40, r.energia);
+        Assert.Equal(new[] { new Vector3(13, 12, 0), new Vector3(11, 11, 0), new Vector3(18, 8, 0) }, r.posiciones);
+        Assert.Equal(320, t.Fila("0x26")!.energia);
+        Assert.Equal(new Vector3(2.85f, 6, 0), t.Fila("0x0")!.posiciones[0]);
+        Assert.Equal(8, t.Fila("final-0")!.posiciones.Length);
+        Assert.Null(t.Fila("final-3"));
+        Assert.Null(t.Fila("the-end"));
+    }
+
+    [Theory]
+    [InlineData("a\tx\t1 6 0\n", "d.tsv:3: energy 'x' no es un entero")]
+    [InlineData("a\t10\t1 6 0; 2 6\n", "d.tsv:3: posición 2 '2 6' no es 'x y z'")]
+    [InlineData("a\t10\t1 6 0;\n", "d.tsv:3: posición 2 '' no es 'x y z'")]
+    [InlineData("a\t10\n", "d.tsv:3: 2 campos en vez de 3")]
+    [InlineData("a\t10\t1,5 6 0\n", "d.tsv:3: posición 1 '1,5 6 0' no es 'x y z'")]
+    [InlineData("a\t10\t1 6 0\na\t5\t1 6 0\n", "d.tsv:4: 'a' repetida")]
+    public void A_faulty_diamond_row_is_left_out_with_file_and_line(string filas, string error)
+    {
+        using var h = new Harness();
+        var t = TablaDiamanteExtra.Leer("scene\tenergy\tpositions\nok\t-5\t1 6 0; 2 6 0\n" + filas, "d.tsv");
+        Assert.Contains(error, t.errores.Select(e => e.Replace("*** ERROR *** ", "")));
+        Assert.Null(t.Fila("a"));
+        Assert.Equal(-5, t.Fila("ok")!.energia);
+    }
+}
