@@ -97,7 +97,8 @@ public class PartidaRepeticionTests
     {
         using var j = new JuegoReal("0x1", tipoJuego: 1);
         Assert.Equal(1, GestorPartida.tipoJuegoSel);
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        // The flame tree's balls in order: the root, back left for the first two, then on to the water.
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R 0.45:L 1.7:R"));
         float t = j.Energia.ObtenerSegundosTranscurridos();
         var p = j.Gestor.ObtenerPuntuacionPinyataNivelSel();
         Assert.Equal(t, p.mejorTiempo, 3);

@@ -30,9 +30,19 @@ public class RecorridoMenusTests
         Assert.True(r.H.StepUntil(() => cargador.permisoNuevaCargaNivel && r.H.Find("/Personaje")!.GetComponent<ControlPersonaje>()!.permisoMover, 900),
             "the level did not start");
         var energia = r.H.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
-        r.Mantener(KeyCode.RightArrow, true);
-        bool ganado = r.H.StepUntil(energia.NivelGanadoConEstaMecha, 1500);
-        r.Mantener(KeyCode.RightArrow, false);
+        bool ganado;
+        if (GestorPartida.tipoJuegoSel == 1)
+        {
+            // The flame tree's balls must be taken in order: each level has its route.
+            var ruta = Tindrel.Tests.Extras.RutasPinyata.Rutas[GestorPartida.NombreEscenaEnMotorDelNivelSel()];
+            ganado = Tindrel.Tests.Extras.RutasPinyata.Seguir(r.H, r.H.Find("/Personaje")!.Transform, r.Mantener, ruta, energia.NivelGanadoConEstaMecha, 1500);
+        }
+        else
+        {
+            r.Mantener(KeyCode.RightArrow, true);
+            ganado = r.H.StepUntil(energia.NivelGanadoConEstaMecha, 1500);
+            r.Mantener(KeyCode.RightArrow, false);
+        }
         var p = Paneles(r);
         Assert.True(r.H.StepUntil(() => p.panelFinNivel.Alive() && p.panelFinNivel!.ActiveInHierarchy, 400), "the results did not open");
         r.H.Step(150);

@@ -15,7 +15,7 @@ public sealed class PartidaNivel : IDisposable
     public readonly Harness H;
     public readonly string Escena;
 
-    public PartidaNivel(string escena)
+    public PartidaNivel(string escena, int modo = 0)
     {
         JuegoDePrueba.ReiniciarEstaticos();
         GameStatics.Reset();
@@ -24,7 +24,7 @@ public sealed class PartidaNivel : IDisposable
         Directory.CreateDirectory(H.DataFolder);
         var (mundo, nivel) = PosicionEnCatalogo(escena);
         Assert.True(mundo >= 0, escena + " no esta en el catalogo");
-        Assert.True(InicioDirecto.Pedir(mundo, nivel, 0));
+        Assert.True(InicioDirecto.Pedir(mundo, nivel, modo));
         H.LoadScene("5-juego");
         H.Step();
         Assert.True(H.StepUntil(() => Cargador.permisoNuevaCargaNivel && Control.permisoMover, 600), "the level start did not finish");
@@ -78,6 +78,14 @@ public sealed class PartidaNivel : IDisposable
             if (Control.reiniciandoPartida) return Final.Perdido;
         }
         return Final.SinTerminar;
+    }
+
+    /// <summary>Plays a route by places (see <see cref="Tindrel.Tests.Extras.RutasPinyata"/>); ends like <see cref="Jugar"/>.</summary>
+    public Final Recorrer(string ruta, float maxSegundos = 30)
+    {
+        Tindrel.Tests.Extras.RutasPinyata.Seguir(H, Control.Transform, Driver.SetKey, ruta,
+            () => Energia.NivelGanadoConEstaMecha() || Control.reiniciandoPartida, (int)(maxSegundos / Dt));
+        return Energia.NivelGanadoConEstaMecha() ? Final.Agua : Control.reiniciandoPartida ? Final.Perdido : Final.SinTerminar;
     }
 
     public void Dispose()

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tindrel.Engine;
+using Tindrel.Game;
+using Tindrel.Tests.Levels;
+
+namespace Tindrel.Tests.Extras;
+
+/// <summary>The Pinyata mode played through on the built levels: the tree opens and its balls are taken in order.</summary>
+public class PinyataJugadaTests
+{
+    [Theory]
+    [InlineData("0x1")]
+    [InlineData("0x3")]
+    [InlineData("0x4")]
+    [InlineData("0x5")]
+    public void Taking_every_ball_in_order_wins_the_level_and_writes_its_Pinyata_record(string escena)
+    {
+        var ruta = RutasPinyata.Rutas[escena];
+        using var p = new PartidaNivel(escena, 1);
+        var llama = p.Cargador.GetComponent<ControlLlamaDiamante>()!;
+        Assert.True(llama.hayLlamaDiamante);
+        int bolas = llama.secuenciaColor!.Count;
+        var r = p.Recorrer(ruta);
+        Assert.True(r == PartidaNivel.Final.Agua, r + " at " + p.Posicion + " seq " + string.Join(",", llama.secuenciaColor) + " log " + string.Join(" | ", p.H.Log.Errors));
+        Assert.Empty(llama.secuenciaColor);
+        Assert.Equal(bolas, llama.controlesBolaSecuenciaColor.Count(b => !b.bolaActiva));
+        Assert.False(llama.panelSecuenciaColores!.ActiveSelf);
+        var registro = p.H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!.ObtenerPuntuacionPinyataNivelSel();
+        Assert.Equal(p.Energia.ObtenerSegundosTranscurridos(), registro.mejorTiempo, 3);
+        Assert.Equal(1, registro.numIntentos);
+        Assert.DoesNotContain(p.H.Log.Errors, e => e.Contains("RecogidaBolaSecuencia") || e.Contains("DestruirEscenario"));
+    }
+
+    // Holding one direction is no way through: the last ball is still explosive when the character reaches it.
+    [Theory]
+    [InlineData("0x1")]
+    [InlineData("0x3")]
+    [InlineData("0x4")]
+    [InlineData("0x5")]
+    public void Holding_right_in_the_Pinyata_mode_runs_into_a_ball_out_of_turn(string escena)
+    {
+        using var p = new PartidaNivel(escena, 1);
+        Assert.Equal(PartidaNivel.Final.Perdido, p.Recorrer("R"));
+        Assert.NotEmpty(p.Cargador.GetComponent<ControlLlamaDiamante>()!.secuenciaColor!);
+    }
+}
