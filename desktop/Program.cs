@@ -9,6 +9,7 @@ public static class Program
     /// <summary>The program; the bench program starts it with its own frames to time beside the game's.</summary>
     public static int Run(string[] args, params Func<IBenchBaseline>[] benchBaselines)
     {
+        StartJitProfile();
         Tindrel.Game.GameAssembly.Register();
         DemoScenes.Register();
         var options = LaunchOptions.Parse(args);
@@ -24,5 +25,20 @@ public static class Program
             Log.Error("*** ERROR *** no se pudo cargar la biblioteca gráfica: " + e.Message);
             return 2;
         }
+    }
+
+    /// <summary>
+    /// The runtime remembers which methods the start-up compiled and, on the next start, compiles
+    /// them on other cores ahead of need, while the window opens.
+    /// </summary>
+    static void StartJitProfile()
+    {
+        try
+        {
+            Directory.CreateDirectory(AppPaths.DataFolder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(AppPaths.DataFolder);
+            System.Runtime.ProfileOptimization.StartProfile("arranque.jit");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }
