@@ -98,9 +98,8 @@ public sealed class DesktopApp
                 // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
                 float dt = frame == 0 ? 1f / 60f : (float)(now - last);
                 last = now;
-                PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);
-                options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height);
+                options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height, options.HeldKeys);
                 world.Step(dt);
                 audio.Sync(world);
 
@@ -118,16 +117,6 @@ public sealed class DesktopApp
         }
         finally { Console.CancelKeyPress -= onCancel; }
         return 0;
-    }
-
-    /// <summary>A scripted tap holds its key for two frames, so the game sees it go down and come up.</summary>
-    void PressScriptedKeys(int frame)
-    {
-        foreach (var (at, key) in options.Presses)
-        {
-            if (at == frame) input.Held.Add(key);
-            else if (at + 2 == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
-        }
     }
 
     int RunBench(World world)

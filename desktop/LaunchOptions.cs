@@ -19,8 +19,6 @@ public sealed class LaunchOptions
     public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
-    /// <summary>Key taps at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs.</summary>
-    public readonly List<(int frame, Engine.KeyCode key)> Presses = new();
     /// <summary>Pictures saved at given frames without ending the run ("--shot 300:map.png").</summary>
     public readonly List<(int frame, string path)> Shots = new();
 
@@ -67,7 +65,7 @@ public sealed class LaunchOptions
                     }
                     break;
                 case "--script":
-                    if (Value() is { } sc) o.Script = ScriptedInput.Parse(sc, o.Problems);
+                    if (Value() is { } sc) (o.Script ??= new ScriptedInput()).Read(sc, o.Problems);
                     break;
                 case "--layout":
                     if (Value() is { } lp) o.LayoutPath = lp;
@@ -97,15 +95,19 @@ public sealed class LaunchOptions
                     }
                     break;
                 case "--press":
-                    if (Value() is { } script)
-                        foreach (var step in script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                    // Key taps at given frames ("--press 30:DownArrow,140:Enter"): key steps of the script.
+                    if (Value() is { } presses)
+                    {
+                        o.Script ??= new ScriptedInput();
+                        foreach (var step in presses.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                         {
                             var parts = step.Split(':', 2);
                             if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
-                                && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
-                                o.Presses.Add((at, pk));
+                                && ScriptedInput.TryKey(parts[1], out var pk))
+                                o.Script.Steps.Add(new(at, ScriptedInput.Kind.Key, default, pk));
                             else o.Problems.Add($"--press {step}: se espera FOTOGRAMA:TECLA");
                         }
+                    }
                     break;
                 case "--shot":
                     if (Value() is { } shot)

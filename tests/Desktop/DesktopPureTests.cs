@@ -300,9 +300,12 @@ public class ScriptedInputTests
     [Fact]
     public void TheSteps_AreRead_AndWhatCannotBeReadIsReported()
     {
-        var o = LaunchOptions.Parse(new[] { "--script", "10:click 0.5 0.25; 12:key LeftShift;20:layout;x:layout;5:click 2 0;6:key Nope;7:jump", "--layout", "l.txt" });
+        var o = LaunchOptions.Parse(new[] { "--script", "10:click 0.5 0.25; 12:key LeftShift;20:layout;x:layout;5:click 2 0;6:key Nope;7:jump", "--layout", "l.txt",
+            "--press", "30:DownArrow,x:Enter" });
         Assert.Equal("l.txt", o.LayoutPath);
-        Assert.Equal(new[] { ScriptedInput.Kind.Click, ScriptedInput.Kind.Key, ScriptedInput.Kind.Layout }, o.Script!.Steps.Select(s => s.What));
+        Assert.Equal(new[] { ScriptedInput.Kind.Click, ScriptedInput.Kind.Key, ScriptedInput.Kind.Layout, ScriptedInput.Kind.Key }, o.Script!.Steps.Select(s => s.What));
+        Assert.Equal((30, KeyCode.DownArrow), (o.Script.Steps[3].Frame, o.Script.Steps[3].Key));
+        Assert.Contains(o.Problems, p => p.StartsWith("--press x:Enter", StringComparison.Ordinal));
         Assert.Equal(new System.Numerics.Vector2(0.5f, 0.25f), o.Script.Steps[0].Point);
         Assert.Equal(KeyCode.LeftShift, o.Script.Steps[1].Key);
         Assert.Equal(4, o.Problems.Count(p => p.StartsWith("--script", StringComparison.Ordinal)));
