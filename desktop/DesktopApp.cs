@@ -31,7 +31,7 @@ public sealed class DesktopApp
         Prefs.OpenDefault();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench));
+        Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench, multisample: !options.NoMsaa));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
         if (!Raylib.IsWindowReady())
         {
