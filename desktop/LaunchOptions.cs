@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tindrel.Desktop;
 
-/// <summary>What the command line asked for. Unknown or malformed options are reported, never fatal.</summary>
+/// <summary>What the command line asked for. Unknown or malformed options are listed in <see cref="Problems"/> (English, for the terminal).</summary>
 public sealed class LaunchOptions
 {
     public bool? FullScreen;           // null: the window's default (windowed)
@@ -15,12 +15,17 @@ public sealed class LaunchOptions
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
+    /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
+    public bool Verbose;
     /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
     public ScriptedInput? Script;
     /// <summary>Where the layout reports go (at the script's layout steps and with the screenshot).</summary>
     public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
+    /// <summary>Keys pressed at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs: a tap of two frames,
+    /// or held over a span ("40-400:RightArrow").</summary>
+    public readonly List<(int frame, int until, Engine.KeyCode key)> Presses = new();
     /// <summary>Pictures saved at given frames without ending the run ("--shot 300:map.png").</summary>
     public readonly List<(int frame, string path)> Shots = new();
 
@@ -39,7 +44,7 @@ public sealed class LaunchOptions
             string? Value()
             {
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
-                o.Problems.Add($"{a} necesita un valor");
+                o.Problems.Add($"{a} needs a value");
                 return null;
             }
             switch (a)
@@ -49,6 +54,7 @@ public sealed class LaunchOptions
                 case "--bench": o.Bench = true; break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--scene":
                     if (Value() is { } s) o.Start = o.Start with { Scene = s };
                     break;
@@ -61,14 +67,14 @@ public sealed class LaunchOptions
                     {
                         if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
                         {
-                            o.Problems.Add($"{a} {v}: se espera un entero; no se empieza en un nivel");
+                            o.Problems.Add($"{a} {v}: expected a whole number");
                             badLevel = true;
                         }
                         else o.Start = a == "--world" ? o.Start with { World = n } : o.Start with { Mode = n };
                     }
                     break;
                 case "--script":
-                    if (Value() is { } sc) (o.Script ??= new ScriptedInput()).Read(sc, o.Problems);
+                    if (Value() is { } sc) o.Script = ScriptedInput.Parse(sc, o.Problems);
                     break;
                 case "--layout":
                     if (Value() is { } lp) o.LayoutPath = lp;
@@ -80,37 +86,36 @@ public sealed class LaunchOptions
                     if (Value() is { } f)
                     {
                         if (int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) o.Frames = n;
-                        else o.Problems.Add($"--frames {f}: se espera un entero positivo");
+                        else o.Problems.Add($"--frames {f}: expected a whole number above 0");
                     }
                     break;
                 case "--size":
                     if (Value() is { } sz)
                     {
                         if (TryParseSize(sz, out int w, out int h)) { o.Width = w; o.Height = h; }
-                        else o.Problems.Add($"--size {sz}: se espera ANCHOxALTO");
+                        else o.Problems.Add($"--size {sz}: expected WIDTHxHEIGHT, each side 64 to 16384 pixels");
                     }
                     break;
                 case "--hold":
                     if (Value() is { } key)
                     {
                         if (Enum.TryParse<Engine.KeyCode>(key, true, out var k) && k != Engine.KeyCode.None && Enum.IsDefined(k)) o.HeldKeys.Add(k);
-                        else o.Problems.Add($"--hold {key}: tecla desconocida");
+                        else o.Problems.Add($"--hold {key}: unknown key");
                     }
                     break;
                 case "--press":
-                    // Key taps at given frames ("--press 30:DownArrow,140:Enter"): key steps of the script.
-                    if (Value() is { } presses)
-                    {
-                        o.Script ??= new ScriptedInput();
-                        foreach (var step in presses.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                    if (Value() is { } script)
+                        foreach (var step in script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                         {
                             var parts = step.Split(':', 2);
-                            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
-                                && ScriptedInput.TryKey(parts[1], out var pk))
-                                o.Script.Steps.Add(new(at, ScriptedInput.Kind.Key, default, pk));
-                            else o.Problems.Add($"--press {step}: se espera FOTOGRAMA:TECLA");
+                            var span = parts[0].Split('-', 2);
+                            int until = 0;
+                            if (parts.Length == 2 && int.TryParse(span[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
+                                && (span.Length == 1 || (int.TryParse(span[1], NumberStyles.None, CultureInfo.InvariantCulture, out until) && until > at))
+                                && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
+                                o.Presses.Add((at, span.Length == 1 ? at + 2 : until, pk));
+                            else o.Problems.Add($"--press {step}: expected FRAME:KEY");
                         }
-                    }
                     break;
                 case "--shot":
                     if (Value() is { } shot)
@@ -118,11 +123,11 @@ public sealed class LaunchOptions
                         var parts = shot.Split(':', 2);
                         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0 && parts[1].Length > 0)
                             o.Shots.Add((at, parts[1]));
-                        else o.Problems.Add($"--shot {shot}: se espera FOTOGRAMA:RUTA");
+                        else o.Problems.Add($"--shot {shot}: expected FRAME:PATH");
                     }
                     break;
                 default:
-                    o.Problems.Add($"opción desconocida: {a}");
+                    o.Problems.Add($"unknown option: {a}");
                     break;
             }
         }

@@ -171,7 +171,7 @@ public class GenerarBotonesNiveles : Component
         if (img != null && SpriteRegistry.Exists(ruta)) img.sprite = ruta;
         else
         {
-            if (img != null) img.sprite = null;
+            if (img != null) img.sprite = "";
             if (info.nombreEscenaMotor.Alive()) info.nombreEscenaMotor!.GameObject.SetActive(true);
             Log.Error("*** Error *** No se encuentra el icono en Resources/Menus/IconosNiveles/" + escena);
         }

@@ -12,6 +12,8 @@ public static class Log
 
     /// <summary>Lowest level written to stderr and the file; the event sees everything.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    /// <summary>Lowest level written to stderr (never below <see cref="MinimumLevel"/>); the file keeps the rest.</summary>
+    public static LogLevel StderrMinimumLevel { get; set; } = LogLevel.Debug;
     public static bool WriteToStderr { get; set; } = true;
 
     static StreamWriter? file;
@@ -45,6 +47,15 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    static readonly HashSet<string> said = new(StringComparer.Ordinal);
+
+    /// <summary>Logs a line the first time the program says it (a stand-in announcing itself), never again.</summary>
+    public static void InfoOnce(string message)
+    {
+        lock (gate) { if (!said.Add(message ?? "")) return; }
+        Info(message ?? "");
+    }
+
     public static void Write(LogLevel level, string message)
     {
         message ??= "";
@@ -57,7 +68,7 @@ public static class Log
                 LogLevel.Debug => "[D] " + message,
                 _ => "[I] " + message,
             };
-            if (WriteToStderr) Console.Error.WriteLine(line);
+            if (WriteToStderr && level >= StderrMinimumLevel) Console.Error.WriteLine(line);
             lock (gate) { file?.WriteLine(line); }
         }
         MessageLogged?.Invoke(level, message);

@@ -13,15 +13,21 @@ public sealed class RecorridoMenus : IDisposable
     public const float Dt = 0.02f;
     public readonly Harness H;
 
-    public RecorridoMenus(string primeraEscena = "1-inicio", string idioma = "English")
+    /// <param name="teclaAlEmpezar">a key down in the very first frame: the keyboard is the controller in use from the start</param>
+    /// <param name="antesDeCargar">runs on the fresh world just before the first scene loads (a start request, a service)</param>
+    public RecorridoMenus(string primeraEscena = "1-inicio", string idioma = "English", KeyCode teclaAlEmpezar = KeyCode.None,
+        Action? antesDeCargar = null)
     {
         JuegoDePrueba.ReiniciarEstaticos();
         Idioma.IdiomaDispositivo = () => idioma;
         H = new Harness { FrameTime = Dt };
         RegistrarIconos();
         Directory.CreateDirectory(H.DataFolder);
+        antesDeCargar?.Invoke();
         H.LoadScene(primeraEscena);
+        if (teclaAlEmpezar != KeyCode.None) Driver.PressKey(teclaAlEmpezar);
         H.Step();
+        if (teclaAlEmpezar != KeyCode.None) Driver.ReleaseKey(teclaAlEmpezar);
     }
 
     public static void RegistrarIconos()

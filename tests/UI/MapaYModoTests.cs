@@ -236,4 +236,22 @@ public class MapaYModoTests : IDisposable
         Assert.Equal(0, GestorPartida.tipoJuegoSel);
         Assert.True(r.EsperarEscena("2-home", 60));
     }
+
+    [Fact]
+    public void On_a_large_4_3_tablet_the_rig_starts_higher_and_further_back_and_every_centre_moves_3_units_each_visit_alike()
+    {
+        for (int visita = 0; visita < 2; visita++)
+        {
+            Screen.Set(2048, 1536, 264); // a 9.7-inch 4:3 tablet: the full correction
+            GestorPartida.escenarioSel = 1;
+            r.IrA("3-seleccion escenario");
+            var rig = Mapa.transformCamaraDesplazar!.LocalPosition;
+            Assert.Equal(6f, rig.Y, 3);
+            Assert.Equal(10.7f, rig.Z, 3);
+            Assert.Equal(new[] { 3f, 3 - PlantillasMenus.SeparacionMundos, 3 - 2 * PlantillasMenus.SeparacionMundos, 3 - 3 * PlantillasMenus.SeparacionMundos },
+                Mapa.posXCamaraEscenariosCentrados);
+            Assert.Equal(Mapa.posXCamaraEscenariosCentrados[1], rig.X, 3);
+            r.IrA("2-home");
+        }
+    }
 }

@@ -29,6 +29,19 @@ public class LevelTriggerTests
     }
 
     [Fact]
+    public void In_the_gym_the_character_s_entry_raises_the_action_flag()
+    {
+        using var g = new Gimnasio();
+        var bandera = g.Objeto("BanderaAccion/Bandera").Transform;
+        g.Segundos(0.5f);
+        Assert.Equal(0.25f, bandera.LocalPosition.Y, 3);
+        g.Llevar(new Vector3(114.5f, 6, 0));
+        g.Segundos(1.3f);
+        Assert.True(g.Componente<Animator>("BanderaAccion").GetBool("accion-1"));
+        Assert.Equal(1.8f, bandera.LocalPosition.Y, 2);
+    }
+
+    [Fact]
     public void The_explosion_trigger_plays_and_hides_its_model_each_time_the_character_enters()
     {
         using var g = new Gimnasio();

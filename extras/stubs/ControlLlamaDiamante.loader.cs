@@ -1,9 +1,0 @@
-using Tindrel.Engine;
-
-namespace Tindrel.Game;
-
-// Stand-in until the flame tree lands: no tree is built.
-public partial class ControlLlamaDiamante : Component
-{
-    public void InicializarLlamaDiamante() { }
-}
