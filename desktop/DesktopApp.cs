@@ -30,6 +30,8 @@ public sealed class DesktopApp
         foreach (var p in options.Problems) Log.Warning("*** AVISO *** línea de órdenes: " + p);
         Prefs.OpenDefault();
 
+        fonts = new TextFonts();
+        fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
@@ -45,7 +47,6 @@ public sealed class DesktopApp
         Screen.MoveToBackgroundHandler = Raylib.MinimizeWindow;
         UpdateScreen();
 
-        fonts = new TextFonts();
         fonts.Load();
         renderer = new WorldRenderer(fonts);
         audio.Start(!options.NoAudio && !options.Bench);

@@ -117,7 +117,7 @@ public abstract class BotonBloqueColor : Component
         if (espera > 0) s.AppendInterval(espera);
         float at = (float)s.CycleDuration;
         s.Append(bloqueColor!.MoveY(y, tiempoMovimiento).SetRelative(relativo).SetEase(easeTween));
-        s.Insert(at, bloqueColor.ScaleY(escala, tiempoMovimiento).SetRelative(relativo).SetEase(easeTween));
+        s.Insert(at, bloqueColor!.ScaleY(escala, tiempoMovimiento).SetRelative(relativo).SetEase(easeTween));
         sequenceMovimiento = s;
     }
 }

@@ -8,7 +8,7 @@ namespace Tindrel.Game;
 /// panel is off, a red flash over the screen) and the time panel at the top: the bar, one marker per medal
 /// along its first 180 units with the medal's star, and the time text.
 /// </summary>
-public static partial class PlantillaMenuEnergia
+public static class PlantillaMenuEnergia
 {
     public const int AnchoBarra = 180;
     /// <summary>The time panel's width, and the room kept between its edge and the time figure.</summary>

@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// Templates of the player's firecracker "/Personaje" and of its on-screen controls
 /// "/Menu/MenuControles" ("Direccion": two direction buttons or the drag strip, with its indicator; "Filtros": the filter buttons).
 /// </summary>
-public static partial class PlantillasPersonaje
+public static class PlantillasPersonaje
 {
     static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion = default) => PiezasNivel.Hijo(padre, nombre, posicion);
 
@@ -212,7 +212,7 @@ public static partial class PlantillasPersonaje
 /// Hands the on-screen controls to the character on "/Personaje": the two templates are separate scene
 /// objects, so neither can point at the other when it is built.
 /// </summary>
-public partial class EnlaceControlesPersonaje : Component
+public class EnlaceControlesPersonaje : Component
 {
     public GameObject? derecha, izquierda, direccion;
     public RectTransform? panelIndicadorMovimiento;

@@ -9,13 +9,8 @@ namespace Tindrel.Game;
 /// </summary>
 public partial class ControlPanelesUI_Intro
 {
-    public readonly DatosOpciones datosOpciones = new();
-    public float timeUltimoMostrarPanelCompartirTindrel;
-    public float segundosminimaEsperaEntreDistintosMostrarPanelCompartirTindrel = 2;
     /// <summary>The home options and share buttons; the share button is shown only with a share service.</summary>
     public GameObject? botonOpcionesHome, botonCompartirHome;
-    // Whether the share card put its way back on the back stack; nothing opens it, so its buttons pop nothing.
-    bool panelCompartirTindrel_enPila;
 
     partial void ObtenerDatosInicialesPanelOpcionesConfiguracion()
     {
@@ -35,8 +30,6 @@ public partial class ControlPanelesUI_Intro
     partial void ObtenerDatosInicialesPanelIdiomas() => KitOpciones.ObtenerDatosInicialesIdiomas(datosOpciones, panelIdiomas);
 
     partial void ObtenerDatosInicialesPanelCompartirTindrel() => KitOpciones.ObtenerDatosInicialesCompartir(datosOpciones, panelCompartirTindrel);
-
-    public void ActualizarDatosPanelOpcionesConfiguracion() => KitOpciones.ActualizarDatos(datosOpciones);
 
     /// <summary>The home options button: nothing while another panel holds the home screen stopped.</summary>
     public void MostrarPanelOpcionesConfiguracion()
@@ -63,14 +56,7 @@ public partial class ControlPanelesUI_Intro
         yield return ReanudarHome();
     }
 
-    public void BotonTipoControlPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.TipoControl);
-    public void BotonMusicaPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.Musica);
-    public void BotonMarcadorTiempoPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.MarcadorTiempo);
-    public void BotonModoDaltonicoPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.ModoDaltonico);
-    public void BotonTransicionesRapidasPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.TransicionesRapidas);
-    public void BotonHapticFeedbackPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.HapticFeedback);
-
-    void PulsarOpcion(OpcionConfiguracion o)
+    protected override void PulsarOpcion(OpcionConfiguracion o)
     {
         if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
         KitOpciones.Pulsar(o);
@@ -81,8 +67,6 @@ public partial class ControlPanelesUI_Intro
         }
         KitOpciones.ActualizarTextoBoton(datosOpciones, o);
     }
-
-    public void GdprPopUp() => KitOpciones.GdprPopUp(datosOpciones);
 
     public void BotonIdiomaPanelOpcionesConfiguracion() => KitOpciones.AbrirIdiomas(this, panelOpcionesConfiguracion, panelIdiomas, BotonCerrarPanelIdiomas);
 
@@ -97,17 +81,9 @@ public partial class ControlPanelesUI_Intro
     public void BotonCerrarPanelIdiomas() => KitOpciones.CerrarIdiomas(this, panelOpcionesConfiguracion, panelIdiomas);
 
     /// <summary>The home share button: an acoustic answer only, at most once every two seconds of real time.</summary>
-    public void MostrarPanelCompartirTindrel() =>
-        KitOpciones.PulsarCompartir(ref timeUltimoMostrarPanelCompartirTindrel, segundosminimaEsperaEntreDistintosMostrarPanelCompartirTindrel);
+    public void MostrarPanelCompartirTindrel() => ResponderCompartir();
 
-    // ----- the share card: nothing opens it; its buttons only log and close it -----
-
-    public void BotonCerrarPanelCompartirTindrel() => BotonPanelCompartirTindrel(null);
-    public void BotonTwitterPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonTwitterPanelCompartirTindrel ()");
-    public void BotonFacebookPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonFacebookPanelCompartirTindrel ()");
-    public void BotonCompartirNativoPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonCompartirNativoPanelCompartirTindrel ()");
-
-    void BotonPanelCompartirTindrel(string? log)
+    protected override void BotonPanelCompartirTindrel(string? log)
     {
         if (!KitOpciones.PulsarBotonCompartir(panelCompartirTindrel, ref panelCompartirTindrel_enPila, log)) return;
         StartRoutine(CerrarPanelCompartirTindrel());

@@ -29,7 +29,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void ScaleShrinksAWidgetAndItsChildrenAboutThePivot()
+    public void Scale_shrinks_a_widget_and_its_children_about_the_pivot()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);
@@ -44,7 +44,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void AnchoredPositionIsTheLocalPositionAndMovesTheRect()
+    public void Anchored_position_is_the_local_position_and_moves_the_rect()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);
@@ -57,7 +57,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void SceneFileAndInstantiateKeepTheRectFields()
+    public void Scene_file_and_instantiate_keep_the_rect_fields()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);
@@ -91,7 +91,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void DrawOrderIsSiblingOrderWithGroupAlpha()
+    public void Draw_order_is_sibling_order_with_group_alpha()
     {
         using var h = new Harness();
         var canvas = UI.Canvas();
@@ -111,7 +111,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void HorizontalLayoutPlacesChildrenWithSpacingAndFitsTheRow()
+    public void Horizontal_layout_places_children_with_spacing_and_fits_the_row()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);
@@ -132,7 +132,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void TextColourTagsMakeRunsAndMalformedTagsStayText()
+    public void Text_colour_tags_make_runs_and_malformed_tags_stay_text()
     {
         var white = Color.White;
         var runs = RichText.Parse("3 / <color=#ffffff80>63</color>", white);
@@ -151,7 +151,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void TextWrapsAtBlanksAndBreaksAtNewLines()
+    public void Text_wraps_at_blanks_and_breaks_at_new_lines()
     {
         using var h = new Harness();
         Text.Measure = (s, size) => s.Length * 10f;
@@ -168,7 +168,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void FilledImageShowsItsFractionFromTheOrigin()
+    public void Filled_image_shows_its_fraction_from_the_origin()
     {
         using var h = new Harness();
         var img = new GameObject("I").AddComponent<Image>();
@@ -187,7 +187,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void SpriteRegistryNamesSpritesByPathAndProviders()
+    public void Sprite_registry_names_sprites_by_path_and_providers()
     {
         using (new Harness())
         {

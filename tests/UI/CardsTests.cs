@@ -54,7 +54,7 @@ public class CardsTests : IDisposable
     }
 
     [Fact]
-    public void ActCard_WithoutATimeText_StaysThreeSeconds()
+    public void Act_card_without_a_time_text_stays_three_seconds()
     {
         Assert.Equal(3f, ControlPanelesUI.TiempoMostrarPanelActo(0, 0));
         Assert.True(e.H.Log.Contains("..$$.. PanelActo[0,0]"));
@@ -85,7 +85,7 @@ public class CardsTests : IDisposable
     [Theory]
     [InlineData(false, 120)]
     [InlineData(true, 31)]
-    public void NameCard_WritesTheName_LeavesAtTwoSecondsOrOnContinue_ThenCountsAsShown(bool continuar, int framesHastaSalir)
+    public void Name_card_writes_the_name_leaves_at_two_seconds_or_on_continue_then_counts_as_shown(bool continuar, int framesHastaSalir)
     {
         var nueva = NuevaIdentidad("Chispas");
         P.MostrarPanelNombrePetardo();
@@ -126,7 +126,7 @@ public class CardsTests : IDisposable
     }
 
     [Fact]
-    public void MiniCard_SlidesDownStaysTwoSecondsAndGoesBackUp()
+    public void Mini_card_slides_down_stays_two_seconds_and_goes_back_up()
     {
         var nueva = NuevaIdentidad("Mecha");
         var rt = (RectTransform)P.miniPanelNombrePetardo!.Transform;
@@ -153,7 +153,7 @@ public class CardsTests : IDisposable
     }
 
     [Fact]
-    public void MiniCard_AnOlderCardNeverEndsANewerOneOrMarksTheNewFirecracker()
+    public void Mini_card_an_older_card_never_ends_a_newer_one_or_marks_the_new_firecracker()
     {
         var id = NuevaIdentidad("Primero");
         var rt = (RectTransform)P.miniPanelNombrePetardo!.Transform;
@@ -173,7 +173,7 @@ public class CardsTests : IDisposable
     }
 
     [Fact]
-    public void MiniCard_LeavingAfterTheFirecrackerChanged_DoesNotMarkTheNewOne()
+    public void Mini_card_leaving_after_the_firecracker_changed_does_not_mark_the_new_one()
     {
         var id = NuevaIdentidad("Primero");
         P.MostrarMiniPanelNombrePetardo();

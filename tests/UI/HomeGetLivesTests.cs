@@ -24,7 +24,7 @@ public class HomeGetLivesTests : IDisposable
     }
 
     [Fact]
-    public void GetLives_StopsTheHomeScreen_AndItsCloseRestartsIt06sLater_BackgroundGoneAtOnce()
+    public void Get_lives_stops_the_home_screen_and_its_close_restarts_it_06s_later_background_gone_at_once()
     {
         e.H.Step(90); // the screen has come in
         K.BotonObtenerVidasHome();
@@ -57,7 +57,7 @@ public class HomeGetLivesTests : IDisposable
     }
 
     [Fact]
-    public void FreeLives_ClaimedAtHome_CountUpAndTheScreenRunsAgain()
+    public void Free_lives_claimed_at_home_count_up_and_the_screen_runs_again()
     {
         RelojCorriendo(1000);
         e.Gestor.ActualizarNumVidas(4);
@@ -74,7 +74,7 @@ public class HomeGetLivesTests : IDisposable
     }
 
     [Fact]
-    public void Video_NotAvailable_LogsAsADeveloperNote_AndTheCardLeadsBack()
+    public void Video_not_available_logs_as_a_developer_note_and_the_card_leads_back()
     {
         var anuncios = new AnunciosFalsos();
         BrankelAdHandler.Service = anuncios;
@@ -129,7 +129,7 @@ public class HomeGetLivesTests : IDisposable
     }
 
     [Fact]
-    public void PopupClaim_OpensTheGetLivesPanel07sLater()
+    public void Popup_claim_opens_the_get_lives_panel_07s_later()
     {
         RelojCorriendo(20 * 300);
         e.H.Step(90);
@@ -150,7 +150,7 @@ public class HomeGetLivesTests : IDisposable
     }
 
     [Fact]
-    public void Options_AtHome_StopTheScreen_TheMusicFollows_AndTheLanguagePanelSwitchesTheHomeTexts()
+    public void Options_at_home_stop_the_screen_the_music_follows_and_the_language_panel_switches_the_home_texts()
     {
         var musica = e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<ControlMusicaGeneral>()!;
         var fuente = musica.GetComponent<AudioSource>()!;
@@ -188,7 +188,7 @@ public class HomeGetLivesTests : IDisposable
     }
 
     [Fact]
-    public void HomeButtons_ShareIsHiddenWithoutAShareService_TheOthersOpenTheirPanels()
+    public void Home_buttons_share_is_hidden_without_a_share_service_the_others_open_their_panels()
     {
         Assert.False(K.botonCompartirHome!.ActiveSelf);
         Assert.True(K.botonOpcionesHome!.ActiveSelf);

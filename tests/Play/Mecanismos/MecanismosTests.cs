@@ -129,6 +129,7 @@ public class PropellerTests
     public void The_propeller_spins_lifts_the_character_and_bursts_in_the_volume_above()
     {
         using var g = new Gimnasio();
+        GameObject.Destroy(g.H.Find("/Nivel/EscenarioFiltroDerecha/HeliceRoja")!); // this flight takes only the first
         var recoger = g.Componente<RecogerControladorVueloTipo1>("Helice/RecogerHelice");
         var helice = recoger.GameObject;
         float yaw0 = helice.Transform.EulerAngles.Y, t0 = Time.GameTime;
@@ -160,6 +161,7 @@ public class PropellerTests
     public void A_second_propeller_replaces_the_first_which_is_switched_off_for_good()
     {
         using var g = new Gimnasio();
+        GameObject.Destroy(g.H.Find("/Nivel/EscenarioFiltroDerecha/HeliceRoja")!);
         g.PrimeraEntrada();
         var primera = g.Componente<RecogerControladorVueloTipo1>("Helice/RecogerHelice");
         var segunda = Templates.Instantiate("Helice", g.H.Find("/Nivel/Mecanismos")!.Transform)!;
@@ -171,6 +173,44 @@ public class PropellerTests
         Assert.False(primera.controlAparecerDesaparecer!.activo);
         Assert.True(r2.controlAparecerDesaparecer!.activo);
         Assert.Same(r2.GameObject, g.Control.controladorVueloTipo1);
+    }
+
+    [Fact]
+    public void The_red_layer_s_propeller_vanishes_with_red_and_once_burst_no_filter_brings_it_back()
+    {
+        using var g = new Gimnasio();
+        var filtros = g.H.Find("/Menu/FiltrosColor")!.GetComponent<ControlFiltrosColor>()!;
+        var raiz = g.H.Find("/Nivel/EscenarioFiltroDerecha/HeliceRoja")!;
+        var recoger = raiz.Transform.Find("RecogerHelice")!.GetComponent<RecogerControladorVueloTipo1>()!;
+        filtros.ActivarFiltroDerecha();
+        g.Segundos(0.5f);
+        Assert.False(raiz.ActiveSelf);
+        filtros.DesactivarFiltroDerecha();
+        g.Segundos(0.5f);
+        Assert.True(raiz.ActiveSelf);
+
+        recoger.OnTriggerEnter(g.Componente<Collider>("Explotar"));
+        Assert.False(recoger.controlAparecerDesaparecer!.activo);
+        filtros.ActivarFiltroDerecha();
+        g.Segundos(0.5f);
+        filtros.DesactivarFiltroDerecha();
+        g.Segundos(0.5f);
+        Assert.False(recoger.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Flying_up_from_the_first_propeller_takes_the_red_one_over()
+    {
+        using var g = new Gimnasio();
+        g.PrimeraEntrada();
+        var primera = g.Componente<RecogerControladorVueloTipo1>("Helice/RecogerHelice");
+        var roja = g.H.Find("/Nivel/EscenarioFiltroDerecha/HeliceRoja/RecogerHelice")!.GetComponent<RecogerControladorVueloTipo1>()!;
+        g.Llevar(new Vector3(10, 6, 0));
+        Assert.True(g.H.StepUntil(() => primera.activoEnPersonaje, 20));
+        Assert.True(g.H.StepUntil(() => roja.activoEnPersonaje, 200), "reaches the red one at " + g.Posicion);
+        Assert.False(primera.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.False(primera.controlAparecerDesaparecer!.activo);
+        Assert.Same(roja.GameObject, g.Control.controladorVueloTipo1);
     }
 
     [Fact]
