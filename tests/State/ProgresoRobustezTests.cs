@@ -242,7 +242,7 @@ public class ProgresoRobustezTests
     }
 
     [MontajeFact]
-    public void OnARealReadOnlyMountTheBackupLoadsAndThePlayerIsTold()
+    public void On_a_real_read_only_mount_the_backup_loads_and_the_player_is_told()
     {
         MontajeSoloLectura? montaje = null;
         try
