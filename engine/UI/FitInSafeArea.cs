@@ -3,15 +3,6 @@ using System.Numerics;
 namespace Tindrel.Engine;
 
 /// <summary>
-/// Marks a widget that whole-screen panels must leave uncovered (a pause button drawn over them, say).
-/// </summary>
-public sealed class KeepClear : Component
-{
-    public override void OnEnable() => GameObject.World.GetModule<UISystem>().AddKeepClear(this);
-    public override void OnDisable() => GameObject.World.FindModule<UISystem>()?.RemoveKeepClear(this);
-}
-
-/// <summary>
 /// Keeps the content of a whole-screen panel inside the window, <see cref="margin"/> units from its edges and
 /// clear of every <see cref="KeepClear"/> widget, by driving the panel's <see cref="RectTransform.fitScale"/> and
 /// <see cref="RectTransform.fitOffset"/>: full size where it fits, else the largest scale at which a small shift

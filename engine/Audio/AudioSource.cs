@@ -1,45 +1,5 @@
 namespace Tindrel.Engine;
 
-/// <summary>A sound by name. The window makes the actual sound; here it has a name and a length.</summary>
-public sealed class AudioClip
-{
-    public string name { get; }
-    /// <summary>Seconds; 0 when unknown (a non-looping source then plays until stopped).</summary>
-    public float length { get; internal set; }
-
-    AudioClip(string name, float length) { this.name = name; this.length = length; }
-
-    static readonly Dictionary<string, AudioClip> registry = new(StringComparer.Ordinal);
-
-    /// <summary>Adds a clip, or updates the length of the clip of that name.</summary>
-    public static AudioClip Register(string name, float lengthSeconds)
-    {
-        lock (registry)
-        {
-            float len = float.IsFinite(lengthSeconds) && lengthSeconds > 0 ? lengthSeconds : 0;
-            if (registry.TryGetValue(name, out var c)) { c.length = len; return c; }
-            c = new AudioClip(name, len);
-            registry[name] = c;
-            return c;
-        }
-    }
-
-    public static AudioClip? Find(string name) { lock (registry) return registry.TryGetValue(name, out var c) ? c : null; }
-
-    /// <summary>The clip of that name, made (length unknown) when nobody registered it yet.</summary>
-    public static AudioClip Named(string name) { lock (registry) return registry.TryGetValue(name, out var c) ? c : Register(name, 0); }
-
-    public static IReadOnlyCollection<AudioClip> All { get { lock (registry) return registry.Values.ToArray(); } }
-
-    public static AudioClip? FromSceneText(string text)
-    {
-        var t = SceneFile.Unquote(text.Trim());
-        return t is "none" or "" ? null : Named(t);
-    }
-
-    public override string ToString() => $"AudioClip {name} ({length:0.###} s)";
-}
-
 /// <summary>
 /// Plays a clip. The window turns the state into sound; here the source keeps its state and its
 /// time (real time, as sound does not stop with the time scale) so that play can be checked.
@@ -130,21 +90,4 @@ public class AudioSource : Component, IPresentationItem
         else { playing = false; time_ = 0; }
     }
 
-}
-
-/// <summary>The listener: one master volume for every sound of the current world.</summary>
-public static class AudioListener
-{
-    public static float Volume
-    {
-        get => Presentation.Current.ListenerVolume;
-        set => Presentation.Current.ListenerVolume = value;
-    }
-
-    /// <summary>Pauses every source's clock (the window pauses the sound).</summary>
-    public static bool Pause
-    {
-        get => Presentation.Current.ListenerPaused;
-        set => Presentation.Current.ListenerPaused = value;
-    }
 }
