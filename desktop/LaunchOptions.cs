@@ -12,6 +12,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath;
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
+    /// <summary>Check the level extras' data files against the level scenes and exit (no window).</summary>
+    public bool CheckExtras;
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
@@ -52,6 +54,7 @@ public sealed class LaunchOptions
                 case "--windowed": o.FullScreen = false; break;
                 case "--fullscreen": o.FullScreen = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--check-extras": o.CheckExtras = true; break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
                 case "--verbose": o.Verbose = true; break;

@@ -20,6 +20,15 @@ public static class Program
             foreach (var p in options.Problems) StartChecks.Tell(p);
             return ExitStatus.BadCommandLine;
         }
+        if (options.CheckExtras)
+        {
+            // Level scenes loaded on their own miss the game scene's objects and say so; the report says what counts.
+            Log.StderrMinimumLevel = (LogLevel)int.MaxValue;
+            var informe = Tindrel.Game.ValidadorExtras.Validar(Tindrel.Game.TablaLlamaDiamante.Actual, Tindrel.Game.TablaDiamanteExtra.Actual,
+                Tindrel.Game.ValidadorExtras.GeometriaDeContenido);
+            Console.Write(informe.Informe());
+            return informe.errores.Count == 0 ? ExitStatus.Success : ExitStatus.Failure;
+        }
         // The terminal shows warnings and errors; the log file keeps every line.
         Log.MinimumLevel = LogLevel.Debug;
         Log.StderrMinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;

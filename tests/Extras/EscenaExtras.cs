@@ -45,7 +45,7 @@ public sealed class EscenaExtras : IDisposable
 
     public static void Seleccionar(string escena, int modo)
     {
-        var (w, l) = Tindrel.Tests.Levels.PartidaNivel.PosicionEnCatalogo(escena);
+        var (w, l) = Tindrel.Tests.Integration.JuegoReal.Posicion(escena);
         GestorPartida.escenarioSel = w;
         GestorPartida.nivelSel = l;
         GestorPartida.tipoJuegoSel = modo;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tindrel.Engine;
 using Tindrel.Game;
-using Tindrel.Tests.Levels;
+using Tindrel.Tests.Integration;
 
 namespace Tindrel.Tests.Extras;
 
@@ -16,12 +16,12 @@ public class PinyataJugadaTests
     public void Taking_every_ball_in_order_wins_the_level_and_writes_its_Pinyata_record(string escena)
     {
         var ruta = RutasPinyata.Rutas[escena];
-        using var p = new PartidaNivel(escena, 1);
+        using var p = new JuegoReal(escena, tipoJuego: 1);
         var llama = p.Cargador.GetComponent<ControlLlamaDiamante>()!;
         Assert.True(llama.hayLlamaDiamante);
         int bolas = llama.secuenciaColor!.Count;
         var r = p.Recorrer(ruta);
-        Assert.True(r == PartidaNivel.Final.Agua, r + " at " + p.Posicion + " seq " + string.Join(",", llama.secuenciaColor) + " log " + string.Join(" | ", p.H.Log.Errors));
+        Assert.True(r == JuegoReal.Final.Agua, r + " at " + p.Pos + " seq " + string.Join(",", llama.secuenciaColor) + " log " + string.Join(" | ", p.H.Log.Errors));
         Assert.Empty(llama.secuenciaColor);
         Assert.Equal(bolas, llama.controlesBolaSecuenciaColor.Count(b => !b.bolaActiva));
         Assert.False(llama.panelSecuenciaColores!.ActiveSelf);
@@ -39,8 +39,8 @@ public class PinyataJugadaTests
     [InlineData("0x5")]
     public void Holding_right_in_the_Pinyata_mode_runs_into_a_ball_out_of_turn(string escena)
     {
-        using var p = new PartidaNivel(escena, 1);
-        Assert.Equal(PartidaNivel.Final.Perdido, p.Recorrer("R"));
+        using var p = new JuegoReal(escena, tipoJuego: 1);
+        Assert.Equal(JuegoReal.Final.Perdido, p.Recorrer("R"));
         Assert.NotEmpty(p.Cargador.GetComponent<ControlLlamaDiamante>()!.secuenciaColor!);
     }
 }

@@ -102,6 +102,14 @@ public sealed class JuegoReal : IDisposable
         return Final.SinTerminar;
     }
 
+    /// <summary>Plays a route by places (see <see cref="Tindrel.Tests.Extras.RutasPinyata"/>); ends like <see cref="Jugar"/>.</summary>
+    public Final Recorrer(string ruta, float maxSegundos = 30)
+    {
+        Tindrel.Tests.Extras.RutasPinyata.Seguir(H, Personaje.Transform, Tecla, ruta,
+            () => Energia.NivelGanadoConEstaMecha() || Personaje.reiniciandoPartida, (int)(maxSegundos / Dt));
+        return Energia.NivelGanadoConEstaMecha() ? Final.Agua : Personaje.reiniciandoPartida ? Final.Perdido : Final.SinTerminar;
+    }
+
     /// <summary>Every file of the data folder, to seed a later run (after the window's quit, which saves).</summary>
     public Dictionary<string, byte[]> ArchivosGuardados(bool salir = true)
     {
