@@ -131,13 +131,7 @@ public class RecogerDiamanteExtra : Component
         var desde = Transform.LocalPosition;
         var hasta = posicionTrozosDiamante[trozoDiamanteActual];
         duracionMovimiento = DuracionSalto(Vector3.Distance(desde, hasta));
-        Transform.LocalMoveX(hasta.X, duracionMovimiento).SetEase(Ease.Linear).OnComplete(ActivarDiamanteARecoger);
-        yExtraEnImpulso = RecogerLlamaDiamante.AlturaArco(desde.X, hasta.X);
-        var s = Tween.Sequence();
-        s.Append(Transform.LocalMoveY(MathF.Max(desde.Y, hasta.Y) + yExtraEnImpulso, duracionMovimiento / 2).SetEase(Ease.OutQuad));
-        s.Append(Transform.LocalMoveY(hasta.Y, duracionMovimiento / 2).SetEase(Ease.InQuad));
-        s.SetEase(Ease.Linear);
-        sequenceMovimientoVertical = s;
+        sequenceMovimientoVertical = RecogerLlamaDiamante.Arco(Transform, hasta, duracionMovimiento, 0, ActivarDiamanteARecoger, null, out yExtraEnImpulso);
     }
 
     public void ObjetivoConseguido()

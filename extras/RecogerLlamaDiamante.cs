@@ -56,16 +56,26 @@ public class RecogerLlamaDiamante : Component
         duracionMovimiento = DuracionVuelo(Vector3.Distance(desde, hasta), Rng.Range(0.9f, 1.1f));
         float retardo = nodoLlamaDiamante.tipoNodo == ControlLlamaDiamante.TipoNodo.BolaSinFiltro ? 0f : Rng.Range(0f, 0.1f);
 
-        Transform.LocalMoveX(hasta.X, duracionMovimiento).SetEase(Ease.Linear).SetDelay(retardo).OnComplete(ActivarElementoActualARecoger);
-
-        yExtraEnImpulso = AlturaArco(desde.X, hasta.X);
         var particulas = skinVisible?.GetComponent<ControlParticulasMoverQuedarQuieto>();
+        sequenceMovimientoVertical = Arco(Transform, hasta, duracionMovimiento, retardo, ActivarElementoActualARecoger,
+            () => particulas?.VerParticulasRastroMover(true), out yExtraEnImpulso);
+    }
+
+    /// <summary>
+    /// The hop of the tree's nodes and of the extra diamond: x runs straight to the target while y climbs above
+    /// the higher end and falls onto it; z stays. Returns the vertical sequence.
+    /// </summary>
+    public static Sequence Arco(Transform t, Vector3 hasta, float duracion, float retardo, Action alLlegar, Action? alSalir, out float altura)
+    {
+        var desde = t.LocalPosition;
+        t.LocalMoveX(hasta.X, duracion).SetEase(Ease.Linear).SetDelay(retardo).OnComplete(alLlegar);
+        altura = AlturaArco(desde.X, hasta.X);
         var s = Tween.Sequence();
-        s.AppendCallback(() => particulas?.VerParticulasRastroMover(true));
-        s.Append(Transform.LocalMoveY(MathF.Max(desde.Y, hasta.Y) + yExtraEnImpulso, duracionMovimiento / 2).SetEase(Ease.OutQuad));
-        s.Append(Transform.LocalMoveY(hasta.Y, duracionMovimiento / 2).SetEase(Ease.InQuad));
+        if (alSalir != null) s.AppendCallback(alSalir);
+        s.Append(t.LocalMoveY(MathF.Max(desde.Y, hasta.Y) + altura, duracion / 2).SetEase(Ease.OutQuad));
+        s.Append(t.LocalMoveY(hasta.Y, duracion / 2).SetEase(Ease.InQuad));
         s.SetEase(Ease.Linear).SetDelay(retardo);
-        sequenceMovimientoVertical = s;
+        return s;
     }
 
     public void ActivarElementoActualARecoger()

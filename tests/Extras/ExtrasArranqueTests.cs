@@ -1,0 +1,40 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+using Tindrel.Tests.Integration;
+using Tindrel.Tests.State;
+
+namespace Tindrel.Tests.Extras;
+
+/// <summary>Which extra a level start sets up, and a start that goes on without one when its rows are broken.</summary>
+public class ExtrasArranqueTests
+{
+    // A broken row drops its scene: the Pinyata level starts and plays on without a tree or a strip.
+    [Fact]
+    public void A_level_whose_rows_are_broken_starts_without_its_tree_and_says_where()
+    {
+        using var j = new JuegoReal("0x1", esperarInicio: false, tipoJuego: 1);
+        TablaLlamaDiamante.Actual = TablaLlamaDiamante.Leer("scene\tnode\tparent\tkind\tx\ty\tz\tvalue\n0x1\t0\t-1\tDiamanteInicial\t1.5\t6\t0\t\n0x1\t1\t0\tBolaRosa\t2\t6\t0\t\n", "flame_trees.tsv");
+        j.Cargador.CargarNivelActual();
+        Assert.True(j.H.StepUntil(() => !j.Cargador.permisoNuevaCargaNivel, 600));
+        Assert.True(j.EsperarInicioNivel());
+        var llama = j.Cargador.GetComponent<ControlLlamaDiamante>()!;
+        Assert.False(llama.hayLlamaDiamante);
+        Assert.Null(j.H.Find("/Nivel/NodoLlamaDiamante"));
+        Assert.False(llama.panelSecuenciaColores!.ActiveSelf);
+        Assert.Contains("*** ERROR *** flame_trees.tsv:3: kind 'BolaRosa' desconocido", j.H.Log.Errors);
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+    }
+
+    // The Pinyata mode has no extra diamond, and the classic mode no tree, whatever the records hold.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_mode_sets_up_only_its_own_extra(int modo)
+    {
+        using var j = new JuegoReal("0x1", tipoJuego: modo);
+        Assert.Null(j.H.Find("/Nivel/DiamanteExtra"));
+        Assert.Equal(modo == 1, j.H.Find("/Nivel/NodoLlamaDiamante") != null);
+        Assert.Equal(modo == 1, j.Cargador.GetComponent<ControlLlamaDiamante>()!.panelSecuenciaColores!.ActiveSelf);
+        Assert.Equal(0, j.Cargador.nivelEnergiaExtraPorElementosDelNivel);
+    }
+}
