@@ -58,8 +58,8 @@ public class ControlMenuHerramientasDesarrollo : Component
         if (!GestorPartida.enableDevelopmentTools) { GameObject.SetActive(false); return; }
         controlCargaNiveles ??= GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlCargaNiveles>();
         controlFiltrosColor ??= GameObject.Find("/Menu/FiltrosColor")?.GetComponent<ControlFiltrosColor>();
-        direccionConBotones ??= GameObject.Find("/Menu/MenuControles/Direccion/DireccionConBotones");
-        direccionConGestos ??= GameObject.Find("/Menu/MenuControles/Direccion/DireccionConGestos");
+        direccionConBotones ??= ControlCargaNiveles.BuscarEnEscena("/Menu/MenuControles/Direccion/DireccionConBotones");
+        direccionConGestos ??= ControlCargaNiveles.BuscarEnEscena("/Menu/MenuControles/Direccion/DireccionConGestos");
         ActualizarControles();
         var tap = botonVerHerramientasDesarrollo?.GetComponent<Button>();
         if (tap != null && !suscrito) { tap.onClick.AddListener(ActivarPanelConfig); suscrito = true; }

@@ -264,3 +264,39 @@ public class VisorFPS : Component
         if (texto != null) texto.text = (1f / media).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " FPS";
     }
 }
+
+/// <summary>
+/// A number field of the developer menu: a click gives it the keyboard, digits and minus type into its text,
+/// Backspace takes the last one off, Enter hands the text to its entry.
+/// </summary>
+public class CampoNumeroDesarrollo : Component, IPointerClickHandler
+{
+    public Text? texto;
+    public GameObject? destino;
+    public string metodo = "";
+
+    internal static CampoNumeroDesarrollo? conTeclado;
+
+    public bool TieneTeclado => conTeclado == this;
+
+    public void OnPointerClick(PointerData p) => conTeclado = this;
+
+    public override void OnDisable()
+    {
+        if (conTeclado == this) conTeclado = null;
+    }
+
+    public override void Update()
+    {
+        if (conTeclado != this || texto == null) return;
+        for (int d = 0; d <= 9; d++)
+            if (Input.GetKeyDown(KeyCode.Alpha0 + d) || Input.GetKeyDown(KeyCode.Keypad0 + d)) texto.text += (char)('0' + d);
+        if (Input.GetKeyDown(KeyCode.Minus)) texto.text += "-";
+        if (Input.GetKeyDown(KeyCode.Backspace) && texto.text.Length > 0) texto.text = texto.text[..^1];
+        if (Input.GetKeyDown(KeyCode.Enter) || Input.GetKeyDown(KeyCode.KeypadEnter))
+        {
+            conTeclado = null;
+            if (destino != null && metodo.Length > 0) SceneCalls.Run(destino, metodo, "CampoNumeroDesarrollo");
+        }
+    }
+}

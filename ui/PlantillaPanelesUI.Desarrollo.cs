@@ -60,7 +60,9 @@ public static partial class PlantillaPanelesUI
     {
         var go = EstiloUI.Widget(padre, nombre, new Vector2(260, 28), posicion);
         go.AddComponent<Image>().color = EstiloUI.Tarjeta;
-        var relleno = Caja(go, "Relleno", new Vector2(260, 28), default, EstiloUI.Mecha);
+        // Stretched over the track; the slider moves its right edge with the value.
+        var relleno = EstiloUI.Widget(go, "Relleno");
+        relleno.AddComponent<Image>().color = EstiloUI.Mecha;
         var s = go.AddComponent<Slider>();
         s.minValue = min;
         s.maxValue = max;
@@ -71,12 +73,16 @@ public static partial class PlantillaPanelesUI
         return s;
     }
 
-    /// <summary>A number field with its label: the value is typed or stepped by the buttons beside it.</summary>
-    static Text Campo(GameObject padre, string nombre, string etiqueta, Vector2 posicion)
+    /// <summary>A number field with its label: clicked, it takes typed digits; Enter or the button beside it applies them.</summary>
+    static Text Campo(GameObject padre, string nombre, string etiqueta, Vector2 posicion, GameObject destino, string metodo)
     {
         Etiqueta(padre, nombre + "Etiqueta", etiqueta, new Vector2(240, 40), posicion + new Vector2(-60, 0));
         var caja = Caja(padre, nombre, new Vector2(110, 40), posicion + new Vector2(125, 0), EstiloUI.Tarjeta);
         var t = EstiloUI.Texto(caja, "Texto", "", TamanoDesarrollo, new Vector2(110, 40));
+        var campo = caja.AddComponent<CampoNumeroDesarrollo>();
+        campo.texto = t;
+        campo.destino = destino;
+        campo.metodo = metodo;
         return t;
     }
 
@@ -149,13 +155,13 @@ public static partial class PlantillaPanelesUI
         Etiqueta(panel, "VolumenEtiqueta", "Music", new Vector2(120, 40), new Vector2(x1 - 90, -10));
         m.volumenMusica = Deslizador(panel, "VolumenMusica", new Vector2(x1 + 60, -10), 0, 100, true, go, M("ActualizarVolumenMusica"));
 
-        m.numVidas = Campo(panel, "NumVidas", "Lives", new Vector2(x2, 240));
+        m.numVidas = Campo(panel, "NumVidas", "Lives", new Vector2(x2, 240), go, M("ActualizarNumeroVidas"));
         BotonDesarrollo(panel, "AplicarVidas", "Set", new Vector2(70, 40), new Vector2(x2 + 230, 240), go, M("ActualizarNumeroVidas"));
-        m.numVidasResetPartida = Campo(panel, "NumVidasResetPartida", "Lives at reset", new Vector2(x2, 190));
+        m.numVidasResetPartida = Campo(panel, "NumVidasResetPartida", "Lives at reset", new Vector2(x2, 190), go, M("ActualizarNumeroVidasResetPartida"));
         BotonDesarrollo(panel, "AplicarVidasReset", "Set", new Vector2(70, 40), new Vector2(x2 + 230, 190), go, M("ActualizarNumeroVidasResetPartida"));
-        m.idHapticFeedbackExplosionType = Campo(panel, "IdHapticFeedbackExplosionType", "Haptic kind", new Vector2(x2, 140));
+        m.idHapticFeedbackExplosionType = Campo(panel, "IdHapticFeedbackExplosionType", "Haptic kind", new Vector2(x2, 140), go, M("ActualizarIdHapticFeedbackExplosionType"));
         BotonDesarrollo(panel, "AplicarHaptico", "Set", new Vector2(70, 40), new Vector2(x2 + 230, 140), go, M("ActualizarIdHapticFeedbackExplosionType"));
-        m.numNivel = Campo(panel, "NumNivel", "Level", new Vector2(x2, 70));
+        m.numNivel = Campo(panel, "NumNivel", "Level", new Vector2(x2, 70), go, M("ActualizarNombreNivelEscenaMotor"));
         m.numerosNivelesValidos = Etiqueta(panel, "NumerosNivelesValidos", "", new Vector2(120, 40), new Vector2(x2 + 250, 70));
         BotonDesarrollo(panel, "DecrementarNivel", "<", new Vector2(60, 40), new Vector2(x2 - 20, 20), go, M("DecrementarNivel"));
         BotonDesarrollo(panel, "IncrementarNivel", ">", new Vector2(60, 40), new Vector2(x2 + 50, 20), go, M("IncrementarNivel"));
