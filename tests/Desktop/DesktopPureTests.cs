@@ -350,3 +350,17 @@ public class ScriptedInputTests
         Assert.Equal(new[] { (2, PointerPhase.Down, new System.Numerics.Vector2(200, 450)), (4, PointerPhase.Up, new System.Numerics.Vector2(200, 450)) }, seen);
     }
 }
+
+public class WindowFlagsTests
+{
+    [Fact]
+    public void MultisamplingIsOnUnlessAskedOff_AndTheVsyncFollowsTheRun()
+    {
+        Assert.True(WindowFlags.For(vsync: true).HasFlag(ConfigFlags.Msaa4xHint));
+        Assert.True(WindowFlags.For(vsync: true).HasFlag(ConfigFlags.VSyncHint));
+        Assert.False(WindowFlags.For(vsync: false, multisample: false).HasFlag(ConfigFlags.Msaa4xHint));
+        Assert.False(WindowFlags.For(vsync: false).HasFlag(ConfigFlags.VSyncHint));
+        Assert.True(LaunchOptions.Parse(new[] { "--no-msaa" }).NoMsaa);
+        Assert.False(LaunchOptions.Parse(Array.Empty<string>()).NoMsaa);
+    }
+}
