@@ -5,18 +5,24 @@ namespace Tindrel.Tests.Engine;
 
 public class UISafeAreaTests
 {
-    /// <summary>A whole-screen panel holding a centred card, and a badge to keep clear at the top right.</summary>
-    static (RectTransform panel, RectTransform card, RectTransform badge) Scene(Vector2 cardSize)
+    /// <summary>A whole-screen panel holding a centred card, and a badge to keep clear at the top right drawn over it
+    /// (or under it, drawn first).</summary>
+    static (RectTransform panel, RectTransform card, RectTransform badge) Scene(Vector2 cardSize, bool badgeOver = true)
     {
         var canvas = UI.Canvas();
-        var badge = UI.Node("Badge", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-24, -24), new Vector2(96, 96));
-        badge.Img();
-        badge.GameObject.AddComponent<KeepClear>();
+        RectTransform Badge()
+        {
+            var b = UI.Node("Badge", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-24, -24), new Vector2(96, 96));
+            b.Img();
+            b.GameObject.AddComponent<KeepClear>();
+            return b;
+        }
+        var under = badgeOver ? null : Badge();
         var panel = UI.Full("Panel", canvas);
         panel.GameObject.AddComponent<FitInSafeArea>();
         var card = UI.Node("Card", panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
         card.Img();
-        return (panel, card, badge);
+        return (panel, card, under ?? Badge());
     }
 
     static bool Overlap(Rect a, Rect b) { var o = a.Intersect(b); return o.Width > 0.01f && o.Height > 0.01f; }
@@ -41,6 +47,17 @@ public class UISafeAreaTests
         Assert.False(Overlap(r, badge.ScreenRect), $"{r} under {badge.ScreenRect}");
         if (fullSize) Assert.Equal(1f, panel.fitScale);
         else Assert.InRange(panel.fitScale, 0.85f, 0.99f); // only as small as the room next to the badge needs
+    }
+
+    [Fact]
+    public void ABadgeThePanelCovers_IsNoObstacle()
+    {
+        using var harness = new Harness();
+        Screen.Set(1024, 768);
+        var (panel, _, _) = Scene(new Vector2(940, 660), badgeOver: false);
+        harness.Step();
+        Assert.Equal(1f, panel.fitScale);
+        Assert.Equal(Vector2.Zero, panel.fitOffset);
     }
 
     [Fact]
@@ -128,9 +145,12 @@ public class LayoutReportTests
             W("/P/Under", LayoutReport.TextKind, 90, 45, 40, 30),         // covers Ok
             W("/P/Card", LayoutReport.ImageKind, 0, 0, 640, 480),         // pictures may lie under texts...
             W("/HUD/Pause", LayoutReport.Clear, 560, 400, 60, 60),        // ...but not under a widget to keep clear
+            W("/Over/Close", LayoutReport.Button, 570, 410, 40, 40),      // drawn over it: the pause is hidden, no problem
         };
         var p = LayoutReport.Problems(widgets, 640, 480);
-        Assert.True(p.Count == 4, string.Join("\n", p));
+        Assert.True(p.Count == 5, string.Join("\n", p));
+        Assert.Contains(p, x => x.Contains("/P/Off") && x.Contains("/Over/Close"));
+        Assert.DoesNotContain(p, x => x.Contains("/HUD/Pause") && x.Contains("/Over/Close"));
         Assert.Contains(p, x => x.Contains("/P/Off") && x.Contains("leaves"));
         Assert.Contains(p, x => x.Contains("/P/Ok ") && x.Contains("/P/Under"));
         Assert.Contains(p, x => x.Contains("/P/Card") && x.Contains("/HUD/Pause"));

@@ -81,6 +81,10 @@ public class PanelLayoutTests
         new object[] { "PanelActo", "German" },
         new object[] { "PanelPregunta", "Russian" },
         new object[] { "PanelVidas", "Portuguese" },
+        new object[] { "PanelMenuPause", "French" },
+        new object[] { "PanelOpcionesConfiguracion", "German" },
+        new object[] { "PanelObtenerVidas", "Spanish" },
+        new object[] { "PanelNuevoRetoDisponible", "Italian" },
     };
 
     [Theory]
@@ -98,6 +102,10 @@ public class PanelLayoutTests
                 break;
             case "PanelPregunta": p.MostrarPanelPregunta(ControlPanelesUI.PreguntaConfirmarIntersitialAds, 1f); break;
             case "PanelVidas": p.MostrarVidaPerdidaYReiniciarPartida(null); break;
+            case "PanelMenuPause": p.MostrarPanelMenuPause(); break;
+            case "PanelOpcionesConfiguracion": p.MostrarPanelMenuPause(); j.H.StepSeconds(1f); p.BotonOpcionesConfiguracionPanelMenuPause(); break;
+            case "PanelObtenerVidas": p.MostrarVidaPerdidaYReiniciarPartida(null); j.H.StepSeconds(1f); p.MostrarPanelObtenerVidasDesdePanelVidas(); break;
+            case "PanelNuevoRetoDisponible": p.MostrarPanelNuevoRetoDisponible(); break;
         }
         j.H.StepSeconds(1f);
         var fallos = Problemas(j.H, Lienzo + panel + "/");
