@@ -8,7 +8,7 @@ namespace Tindrel.Game;
 /// so the mist belongs to the place; and gives the main camera the world's horizon colour behind everything, where
 /// the land fades out.
 /// </summary>
-public partial class NieblaDelMundo : Component
+public class NieblaDelMundo : Component
 {
     public Color color = Color.White;
     public Color fondoCamara = Color.White;
