@@ -105,9 +105,8 @@ public class ControlGestorColor : Component
         foreach (var a in nivel.GetComponentsInChildren<StartRandomColorCB>()) a.AplicarStartRandomColor();
     }
 
-    static void AplicarModoColorEnSecuenciaColor()
-    {
-    }
+    static void AplicarModoColorEnSecuenciaColor() =>
+        GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlLlamaDiamante>()?.AplicarModoColorEnSecuenciaColor();
 
     void AplicarModoColorEnMaterialesYObjetos()
     {

@@ -37,4 +37,16 @@ public class ExtrasArranqueTests
         Assert.Equal(modo == 1, j.Cargador.GetComponent<ControlLlamaDiamante>()!.panelSecuenciaColores!.ActiveSelf);
         Assert.Equal(0, j.Cargador.nivelEnergiaExtraPorElementosDelNivel);
     }
+
+    // Switching the colour-blind option in a Pinyata level redraws the strip at once (0x1: green, red, none).
+    [Fact]
+    public void The_colour_blind_switch_recolours_the_strip_during_a_Pinyata_level()
+    {
+        using var j = new JuegoReal("0x1", tipoJuego: 1);
+        var imagen = j.Cargador.GetComponent<ControlLlamaDiamante>()!.imageSecuenciaColor[1];
+        Assert.Equal((1f, 0f, 0f), (imagen.color.R, imagen.color.G, imagen.color.B));
+        Prefs.SetInt("mostrarModoDaltonico", 1);
+        j.H.Find("/GestorColor")!.GetComponent<ControlGestorColor>()!.AplicarModoColorSeleccionado();
+        Assert.Equal((1f, 0f, 1f), (imagen.color.R, imagen.color.G, imagen.color.B));
+    }
 }
