@@ -22,6 +22,7 @@ public sealed class DesktopApp
     {
         this.options = options;
         foreach (var k in options.HeldKeys) input.Held.Add(k);
+        input.Tapped.AddRange(options.TappedKeys);
     }
 
     public int Run()

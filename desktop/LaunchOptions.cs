@@ -15,6 +15,8 @@ public sealed class LaunchOptions
     public bool NoAudio;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
+    /// <summary>Keys pressed for one frame every so many frames (scripted runs: "--tap Alpha2:60").</summary>
+    public readonly List<(Engine.KeyCode key, int every)> TappedKeys = new();
 
     public readonly List<string> Problems = new();
 
@@ -80,6 +82,16 @@ public sealed class LaunchOptions
                     {
                         if (Enum.TryParse<Engine.KeyCode>(key, true, out var k) && k != Engine.KeyCode.None && Enum.IsDefined(k)) o.HeldKeys.Add(k);
                         else o.Problems.Add($"--hold {key}: tecla desconocida");
+                    }
+                    break;
+                case "--tap":
+                    if (Value() is { } tap)
+                    {
+                        var parts = tap.Split(':');
+                        if (parts.Length == 2 && Enum.TryParse<Engine.KeyCode>(parts[0], true, out var tk) && tk != Engine.KeyCode.None && Enum.IsDefined(tk)
+                            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int every) && every >= 2)
+                            o.TappedKeys.Add((tk, every));
+                        else o.Problems.Add($"--tap {tap}: se espera TECLA:FOTOGRAMAS (al menos 2)");
                     }
                     break;
                 default:

@@ -293,4 +293,19 @@ public class GameOptionTests
         Assert.Empty(o.HeldKeys);
         Assert.Contains(o.Problems, p => p.StartsWith("--hold", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("Alpha2:60", true)]
+    [InlineData("alpha2:2", true)]
+    [InlineData("Alpha2:1", false)]
+    [InlineData("Alpha2", false)]
+    [InlineData("Alpha2:-5", false)]
+    [InlineData("Flecha:30", false)]
+    public void Tapped_keys_take_a_key_and_a_period_of_at_least_two_frames(string valor, bool valido)
+    {
+        var o = LaunchOptions.Parse(new[] { "--tap", valor });
+        Assert.Equal(valido, o.TappedKeys.Count == 1);
+        Assert.Equal(!valido, o.Problems.Any(p => p.StartsWith("--tap", StringComparison.Ordinal)));
+        if (valido) Assert.Equal(Tindrel.Engine.KeyCode.Alpha2, o.TappedKeys[0].key);
+    }
 }

@@ -15,13 +15,15 @@ public sealed class PartidaNivel : IDisposable
     public readonly Harness H;
     public readonly string Escena;
 
-    public PartidaNivel(string escena)
+    /// <param name="rojo">the red filter is owned before the start (the levels after its pickup)</param>
+    public PartidaNivel(string escena, bool rojo = false)
     {
         JuegoDePrueba.ReiniciarEstaticos();
         GameStatics.Reset();
         Escena = escena;
         H = new Harness { FrameTime = Dt };
         Directory.CreateDirectory(H.DataFolder);
+        if (rojo) Prefs.SetInt(ControlFiltrosColor.ClaveInventario(ControlFiltrosColor.TipoFiltrosColor.Derecha), 1);
         var (mundo, nivel) = PosicionEnCatalogo(escena);
         Assert.True(mundo >= 0, escena + " no esta en el catalogo");
         Assert.True(InicioDirecto.Pedir(mundo, nivel, 0));
@@ -55,24 +57,15 @@ public sealed class PartidaNivel : IDisposable
     public enum Final { Agua, Perdido, SinTerminar }
 
     /// <summary>
-    /// Plays an input script: "R" hold right, "-" let go, "L" hold left, each from a time in seconds
-    /// after the first input ("0:R 1.2:- 1.5:R"). Ends at the win, a loss, or after <paramref name="maxSegundos"/>.
+    /// Plays an input script (<see cref="GuionTeclas"/>: "0:R 1.2:- 1.5:R 2.1:2"), times from the first input.
+    /// Ends at the win, a loss, or after <paramref name="maxSegundos"/>.
     /// </summary>
     public Final Jugar(string guion, float maxSegundos = 30)
     {
-        var pasos = guion.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(s => s.Split(':'))
-            .Select(a => (t: float.Parse(a[0], System.Globalization.CultureInfo.InvariantCulture), tecla: a[1]))
-            .ToList();
-        int k = 0;
+        var pasos = new GuionTeclas(guion);
         for (int i = 0; i * Dt < maxSegundos; i++)
         {
-            float t = i * Dt;
-            while (k < pasos.Count && pasos[k].t <= t + 1e-4f)
-            {
-                Teclas(pasos[k].tecla == "R", pasos[k].tecla == "L");
-                k++;
-            }
+            pasos.Aplicar(Driver, i * Dt);
             H.Step();
             if (Energia.NivelGanadoConEstaMecha()) return Final.Agua;
             if (Control.reiniciandoPartida) return Final.Perdido;
