@@ -91,18 +91,21 @@ public sealed class LoaderBench : IBenchmark
             var cargador = h.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
             h.StepUntil(() => cargador.permisoNuevaCargaNivel, 100);
             var sw = new Stopwatch();
-            for (int vez = 0; vez < 60; vez++)
+            int vez = 0;
+            void Cargar()
             {
                 // Alternate two levels, so every load also hides and destroys the previous root.
-                GestorPartida.nivelSel = 1 + (vez & 1);
+                GestorPartida.nivelSel = 1 + (vez++ & 1);
                 sw.Restart();
                 cargador.CargarNivelActual();
                 int n = 0;
                 while (!cargador.permisoNuevaCargaNivel && n < 100) { h.Step(); n++; }
                 h.Step();   // the first frame after the hand-over
                 sw.Stop();
-                if (vez >= 10) { tiempos.Add(sw.Elapsed.TotalMilliseconds); frames = n + 1; }
+                frames = n + 1;
             }
+            Measure.Warm(Cargar, 10);
+            for (int i = 0; i < 50; i++) { Cargar(); tiempos.Add(sw.Elapsed.TotalMilliseconds); }
             objetos = h.World.AllObjects(true).Count(o => o.Transform.Root.GameObject.Name == "Nivel");
         }
         finally

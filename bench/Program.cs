@@ -38,10 +38,23 @@ public static class Program
 
 public static class Measure
 {
+    /// <summary>
+    /// Warm-up lasts at least this long: the runtime recompiles hot methods optimised in the
+    /// background after their first calls, and the figures are those of the optimised code.
+    /// </summary>
+    public static readonly TimeSpan WarmTime = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>Calls <paramref name="body"/> at least <paramref name="count"/> times and for at least <see cref="WarmTime"/>.</summary>
+    public static void Warm(Action body, int count)
+    {
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < count || sw.Elapsed < WarmTime; i++) body();
+    }
+
     /// <summary>Median milliseconds per call of <paramref name="body"/> over <paramref name="samples"/> timed batches.</summary>
     public static (double median, double p99) Ms(Action body, int warmup = 50, int samples = 200)
     {
-        for (int i = 0; i < warmup; i++) body();
+        Warm(body, warmup);
         var times = new double[samples];
         var sw = new Stopwatch();
         for (int i = 0; i < samples; i++)

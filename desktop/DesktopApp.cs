@@ -22,7 +22,6 @@ public sealed class DesktopApp
     {
         this.options = options;
         foreach (var k in options.HeldKeys) input.Held.Add(k);
-        input.Tapped.AddRange(options.TappedKeys);
     }
 
     public int Run()
@@ -31,6 +30,8 @@ public sealed class DesktopApp
         foreach (var p in options.Problems) Log.Warning("*** AVISO *** línea de órdenes: " + p);
         Prefs.OpenDefault();
 
+        fonts = new TextFonts();
+        fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
@@ -46,7 +47,6 @@ public sealed class DesktopApp
         Screen.MoveToBackgroundHandler = Raylib.MinimizeWindow;
         UpdateScreen();
 
-        fonts = new TextFonts();
         fonts.Load();
         renderer = new WorldRenderer(fonts);
         audio.Start(!options.NoAudio && !options.Bench);
@@ -99,15 +99,19 @@ public sealed class DesktopApp
                 // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
                 float dt = frame == 0 ? 1f / 60f : (float)(now - last);
                 last = now;
+                PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);
+                options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height);
                 world.Step(dt);
                 audio.Sync(world);
 
                 Raylib.BeginDrawing();
                 DrawGuarded(world);
                 frame++;
+                foreach (var (at, path) in options.Shots) if (at == frame) SaveScreenshot(path);
                 bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
                 if (shoot) SaveScreenshot(options.ScreenshotPath!);
+                if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true)) SaveLayout(world, options.LayoutPath, frame);
                 Raylib.EndDrawing();
                 fonts.EndFrame();
                 if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
@@ -115,6 +119,16 @@ public sealed class DesktopApp
         }
         finally { Console.CancelKeyPress -= onCancel; }
         return 0;
+    }
+
+    /// <summary>A scripted key is down from its frame until its end (two frames for a tap), so the game sees it go down and come up.</summary>
+    void PressScriptedKeys(int frame)
+    {
+        foreach (var (at, until, key) in options.Presses)
+        {
+            if (at == frame) input.Held.Add(key);
+            else if (until == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
+        }
     }
 
     int RunBench(World world)
@@ -212,6 +226,20 @@ public sealed class DesktopApp
         int m = Raylib.GetCurrentMonitor();
         Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenMetrics.Dpi(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m),
             Raylib.GetMonitorPhysicalWidth(m), Raylib.GetMonitorPhysicalHeight(m)));
+    }
+
+    /// <summary>Adds what the player sees and can press this frame to the layout report (one section a frame).</summary>
+    static void SaveLayout(World world, string path, int frame)
+    {
+        try
+        {
+            var text = $"# frame {frame} {Screen.Width}x{Screen.Height}\n" + LayoutReport.Format(LayoutReport.Visible(world));
+            File.AppendAllText(Path.GetFullPath(path), text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error("*** ERROR *** no se pudo guardar el informe de la disposición: " + e.Message);
+        }
     }
 
     static void SaveScreenshot(string path)

@@ -89,19 +89,13 @@ public sealed class InputFeeder
     /// <summary>Keys kept down whatever the keyboard says (scripted runs).</summary>
     public readonly HashSet<KeyCode> Held = new();
 
-    /// <summary>Keys pressed for one frame every so many frames (scripted runs).</summary>
-    public readonly List<(KeyCode key, int every)> Tapped = new();
-    int fed;
-
     public void Feed(World world, int screenHeight, bool swallowEnter)
     {
         var input = world.GetModule<InputSystem>();
         var d = input.Driver;
-        fed++;
         foreach (var (rk, k) in InputBindings.Keys)
         {
             if (Held.Contains(k)) { d.SetKey(k, true); continue; }
-            if (Tapped.Count > 0 && Tapped.Exists(t => t.key == k)) { d.SetKey(k, Tapped.Exists(t => t.key == k && fed % t.every == 0)); continue; }
             if (swallowEnter && k is KeyCode.Enter or KeyCode.KeypadEnter) { d.SetKey(k, false); continue; }
             // A press and release inside one frame still counts once.
             if (Raylib.IsKeyPressed(rk)) d.SetKey(k, true);
@@ -138,5 +132,7 @@ public sealed class InputFeeder
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) || (down && !mouseDown)) { d.PointerDown(pos); mouseDown = true; }
         else if (mouseDown && Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero) d.PointerMove(pos);
         if (mouseDown && !down) { d.PointerUp(pos); mouseDown = false; }
+        float rueda = Raylib.GetMouseWheelMove();
+        if (rueda != 0) d.Scroll(rueda);
     }
 }

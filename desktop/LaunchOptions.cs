@@ -13,10 +13,17 @@ public sealed class LaunchOptions
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
     public bool NoAudio;
+    /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
+    public ScriptedInput? Script;
+    /// <summary>Where the layout reports go (at the script's layout steps and with the screenshot).</summary>
+    public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
-    /// <summary>Keys pressed for one frame every so many frames (scripted runs: "--tap Alpha2:60").</summary>
-    public readonly List<(Engine.KeyCode key, int every)> TappedKeys = new();
+    /// <summary>Keys pressed at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs: a tap of two frames,
+    /// or held over a span ("40-400:RightArrow").</summary>
+    public readonly List<(int frame, int until, Engine.KeyCode key)> Presses = new();
+    /// <summary>Pictures saved at given frames without ending the run ("--shot 300:map.png").</summary>
+    public readonly List<(int frame, string path)> Shots = new();
 
     public readonly List<string> Problems = new();
 
@@ -60,6 +67,12 @@ public sealed class LaunchOptions
                         else o.Start = a == "--world" ? o.Start with { World = n } : o.Start with { Mode = n };
                     }
                     break;
+                case "--script":
+                    if (Value() is { } sc) o.Script = ScriptedInput.Parse(sc, o.Problems);
+                    break;
+                case "--layout":
+                    if (Value() is { } lp) o.LayoutPath = lp;
+                    break;
                 case "--screenshot":
                     if (Value() is { } p) o.ScreenshotPath = p;
                     break;
@@ -84,14 +97,27 @@ public sealed class LaunchOptions
                         else o.Problems.Add($"--hold {key}: tecla desconocida");
                     }
                     break;
-                case "--tap":
-                    if (Value() is { } tap)
+                case "--press":
+                    if (Value() is { } script)
+                        foreach (var step in script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                        {
+                            var parts = step.Split(':', 2);
+                            var span = parts[0].Split('-', 2);
+                            int until = 0;
+                            if (parts.Length == 2 && int.TryParse(span[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
+                                && (span.Length == 1 || (int.TryParse(span[1], NumberStyles.None, CultureInfo.InvariantCulture, out until) && until > at))
+                                && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
+                                o.Presses.Add((at, span.Length == 1 ? at + 2 : until, pk));
+                            else o.Problems.Add($"--press {step}: se espera FOTOGRAMA:TECLA");
+                        }
+                    break;
+                case "--shot":
+                    if (Value() is { } shot)
                     {
-                        var parts = tap.Split(':');
-                        if (parts.Length == 2 && Enum.TryParse<Engine.KeyCode>(parts[0], true, out var tk) && tk != Engine.KeyCode.None && Enum.IsDefined(tk)
-                            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int every) && every >= 2)
-                            o.TappedKeys.Add((tk, every));
-                        else o.Problems.Add($"--tap {tap}: se espera TECLA:FOTOGRAMAS (al menos 2)");
+                        var parts = shot.Split(':', 2);
+                        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0 && parts[1].Length > 0)
+                            o.Shots.Add((at, parts[1]));
+                        else o.Problems.Add($"--shot {shot}: se espera FOTOGRAMA:RUTA");
                     }
                     break;
                 default:

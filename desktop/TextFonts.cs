@@ -20,25 +20,37 @@ public sealed class TextFonts : IDisposable
     readonly List<Font> retired = new();
     public string FaceName { get; private set; } = "raylib";
 
+    Task<(byte[]? file, string family)>? finding;
+
+    /// <summary>
+    /// Starts looking for the face and reading it on a worker (fontconfig's tools take a while), so
+    /// the window can open meanwhile; <see cref="Load"/> waits for it.
+    /// </summary>
+    public void BeginFind() => finding ??= Task.Run(Find);
+
+    static (byte[]? file, string family) Find()
+    {
+        var face = FontFinder.FindAndReport();
+        if (face == null) return (null, "raylib");
+        try
+        {
+            return (FontFinder.ExtractFace(File.ReadAllBytes(face.File), face.Index), face.Family);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
+        {
+            Log.Warning($"*** AVISO *** no se pudo leer la fuente {face.File}: {e.Message}; se usa la fuente básica");
+            return (null, "raylib");
+        }
+    }
+
     public void Load()
     {
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++) codepoints.Add(c);
         foreach (int c in "€‘’“”…–—•¡¿ºª×÷ÑñçÇ") codepoints.Add(c);
-        var face = FontFinder.FindAndReport();
-        if (face != null)
-        {
-            try
-            {
-                fontFile = FontFinder.ExtractFace(File.ReadAllBytes(face.File), face.Index);
-                FaceName = face.Family;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
-            {
-                Log.Warning($"*** AVISO *** no se pudo leer la fuente {face.File}: {e.Message}; se usa la fuente básica");
-                fontFile = null;
-            }
-        }
+        BeginFind();
+        (fontFile, var family) = finding!.GetAwaiter().GetResult();
+        if (fontFile != null) FaceName = family;
         Rebuild();
     }
 

@@ -29,5 +29,6 @@ public static class GameAssembly
         ComponentTypes.RegisterAssembly(Assembly);
         foreach (var t in TemplateBuilders) Templates.RegisterBuilders(t);
         EfectosAparecerDesaparecer.Registrar();
+        EscenaGimnasio.Registrar();
     }
 }

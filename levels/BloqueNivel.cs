@@ -12,7 +12,7 @@ public enum AspectoBloque { Cesped, Tierra, Piedra, Madera, Ladrillo, Arena, Hie
 /// child carrying the collider (named "Suelo" unless told otherwise: the character lands on that name)
 /// and the meshes of its look.
 /// </summary>
-public partial class BloqueNivel : Component
+public class BloqueNivel : Component
 {
     /// <summary>Width (x), height (y) and depth (z) in world units.</summary>
     public Vector3 tamano = new(1, 1, 2);
@@ -59,7 +59,7 @@ public partial class BloqueNivel : Component
 /// Keeps a background layer with the camera: it follows the camera's x and y by its factors
 /// (1 = fixed to the view, 0 = fixed to the world), so far layers drift slowly past.
 /// </summary>
-public partial class FondoParalaje : Component
+public class FondoParalaje : Component
 {
     public float factorX = 0.9f;
     public float factorY = 0.8f;
@@ -86,7 +86,7 @@ public partial class FondoParalaje : Component
 }
 
 /// <summary>Plays the water's own splash once when the character drops in.</summary>
-public partial class SalpicarAlEntrar : Component
+public class SalpicarAlEntrar : Component
 {
     public ParticleSystem? salpicadura;
 

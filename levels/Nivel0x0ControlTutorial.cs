@@ -6,7 +6,7 @@ namespace Tindrel.Game;
 /// The first level's tutorial, on "Nivel0x0ControlTutorial" of level 1-1. The scene firecrackers wait on its
 /// two permissions, which only the tutorial writes: lighting their fuses, then timing their explosions.
 /// </summary>
-public partial class Nivel0x0ControlTutorial : Component
+public class Nivel0x0ControlTutorial : Component
 {
     public bool permisoEncederMechas;
     public bool permisoProgramarExplosion;

@@ -74,6 +74,41 @@ public static partial class PiezasNivel
         return go;
     }
 
+    /// <summary>
+    /// A flag on a pole (pose = the pole's foot) whose animator raises it on the action "accion-1": point a
+    /// <c>ZonaAccionAnimator</c>'s <c>animator</c> at it.
+    /// </summary>
+    [Template("BanderaAccion")]
+    public static GameObject TBanderaAccion()
+    {
+        var go = GameObject.CreateDetached("BanderaAccion");
+        Malla(go, "Palo", Mesh.Cylinder, new Vector3(0, 1f, 0), new Vector3(0.07f, 1f, 0.07f), Mat("inicio-palo", new Color(0.92f, 0.9f, 0.85f)));
+        Caja(go, "Bandera", new Vector3(0.28f, 0.25f, 0), new Vector3(0.5f, 0.32f, 0.03f), Mat("bandera-accion", new Color(0.2f, 0.75f, 0.95f)));
+        go.AddComponent<Animator>().controller = ControladorBandera();
+        return go;
+    }
+
+    static AnimatorController? controladorBandera;
+
+    static AnimatorController ControladorBandera()
+    {
+        if (controladorBandera != null) return controladorBandera;
+        var c = new AnimatorController("bandera-accion");
+        c.AddBool("accion-1");
+        var capa = c.AddLayer("Base");
+        capa.DefaultState = "Abajo";
+        static void Altura(Transform raiz, float y)
+        {
+            var b = raiz.Find("Bandera");
+            if (b != null) b.LocalPosition = new Vector3(0.28f, y, 0);
+        }
+        capa.State("Abajo", 1f, true, (raiz, t, w) => Altura(raiz, 0.25f))
+            .State("Subir", 1f, false, (raiz, t, w) => Altura(raiz, 0.25f + 1.55f * MathF.Min(1, t)))
+            .Transition("Abajo", "Subir", "accion-1");
+        AnimatorController.Register(c);
+        return controladorBandera = c;
+    }
+
     // ----- loose bodies and falling blocks (pose = top-left corner, like blocks) -----
 
     static GameObject Solido(GameObject padre, string nombre, Vector3 tamano, AspectoBloque aspecto)
@@ -114,8 +149,8 @@ public static partial class PiezasNivel
         var rb = go.AddComponent<Rigidbody>();
         rb.isKinematic = true;
         rb.constraints = RigidbodyConstraints.FreezePositionZ;
-        var s = Solido(go, "Suelo", new Vector3(2, 1, 2), AspectoBloque.Arena);
-        s.AddComponent<CaerAlPisar>();
+        Solido(go, "Suelo", new Vector3(2, 1, 2), AspectoBloque.Arena);
+        go.AddComponent<CaerAlPisar>();
         return go;
     }
 

@@ -98,8 +98,8 @@ public static class BotonSuelo
     }
 }
 
-/// <summary>A one-shot floor button: the first thing on it raises and stretches its coloured block.</summary>
-public class HincharBloqueColor : Component
+/// <summary>What the two colour-block buttons share: the block, its rise and stretch, and how it moves.</summary>
+public abstract class BotonBloqueColor : Component
 {
     public Transform? bloqueColor;
     public float incrementoPosYfinal = 0.4f;
@@ -109,6 +109,22 @@ public class HincharBloqueColor : Component
     public Ease easeTween = Ease.OutQuad;
     public Sequence? sequenceMovimiento;
 
+    /// <summary>A new sequence: the wait when above 0, then the block's world Y and local Y scale together, by or to the values.</summary>
+    protected void MoverBloque(float y, float escala, float espera, bool relativo)
+    {
+        if (!bloqueColor.Alive()) return;
+        var s = Tween.Sequence();
+        if (espera > 0) s.AppendInterval(espera);
+        float at = (float)s.CycleDuration;
+        s.Append(bloqueColor!.MoveY(y, tiempoMovimiento).SetRelative(relativo).SetEase(easeTween));
+        s.Insert(at, bloqueColor!.ScaleY(escala, tiempoMovimiento).SetRelative(relativo).SetEase(easeTween));
+        sequenceMovimiento = s;
+    }
+}
+
+/// <summary>A one-shot floor button: the first thing on it raises and stretches its coloured block.</summary>
+public class HincharBloqueColor : BotonBloqueColor
+{
     public override void OnTriggerEnter(Collider other)
     {
         // Spent: a second collider arriving in the same step as the first changes nothing.
@@ -119,30 +135,14 @@ public class HincharBloqueColor : Component
         PulsarBoton();
     }
 
-    public void HincharBloque()
-    {
-        if (!bloqueColor.Alive()) return;
-        var s = Tween.Sequence();
-        if (esperaInicioTween > 0) s.AppendInterval(esperaInicioTween);
-        float at = (float)s.CycleDuration;
-        s.Append(bloqueColor!.MoveY(incrementoPosYfinal, tiempoMovimiento).SetRelative().SetEase(easeTween));
-        s.Insert(at, bloqueColor!.ScaleY(incrementoScaleYfinal, tiempoMovimiento).SetRelative().SetEase(easeTween));
-        sequenceMovimiento = s;
-    }
+    public void HincharBloque() => MoverBloque(incrementoPosYfinal, incrementoScaleYfinal, esperaInicioTween, true);
 
     public void PulsarBoton() => Transform.MoveY(-BotonSuelo.Hundimiento, BotonSuelo.SegundosPulsar).SetRelative();
 }
 
 /// <summary>A floor button that holds its coloured block up while anything stands on it.</summary>
-public class HincharBloqueColorOnOff : Component
+public class HincharBloqueColorOnOff : BotonBloqueColor
 {
-    public Transform? bloqueColor;
-    public float incrementoPosYfinal = 0.4f;
-    public float incrementoScaleYfinal = 0.8f;
-    public float tiempoMovimiento = 1;
-    public float esperaInicioTween;
-    public Ease easeTween = Ease.OutQuad;
-    public Sequence? sequenceMovimiento;
     public int contadorObjetosEncimaDelBoton;
     public float yPosInicialBloqueColor;
     public float yScaleInicialBloqueColor;
@@ -182,21 +182,15 @@ public class HincharBloqueColorOnOff : Component
         SoltarBoton();
     }
 
-    void MoverBloque(float y, float escala, float espera)
+    void Relevar(float y, float escala, float espera)
     {
         sequenceMovimiento?.Kill();
         sequenceMovimiento = null;
-        if (!bloqueColor.Alive()) return;
-        var s = Tween.Sequence();
-        if (espera > 0) s.AppendInterval(espera);
-        float at = (float)s.CycleDuration;
-        s.Append(bloqueColor!.MoveY(y, tiempoMovimiento).SetEase(easeTween));
-        s.Insert(at, bloqueColor!.ScaleY(escala, tiempoMovimiento).SetEase(easeTween));
-        sequenceMovimiento = s;
+        MoverBloque(y, escala, espera, false);
     }
 
-    public void HincharBloque() => MoverBloque(yPosFinalBloqueColor, yScaleFinalBloqueColor, esperaInicioTween);
-    public void DeshincharBloque() => MoverBloque(yPosInicialBloqueColor, yScaleInicialBloqueColor, 0);
+    public void HincharBloque() => Relevar(yPosFinalBloqueColor, yScaleFinalBloqueColor, esperaInicioTween);
+    public void DeshincharBloque() => Relevar(yPosInicialBloqueColor, yScaleInicialBloqueColor, 0);
     public void PulsarBoton() => Transform.MoveY(botonPosFinalBloqueColor, BotonSuelo.SegundosPulsar);
     public void SoltarBoton() => Transform.MoveY(botonPosInicialBloqueColor, BotonSuelo.SegundosPulsar);
 }

@@ -8,18 +8,18 @@ namespace Tindrel.Game;
 /// and Z and hands the camera the offsets for the new axis. While the character stays inside, a
 /// turn back over the corner gives it the other axis again.
 /// </summary>
-public partial class CambioEjeXZ : EsquinaCambioEje
+public class CambioEjeXZ : EsquinaCambioEje
 {
 }
 
 /// <summary>As <see cref="CambioEjeXZ"/>, and the camera keeps aiming at the character itself during the swing.</summary>
-public partial class CambioEjeXZv2 : EsquinaCambioEje
+public class CambioEjeXZv2 : EsquinaCambioEje
 {
     protected override bool ForzarRotacionSeguirPersonaje => true;
 }
 
 /// <summary>What the two axis corners share; level scenes use <see cref="CambioEjeXZ"/> or <see cref="CambioEjeXZv2"/>.</summary>
-public abstract partial class EsquinaCambioEje : Component
+public abstract class EsquinaCambioEje : Component
 {
     // Slower than this along the other axis and the character is only drifting, not turning back.
     const float UmbralVelocidad = 0.001f;

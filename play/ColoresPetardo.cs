@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// What the player's firecracker and the scene firecrackers share: the palette of body colours, the
 /// placement of a model under "personaje" and the colour patterns of its body materials.
 /// </summary>
-public static partial class ColoresPetardo
+public static class ColoresPetardo
 {
     static readonly (int r, int g, int b)[] paleta =
     {

@@ -9,7 +9,7 @@ namespace Tindrel.Game;
 /// offset and moves toward the target plus a position offset, both smoothed; corners hand it new
 /// offsets to glide to, so the view swings round a bend of the path. It also shakes on demand.
 /// </summary>
-public partial class ControlCamara : Component
+public class ControlCamara : Component
 {
     public const string TipoNena = "nena";
 

@@ -11,7 +11,7 @@ namespace Tindrel.Game;
 /// bar with its medal markers and stars, the time text and the countdown of the last three seconds; burns
 /// the character out or, on a win, records the time floored to a tenth. In the Pinyata mode it is a 999 s clock.
 /// </summary>
-public partial class ControlMenuEnergia : Component
+public class ControlMenuEnergia : Component
 {
     public enum TipoMarcadorEnergia { CuentaAtras = 0, TiempoTranscurrido = 1 }
 

@@ -541,8 +541,7 @@ public partial class ControlPersonaje : Component
 
     static float LeerEjeHorizontal()
     {
-        var jugador = GamepadManager.instance.Alive() ? GamepadManager.instance!.Player : null;
-        float a = jugador != null ? jugador.GetAxisRaw("Horizontal") : Input.GetAxisRaw("Horizontal");
+        float a = JugadorEntrada.Actual.GetAxisRaw(InputPlayer.Horizontal);
         return float.IsFinite(a) ? Math.Clamp(a, -1f, 1f) : 0f;
     }
 

@@ -8,7 +8,7 @@ namespace Tindrel.Game;
 /// rates and sets the play axis outright. On large screens its offsets are corrected once, when the
 /// level is created, from the level's tablet corrections.
 /// </summary>
-public partial class GirarCamara : Component
+public class GirarCamara : Component
 {
     public ControlCamara? controlCamara;
     public ControlPersonaje? controlPersonaje;

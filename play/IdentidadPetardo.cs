@@ -9,7 +9,7 @@ namespace Tindrel.Game;
 /// in the preference "ultimaIdPetardo" so the same firecracker comes back after a restart of the app;
 /// a new one is drawn only after a lost attempt.
 /// </summary>
-public partial class IdentidadPetardo : Component
+public class IdentidadPetardo : Component
 {
     public const string ClavePreferencia = "ultimaIdPetardo";
     public const string RecursoNombresMasculinos = "json/names/male";

@@ -9,7 +9,7 @@ namespace Tindrel.Game;
 /// lit after a random delay that burns down in visible steps, and an explosion with confetti in its
 /// own colours. In the first level it waits for the tutorial's permissions.
 /// </summary>
-public partial class IdentidadPetardoAux : Component
+public class IdentidadPetardoAux : Component
 {
     public GameObject[] prefabsTipoPetardo = Array.Empty<GameObject>();
     public AnimatorController? animatorControlerPersonalizado;

@@ -3,7 +3,7 @@ using Tindrel.Engine;
 namespace Tindrel.Game;
 
 /// <summary>Turns its object about the vertical axis together with the camera rig, keeping the yaw difference it started with.</summary>
-public partial class IgualarAnguloYSegunPackCamara : Component
+public class IgualarAnguloYSegunPackCamara : Component
 {
     public GameObject? camaraSet;
     public float offsetY;

@@ -84,7 +84,7 @@ public class CaerAlPisar : Component
         yield return Wait.Seconds(segundosRetardoCaer);
         temblar = false;
         caido = true;
-        var rb = GetComponent<Rigidbody>();
+        var rb = GetComponentInParent<Rigidbody>();
         if (rb != null) rb.isKinematic = false;
     }
 }
@@ -187,8 +187,8 @@ public class BalanzaBuscaPosHorizontal : Component
 /// </summary>
 public class ControlPoleaGiratoria : Component
 {
-    /// <summary>The inward return is 0.04 rad/s a turn at this many turns a second.</summary>
-    public const float PasosReferencia = 60f;
+    /// <summary>The nudge back inside the travel, rad/s, while the wheel rests beyond an end.</summary>
+    public const float Retorno = 0.04f;
 
     public Transform? poleaReferencia;
     public Transform[] poleasGiranComoPoleaReferencia = Array.Empty<Transform>();
@@ -229,7 +229,7 @@ public class ControlPoleaGiratoria : Component
         }
         else
         {
-            float retorno = 0.04f * dt * PasosReferencia;
+            const float retorno = Retorno;
             if (giroAcumulado < 0 && w < 0.01f)
             {
                 Log.Debug("RETORNO");

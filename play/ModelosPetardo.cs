@@ -287,7 +287,7 @@ public static partial class ModelosPetardo
 }
 
 /// <summary>Marks a body piece with the index of the "cuerpo" material it is drawn with.</summary>
-public partial class PiezaCuerpoPetardo : Component
+public class PiezaCuerpoPetardo : Component
 {
     public int indiceMaterial;
 }
@@ -296,7 +296,7 @@ public partial class PiezaCuerpoPetardo : Component
 /// On a live model: gives "cuerpo" its own copies of the body materials and makes every body piece
 /// draw with them, so painting "cuerpo" paints this firecracker alone.
 /// </summary>
-public partial class AspectoPetardo : Component
+public class AspectoPetardo : Component
 {
     public override void Awake()
     {

@@ -8,9 +8,12 @@ namespace Tindrel.Game;
 /// panel is off, a red flash over the screen) and the time panel at the top: the bar, one marker per medal
 /// along its first 180 units with the medal's star, and the time text.
 /// </summary>
-public static partial class PlantillaMenuEnergia
+public static class PlantillaMenuEnergia
 {
     public const int AnchoBarra = 180;
+    /// <summary>The time panel's width, and the room kept between its edge and the time figure.</summary>
+    public const int AnchoPanel = AnchoBarra + 160, MargenTexto = 20;
+    const float AnchoTexto = 96;
     static readonly Color Oro = new(1f, 0.84f, 0.2f, 1f);
     static readonly Color PlataColor = new(0.8f, 0.82f, 0.86f, 1f);
     static readonly Color Bronce = new(0.8f, 0.5f, 0.25f, 1f);
@@ -35,7 +38,7 @@ public static partial class PlantillaMenuEnergia
         control.efectoVisualCuentaAtras = efecto;
 
         var lienzo = Lienzo(raiz, "CanvasMarcadorEnergia", 5);
-        var panel = EstiloUI.Widget(lienzo, "PanelIndicadorTiempo", new Vector2(AnchoBarra + 140, 64));
+        var panel = EstiloUI.Widget(lienzo, "PanelIndicadorTiempo", new Vector2(AnchoPanel, 64));
         var rtPanel = (RectTransform)panel.Transform;
         rtPanel.anchorMin = rtPanel.anchorMax = new Vector2(0.5f, 1);
         rtPanel.pivot = new Vector2(0.5f, 1);
@@ -75,7 +78,7 @@ public static partial class PlantillaMenuEnergia
         control.estrellaMedallaBronce = estrellaBronce;
 
         control.textoTiempoMarcador = EstiloUI.Texto(panel, "TextoTiempoMarcador", "0.0", EstiloUI.TamanoTexto,
-            new Vector2(96, 44), new Vector2(AnchoBarra / 2f + 20, 0), TextAnchor.MiddleRight, EstiloUI.TextoClaro);
+            new Vector2(AnchoTexto, 44), new Vector2(AnchoPanel / 2f - MargenTexto - AnchoTexto / 2, 0), TextAnchor.MiddleRight, EstiloUI.TextoClaro);
         return raiz;
     }
 

@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// Templates of the player's firecracker "/Personaje" and of its on-screen controls
 /// "/Menu/MenuControles" ("Direccion": two direction buttons or the drag strip, with its indicator; "Filtros": the filter buttons).
 /// </summary>
-public static partial class PlantillasPersonaje
+public static class PlantillasPersonaje
 {
     static GameObject Hijo(GameObject padre, string nombre, Vector3 posicion = default) => PiezasNivel.Hijo(padre, nombre, posicion);
 
@@ -127,32 +127,24 @@ public static partial class PlantillasPersonaje
         return go.AddComponent<RectTransform>();
     }
 
-    static void Etiqueta(RectTransform padre, string texto)
-    {
-        var rt = Widget(padre.GameObject, "Texto");
-        rt.Stretch();
-        var t = rt.GameObject.AddComponent<Text>();
-        t.text = texto;
-        t.fontSize = 64;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.color = new Color(1, 1, 1, 0.8f);
-        t.raycastTarget = false;
-    }
-
-    static GameObject Boton(GameObject padre, string nombre, Vector2 ancla, Vector2 posicion, string texto)
+    /// <summary>A steering button: the painted disc with its arrow, readable over the fog and dark ground alike.</summary>
+    static GameObject Boton(GameObject padre, string nombre, Vector2 ancla, Vector2 posicion, string sprite)
     {
         var rt = Widget(padre, nombre);
         rt.SetAnchors(ancla, ancla);
-        rt.sizeDelta = new Vector2(190, 190);
+        rt.sizeDelta = new Vector2(TamanoBotonDireccion, TamanoBotonDireccion);
         rt.anchoredPosition = posicion;
         var img = rt.GameObject.AddComponent<Image>();
-        img.color = new Color(1, 1, 1, 0.22f);
-        Etiqueta(rt, texto);
+        img.sprite = sprite;
+        img.preserveAspect = true;
         rt.GameObject.AddComponent<PressGesture>();
         rt.GameObject.AddComponent<ReleaseGesture>();
         rt.GameObject.AddComponent<TransformGesture>();
         return rt.GameObject;
     }
+
+    public const float TamanoBotonDireccion = 170;
+    public const string SpriteBotonIzquierda = "Menus/BotonDireccionIzquierda", SpriteBotonDerecha = "Menus/BotonDireccionDerecha";
 
     [Template("MenuControles")]
     public static GameObject MenuControles()
@@ -165,10 +157,13 @@ public static partial class PlantillasPersonaje
         // "Direccion" holds both steering modes, so the start sequence moves them away and back as one.
         var grupoDireccion = Widget(go, "Direccion");
         grupoDireccion.Stretch();
+        // A player on keys or a gamepad has no use for them: they show while the mouse or a touch was the last input.
+        // The filter buttons stay: they carry the key and pad glyphs for those players.
+        grupoDireccion.GameObject.AddComponent<ShowOnPointerInput>();
         var botones = Widget(grupoDireccion.GameObject, "DireccionConBotones");
         botones.Stretch();
-        var izquierda = Boton(botones.GameObject, "Izquierda", new Vector2(0, 0), new Vector2(130, 130), "<");
-        var derecha = Boton(botones.GameObject, "Derecha", new Vector2(1, 0), new Vector2(-130, 130), ">");
+        var izquierda = Boton(botones.GameObject, "Izquierda", new Vector2(0, 0), new Vector2(130, 130), SpriteBotonIzquierda);
+        var derecha = Boton(botones.GameObject, "Derecha", new Vector2(1, 0), new Vector2(-130, 130), SpriteBotonDerecha);
 
         // The drag strip along the bottom of the screen.
         var direccion = Widget(grupoDireccion.GameObject, "DireccionConGestos");
@@ -217,7 +212,7 @@ public static partial class PlantillasPersonaje
 /// Hands the on-screen controls to the character on "/Personaje": the two templates are separate scene
 /// objects, so neither can point at the other when it is built.
 /// </summary>
-public partial class EnlaceControlesPersonaje : Component
+public class EnlaceControlesPersonaje : Component
 {
     public GameObject? derecha, izquierda, direccion;
     public RectTransform? panelIndicadorMovimiento;

@@ -99,6 +99,7 @@ public class ImpulsoVerticalSalirPolea : Component
         var rb = ZonaPersonaje.Cuerpo(other);
         if (rb == null) return;
         Log.Debug("[ForzarCaidaPersonaje] ImpulsoVerticalSalirPolea OnTriggerEnter " + other.Name);
+        Log.Debug("[ForzarCaidaPersonaje] velocity.x=" + rb.Velocity.X);
         rb.AddForce(new Vector3(0, impulsoVertical * Time.DeltaTime, 0), ForceMode.Acceleration);
     }
 }

@@ -188,14 +188,6 @@ public class BrankelAdHandler : Component
     }
 
     // A finger held when the advert opened must not keep steering once it closes.
-    static void ResetCharacterSteering()
-    {
-        var personaje = GameObject.Find("/Personaje");
-        if (personaje == null) return;
-        foreach (var c in personaje.Components)
-        {
-            var m = c.GetType().GetMethod("ResetMovimientoPorMostrarAnuncio", Type.EmptyTypes);
-            if (m != null) { m.Invoke(c, null); return; }
-        }
-    }
+    static void ResetCharacterSteering() =>
+        GameObject.Find("/Personaje")?.GetComponent<ControlPersonaje>()?.ResetMovimientoPorMostrarAnuncio();
 }

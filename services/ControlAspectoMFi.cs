@@ -8,7 +8,7 @@ namespace Tindrel.Game;
 /// steering mode (arrow buttons or drag strip), and the glyphs beside the filter buttons while a
 /// keyboard or controller is the last input, checked every second of real time.
 /// </summary>
-public partial class ControlAspectoMFi : Component
+public class ControlAspectoMFi : Component
 {
     /// <summary>One filter button's look: the live material its image shows and the four variants it takes from.</summary>
     [Serializable]

@@ -10,7 +10,7 @@ namespace Tindrel.Game;
 /// control to the player. Its flags are the start protocol the character, filters, level elements,
 /// story scripts and menus follow. Every wait runs on scaled game time, so the pause menu freezes it.
 /// </summary>
-public partial class ControlCargaNiveles : Component
+public class ControlCargaNiveles : Component
 {
     public bool utilizarMiniPanelNombrePetardo;
     public GestorPartida? gestorPartida;

@@ -8,7 +8,7 @@ namespace Tindrel.Game;
 /// advert may be shown after each lost life (at most one every <see cref="segundosminimaEsperaEntreInterstitialAds"/>
 /// seconds of game time). The counter lives in the preference store; the free-lives clock is frozen meanwhile.
 /// </summary>
-public static partial class ControlIntersitialAds
+public static class ControlIntersitialAds
 {
     public static float timeUltimaInterstitialAd;
     public static float segundosminimaEsperaEntreInterstitialAds = 25;
@@ -90,7 +90,7 @@ public static partial class ControlIntersitialAds
 /// Remote settings as the game sees them. No remote service on this platform: every value is its default,
 /// and a forced update answers at once with those defaults.
 /// </summary>
-public static partial class AjustesRemotos
+public static class AjustesRemotos
 {
     internal static Action? actualizado;
     public static event Action? Actualizado { add => actualizado += value; remove => actualizado -= value; }

@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// what to play and at which volume; the player's own volume is the preference "volumenMusica" (0..100).
 /// The level music is kept when it started less than 30 s ago, so an instant restart keeps the track.
 /// </summary>
-public partial class ControlMusicaGeneral : Component
+public class ControlMusicaGeneral : Component
 {
     public enum TipoMusicaActiva { Ninguna = 0, Home = 1, Menus = 2, Juego = 3, TheEnd = 4 }
 
@@ -156,7 +156,7 @@ public partial class ControlMusicaGeneral : Component
 }
 
 /// <summary>The two interface clicks, bound to interface events in the scenes.</summary>
-public partial class SonidosUI : Component
+public class SonidosUI : Component
 {
     public void SonidosGUI_In() => Reproducir("GUI_In");
     public void SonidosGUI_Out() => Reproducir("GUI_Out");

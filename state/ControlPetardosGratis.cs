@@ -8,7 +8,7 @@ namespace Tindrel.Game;
 /// since a stored start, up to <see cref="maxPetardosAcumulados"/>. Frozen while the interstitial deal runs. Lives
 /// only in the preference store; the lives panels ask it and add what it gives to the player's count.
 /// </summary>
-public static partial class ControlPetardosGratis
+public static class ControlPetardosGratis
 {
     public static bool controlPetardosGratisIniciado;
     public static int segundosGenetarPetardo = 300;

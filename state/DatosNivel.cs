@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// The level designer's values of one level, on its root "/Nivel". The camera values are corrected for
 /// tablets once, when the level's objects are created, before the loader reads them.
 /// </summary>
-public partial class DatosNivel : Component
+public class DatosNivel : Component
 {
     public int nivelEnergiaInicial = 10;
     public float segundosObtenerMedallaHonor = -1;

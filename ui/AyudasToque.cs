@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// A fade plane in the 3D world that also swallows touches while it is mostly opaque: its collider is on only
 /// while the plane's alpha is above one half. Its operations are bound to scene events.
 /// </summary>
-public partial class ControlFadeInOut : Component
+public class ControlFadeInOut : Component
 {
     public GameObject? taparGestosCapasInferiores;
     public float zFadeInOutInicial = -150f;
@@ -108,7 +108,7 @@ public partial class ControlFadeInOut : Component
 }
 
 /// <summary>Gives a widget a box collider the size of its rectangle, so the touch gestures can hit it.</summary>
-public partial class AddBoxColliderParaUIConGestos : Component
+public class AddBoxColliderParaUIConGestos : Component
 {
     public Rect rect;
     public BoxCollider? boxCollider;
@@ -130,7 +130,7 @@ public partial class AddBoxColliderParaUIConGestos : Component
 /// Press, release and tap feedback for a button driven by touch gestures: smaller while pressed, with its touch
 /// box grown back so the area on screen stays the same, and a GUI sound on tap.
 /// </summary>
-public partial class BotonComportamientoPressReleaseTap : Component
+public class BotonComportamientoPressReleaseTap : Component
 {
     public int indiceSonidoTap;
     public float factorReduccionOnPress = 0.9f;

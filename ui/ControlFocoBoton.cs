@@ -6,7 +6,7 @@ namespace Tindrel.Game;
 /// A button the controller can reach: holds the focus, shows a pulsing mark while a controller is in use,
 /// clicks on "Submit" and hands the focus to a neighbour when the stick or pad is pushed.
 /// </summary>
-public partial class ControlFocoBoton : Component
+public class ControlFocoBoton : Component
 {
     public Text? texto;
     public Image? image;

@@ -6,7 +6,7 @@ namespace Tindrel.Game;
 /// Focus manager of the home screen, on the home panel controller's object: the stack of open panels and
 /// the controller's "Cancel", which presses the top panel's back button.
 /// </summary>
-public partial class ControlFocoHome : ControlFocoEscena
+public class ControlFocoHome : ControlFocoEscena
 {
     public Button? botonPauseEnPanelPopupNuevosPetardos;
     public ControlFocoBoton[]? opcionesPanelPopupNuevosPetardos;

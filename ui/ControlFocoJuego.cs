@@ -6,7 +6,7 @@ namespace Tindrel.Game;
 /// Focus manager of the game scene, on "/Menu/PanelesUI": the stack of open panels and the back actions
 /// of the controller ("Pause" for the HUD, the results and the pause menu; "Cancel" for the other panels).
 /// </summary>
-public partial class ControlFocoJuego : ControlFocoEscena
+public class ControlFocoJuego : ControlFocoEscena
 {
     public Button? botonPauseEnPanelActo;
     public ControlFocoBoton[]? opcionesPanelActo;

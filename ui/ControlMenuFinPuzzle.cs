@@ -8,7 +8,7 @@ namespace Tindrel.Game;
 /// the results; it also runs the repeat and next-level loads. Its waits are scaled game time, so the timeline
 /// halts while the game is paused.
 /// </summary>
-public partial class ControlMenuFinPuzzle : Component
+public class ControlMenuFinPuzzle : Component
 {
     public ControlCargaNiveles? controlCargaNiveles;
     public ControlPanelesUI? controlPanelesUI;

@@ -199,8 +199,11 @@ public class ControlMenuMapa : Component
         if (!float.IsFinite(v) || v == 0) return;
         velocidadFlick = v;
         float destino = PosicionXCamaraValidada(RigX + v / 100f, 0);
-        IrPosXCamara(destino, MathF.Min(1.2f, MathF.Max(0.4f, 1700f / MathF.Abs(v))));
+        IrPosXCamara(destino, DuracionFlick(v));
     }
+
+    /// <summary>A faster flick glides for a shorter time: 1700 / |v| seconds, between 0.4 and 1.2.</summary>
+    public static float DuracionFlick(float v) => MathF.Min(1.2f, MathF.Max(0.4f, 1700f / MathF.Abs(v)));
 
     public void TappedHandler(Gesture g)
     {

@@ -51,16 +51,41 @@ public partial class ControlPanelesUI
         var t = panelNombrePetardo!.Transform;
         panelNombrePetardo_nombre = t.Find("PanelCentral/NombrePetardo")?.GameObject.GetComponent<Text>();
         panelNombrePetardo_botonContinuar = t.Find("BotonContinuar")?.GameObject;
-        // The word for "life" sits before or after the name as the language has it ("1" before, "2" after).
+        // The word for "life" sits above or below the name as the language orders them: "vida de / Bob", "Bob’s / life".
         var literal = t.Find("PanelCentral/LiteralVida");
         if (literal?.GameObject.GetComponent<Text>() is { } texto)
         {
             texto.text = Idioma.Texto("PanelNombrePetardo-LiteralVida", true);
-            bool despues = Idioma.Texto("PanelNombrePetardo-LiteralVida-orden [respecto al nombre]", false) == "2";
-            if (literal is RectTransform rt) rt.anchoredPosition = new System.Numerics.Vector2(0, despues ? -100 : 80);
-            if (panelNombrePetardo_nombre?.Transform is RectTransform rn) rn.anchoredPosition = new System.Numerics.Vector2(0, despues ? 30 : -20);
+            bool despues = LiteralVidaDespuesDelNombre();
+            if (literal is RectTransform rt) rt.anchoredPosition = new System.Numerics.Vector2(0, despues ? -60 : 80);
+            if (panelNombrePetardo_nombre?.Transform is RectTransform rn) rn.anchoredPosition = new System.Numerics.Vector2(0, despues ? 40 : -20);
         }
     }
+
+    /// <summary>The language puts its word for life after the name ("2"), not before it ("1").</summary>
+    public static bool LiteralVidaDespuesDelNombre() => Idioma.Texto("PanelNombrePetardo-LiteralVida-orden [respecto al nombre]", false) == "2";
+
+    /// <summary>The name as the cards write it, with the language's possessive ending ("Bob’s", "ボブの"; none in most).</summary>
+    public static string NombreConSufijo(string nombre) =>
+        string.IsNullOrEmpty(nombre) ? "" : nombre + Idioma.Texto("PanelNombrePetardo-SufijoNombre", false);
+
+    /// <summary>The banner's one line, in the language's order: "Bob’s life", "vida de Bob", "ボブのいのち".</summary>
+    public static string LineaMiniPanelNombrePetardo(string nombre)
+    {
+        string n = NombreConSufijo(nombre), vida = Idioma.Texto("PanelNombrePetardo-LiteralVida-MiniPanel", true);
+        if (n.Length == 0) return "";
+        return LiteralVidaDespuesDelNombre() ? Unir(n, vida) : Unir(vida, n);
+    }
+
+    // Chinese and Japanese write words together; the other languages (Korean too) put a space between them.
+    static string Unir(string a, string b)
+    {
+        if (a.Length == 0) return b;
+        if (b.Length == 0) return a;
+        return SinEspacios(a[^1]) || SinEspacios(b[0]) ? a + b : a + " " + b;
+    }
+
+    static bool SinEspacios(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF';
 
     // ----- what the level loader calls -----
 
@@ -78,7 +103,7 @@ public partial class ControlPanelesUI
     public void MostrarPanelNombrePetardo()
     {
         iniciarSalirPanelNombrePetardo = false;
-        if (panelNombrePetardo_nombre != null) panelNombrePetardo_nombre.text = NombrePetardoActual();
+        if (panelNombrePetardo_nombre != null) panelNombrePetardo_nombre.text = NombreConSufijo(NombrePetardoActual());
         StartRoutine(RutinaPanelNombrePetardo(++panelNombrePetardo_vez, FirmaPetardoActual()));
     }
 
@@ -90,7 +115,7 @@ public partial class ControlPanelesUI
     public void MostrarMiniPanelNombrePetardo()
     {
         iniciarSalirMiniPanelNombrePetardo = false;
-        if (miniPanelNombrePetardo_nombre != null) miniPanelNombrePetardo_nombre.text = NombrePetardoActual();
+        if (miniPanelNombrePetardo_nombre != null) miniPanelNombrePetardo_nombre.text = LineaMiniPanelNombrePetardo(NombrePetardoActual());
         StartRoutine(RutinaMiniPanelNombrePetardo(++miniPanelNombrePetardo_vez, FirmaPetardoActual()));
     }
 

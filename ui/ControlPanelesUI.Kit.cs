@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// background, the input blocker, GUI sounds) and the controller's lifecycle. The panels' own flows live in
 /// their own files of this class and plug into the hooks declared here.
 /// </summary>
-public partial class ControlPanelesUI : Component, IKitPaneles
+public partial class ControlPanelesUI : ControlPanelesComun, IKitPaneles
 {
     public GameObject? panelBotonPause;
     public GameObject? panelEvitarInteraccionUsuario;

@@ -22,8 +22,6 @@ public partial class ControlPanelesUI
     public GameObject? panelMenuPause_BotonReset;
     /// <summary>Set by the lives panel when it reloads the level under the pause: the loader covers the level then.</summary>
     public bool saltarFadeOutPanelFondoAlContinuarPartidaDesdePanelMenuPausePorCargarNivel;
-    public float timeUltimoMostrarPanelCompartirTindrel;
-    public float segundosminimaEsperaEntreDistintosMostrarPanelCompartirTindrel = 2;
 
     public const string EscenaSeleccionNivelesDesdeMenuPause = "4-seleccion niveles";
     public const string EscenaHomeDesdeMenuPause = "2-home";
@@ -215,8 +213,7 @@ public partial class ControlPanelesUI
     }
 
     /// <summary>An acoustic answer only, at most once every two seconds of real time.</summary>
-    public void BotonCompartirTindrelPanelMenuPause() =>
-        KitOpciones.PulsarCompartir(ref timeUltimoMostrarPanelCompartirTindrel, segundosminimaEsperaEntreDistintosMostrarPanelCompartirTindrel);
+    public void BotonCompartirTindrelPanelMenuPause() => ResponderCompartir();
 
     /// <summary>The demo builds' reset: clears the progress and goes home. Outside a demo build it does nothing.</summary>
     public void BotonResetPanelMenuPause()

@@ -9,10 +9,6 @@ namespace Tindrel.Game;
 /// </summary>
 public partial class ControlPanelesUI : IPanelObtenerVidas
 {
-    public readonly DatosObtenerVidas datosObtenerVidas = new();
-    public int panelObtenerVidas_numVidasObtenerMasPetardosPropaganda = 10;
-    public int panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds = 50;
-
     DatosObtenerVidas IPanelObtenerVidas.ObtenerVidas => datosObtenerVidas;
     GameObject? IPanelObtenerVidas.PanelObtenerVidas => panelObtenerVidas;
     GameObject? IPanelObtenerVidas.PanelErrorObtenerVidas => panelErrorObtenerVidas;
@@ -27,27 +23,6 @@ public partial class ControlPanelesUI : IPanelObtenerVidas
     partial void ObtenerDatosInicialesPanelErrorObtenerVidas() => KitObtenerVidas.ObtenerDatosInicialesError(this);
 
     partial void ActualizarPanelObtenerVidasCadaFrame() => KitObtenerVidas.CadaFrame(this);
-
-    public void ActualizarEstadoPetardosGratis() => KitObtenerVidas.ActualizarEstadoPetardosGratis(datosObtenerVidas);
-    public void InicializarEstadoBloqueoIntersitialAdsPanelObtenerVidas() => KitObtenerVidas.InicializarEstadoBloqueoIntersitialAds(this);
-    public void InicializarEstadoBloqueoAnunciosPanelObtenerVidas() => KitObtenerVidas.InicializarEstadoBloqueoAnuncios(this);
-    public void ActualizarVisualizacionObtenerMasPetardosPropagandaPanelObtenerVidas() => KitObtenerVidas.ActualizarVisualizacionPropaganda(datosObtenerVidas);
-    public void ActualizarVisualizacionObtenerMasPetardosGratisPanelObtenerVidas() => KitObtenerVidas.ActualizarVisualizacionGratis(datosObtenerVidas);
-    public void ActualizarVisualizacionObtenerMasPetardosIntersitialAdsPanelObtenerVidas() => KitObtenerVidas.ActualizarVisualizacionIntersitialAds(datosObtenerVidas);
-    public void ContabilizarAnuncioVistoParaBloqueoAnunciosPanelObtenerVidas() => KitObtenerVidas.ContabilizarAnuncioVistoParaBloqueoAnuncios(this);
-    public double MinutosSobranDesdeUltimoFinBloqueoAnuncios() => KitObtenerVidas.MinutosSobranDesdeUltimoFinBloqueoAnuncios();
-
-    public void ObtenerMasPetardosGratis() => KitObtenerVidas.ObtenerMasPetardosGratis(this);
-    public void ObtenerMasPetardosPropaganda() => KitObtenerVidas.ObtenerMasPetardosPropaganda(this);
-    public void ObtenerMasPetardosIntersitialAds() => KitObtenerVidas.ObtenerMasPetardosIntersitialAds(this);
-    public IEnumerator ProgramarConfirmarObtenerMasPetardosGratis(float espera) => KitObtenerVidas.ProgramarConfirmarObtenerMasPetardosGratis(this, espera);
-    public IEnumerator ProgramarConfirmarObtenerMasPetardosPropaganda(float espera) => KitObtenerVidas.ProgramarConfirmarObtenerMasPetardosPropaganda(this, espera);
-    public IEnumerator ProgramarConfirmarObtenerMasPetardosIntersitialAds(float espera) => KitObtenerVidas.ProgramarConfirmarObtenerMasPetardosIntersitialAds(this, espera);
-    public void MaterializarObtenerMasPetardosGratis() => KitObtenerVidas.MaterializarObtenerMasPetardosGratis(this);
-    public void MostrarErrorObtenerVidas(string tipoError) => KitObtenerVidas.MostrarErrorObtenerVidas(this, tipoError);
-    public void MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas() => KitObtenerVidas.MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas(this, true);
-    public void MasPetardosModoDemoTindrel() => KitObtenerVidas.MasPetardosModoDemoTindrel(this);
-    public void MasPetardosSinMotorAds() => KitObtenerVidas.MasPetardosSinMotorAds(this);
 
     /// <summary>The lives panel's more-lives button; nothing while that panel restarts the level.</summary>
     public void MostrarPanelObtenerVidasDesdePanelVidas()

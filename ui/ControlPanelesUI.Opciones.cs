@@ -8,26 +8,13 @@ namespace Tindrel.Game;
 /// </summary>
 public partial class ControlPanelesUI
 {
-    public readonly DatosOpciones datosOpciones = new();
-    // Whether the share card put its way back on the back stack; nothing opens it, so its buttons pop nothing.
-    bool panelCompartirTindrel_enPila;
-
     partial void ObtenerDatosInicialesPanelOpcionesConfiguracion() => KitOpciones.ObtenerDatosInicialesOpciones(datosOpciones, panelOpcionesConfiguracion);
 
     partial void ObtenerDatosInicialesPanelIdiomas() => KitOpciones.ObtenerDatosInicialesIdiomas(datosOpciones, panelIdiomas);
 
     partial void ObtenerDatosInicialesPanelCompartirTindrel() => KitOpciones.ObtenerDatosInicialesCompartir(datosOpciones, panelCompartirTindrel);
 
-    public void ActualizarDatosPanelOpcionesConfiguracion() => KitOpciones.ActualizarDatos(datosOpciones);
-
-    public void BotonTipoControlPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.TipoControl);
-    public void BotonMusicaPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.Musica);
-    public void BotonMarcadorTiempoPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.MarcadorTiempo);
-    public void BotonModoDaltonicoPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.ModoDaltonico);
-    public void BotonTransicionesRapidasPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.TransicionesRapidas);
-    public void BotonHapticFeedbackPanelOpcionesConfiguracion() => PulsarOpcion(OpcionConfiguracion.HapticFeedback);
-
-    void PulsarOpcion(OpcionConfiguracion o)
+    protected override void PulsarOpcion(OpcionConfiguracion o)
     {
         if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
         int valor = KitOpciones.Pulsar(o);
@@ -80,17 +67,7 @@ public partial class ControlPanelesUI
         AnimacionPanelEntra(panelMenuPause, 0.5f, 1);
     }
 
-    public void GdprPopUp() => KitOpciones.GdprPopUp(datosOpciones);
-
-    public void BotonIdiomaPanelOpcionesConfiguracion()
-    {
-        if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(BotonCerrarPanelIdiomas);
-        back.backEnabled = false;
-        AnimacionPanelSale(panelOpcionesConfiguracion, 1);
-        AnimacionPanelEntra(panelIdiomas, 0.5f, 1);
-    }
+    public void BotonIdiomaPanelOpcionesConfiguracion() => KitOpciones.AbrirIdiomas(this, panelOpcionesConfiguracion, panelIdiomas, BotonCerrarPanelIdiomas);
 
     /// <summary>A language button: every text of the level in that language at once; the panel stays open.</summary>
     public void BotonSeleccionIdiomaPanelIdiomas(string nuevoIdioma)
@@ -111,32 +88,11 @@ public partial class ControlPanelesUI
         if (panelFinNivel_literalNivel_Pinyata != null) panelFinNivel_literalNivel_Pinyata.text = nivel;
     }
 
-    public void BotonCerrarPanelIdiomas()
+    public void BotonCerrarPanelIdiomas() => KitOpciones.CerrarIdiomas(this, panelOpcionesConfiguracion, panelIdiomas);
+
+    protected override void BotonPanelCompartirTindrel(string? log)
     {
-        if (!KitObtenerVidas.Disponible(panelIdiomas)) return;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
-        AnimacionPanelSale(panelIdiomas, 1);
-        AnimacionPanelEntra(panelOpcionesConfiguracion, 0.5f, 1);
-    }
-
-    // ----- the share card: nothing opens it here; its buttons only log and close it -----
-
-    public void BotonCerrarPanelCompartirTindrel() => BotonPanelCompartirTindrel(null);
-    public void BotonTwitterPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonTwitterPanelCompartirTindrel ()");
-    public void BotonFacebookPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonFacebookPanelCompartirTindrel ()");
-    public void BotonCompartirNativoPanelCompartirTindrel() => BotonPanelCompartirTindrel("BotonCompartirNativoPanelCompartirTindrel ()");
-
-    void BotonPanelCompartirTindrel(string? log)
-    {
-        if (!KitObtenerVidas.Disponible(panelCompartirTindrel)) return;
-        var back = BrankelBackHandler.Instance;
-        if (panelCompartirTindrel_enPila) back.PopStack();
-        panelCompartirTindrel_enPila = false;
-        back.backEnabled = false;
-        if (log != null) Log.Info(log);
-        CerrarPanelCompartirTindrel();
+        if (KitOpciones.PulsarBotonCompartir(panelCompartirTindrel, ref panelCompartirTindrel_enPila, log)) CerrarPanelCompartirTindrel();
     }
 
     public void CerrarPanelCompartirTindrel()

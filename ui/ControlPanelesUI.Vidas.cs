@@ -391,6 +391,8 @@ public partial class ControlPanelesUI
             musica.PlayMusicaMenus();
         }
         LiberarEvitarInteraccionUsuario();
+        // The home screen pushes no back action of its own: with the key left off, back would do nothing there.
+        BrankelBackHandler.Instance.backEnabled = true;
         Scenes.Load(EscenaHomeDesdePanelVidas);
     }
 

@@ -6,7 +6,7 @@ namespace Tindrel.Game;
 /// The home screen's panel controller on "/Menu/PanelesUI_Intro": the same panel kit as the level's, for the
 /// home panels. The home screen's own flows live in their own files of this class and plug into the hooks here.
 /// </summary>
-public partial class ControlPanelesUI_Intro : Component, IKitPaneles
+public partial class ControlPanelesUI_Intro : ControlPanelesComun, IKitPaneles
 {
     public GameObject? panelEvitarInteraccionUsuario;
     public GameObject? panelFondo;

@@ -7,7 +7,7 @@ namespace Tindrel.Game;
 /// Lives on "/GestorPartida": whether a controller is the last active input (polled once a second of
 /// real time, so the focus marks do not flicker) and whether the input blocker locks the focus.
 /// </summary>
-public partial class ControlVerFocoOpcionSeleccionada : Component
+public class ControlVerFocoOpcionSeleccionada : Component
 {
     /// <summary>A controller is in use; written only by the poll.</summary>
     public bool connected;

@@ -4,7 +4,7 @@ using Tindrel.Engine;
 namespace Tindrel.Game;
 
 /// <summary>Waits that panels and polls use, because they must keep running while the time scale is 0.</summary>
-public static partial class CoroutineUtilities
+public static class CoroutineUtilities
 {
     /// <summary>
     /// A nested routine that ends once <paramref name="delay"/> seconds of real time have passed since its

@@ -37,11 +37,13 @@ public static partial class EstiloUI
         return go;
     }
 
-    /// <summary>A whole-screen panel with its group alpha, hidden until the kit shows it.</summary>
+    /// <summary>A whole-screen panel with its group alpha, hidden until the kit shows it. Its content shrinks to fit
+    /// small windows and keeps clear of the HUD buttons drawn over it.</summary>
     public static GameObject Panel(GameObject padre, string nombre, bool activo = false)
     {
         var go = Widget(padre, nombre);
         go.AddComponent<CanvasGroup>();
+        go.AddComponent<FitInSafeArea>();
         go.SetActive(activo);
         return go;
     }

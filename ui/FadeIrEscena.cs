@@ -18,7 +18,7 @@ public enum PantallaIrEscena
 /// The menu scenes' fade-then-load (<c>ProgramarIrEscena</c> of each screen controller): the scene's fade panel goes
 /// opaque, the music fades or switches, and after 0.5 s of game time the next scene replaces this one.
 /// </summary>
-public static partial class FadeIrEscena
+public static class FadeIrEscena
 {
     public const string Juego = "5-juego", SeleccionEscenario = "3-seleccion escenario", Home = "2-home";
     public const float Duracion = 0.5f;
@@ -116,7 +116,7 @@ public static partial class FadeIrEscena
 /// The scene-entry fade on "PanelFadeInOut" (a child of the scene's canvas): opaque when the scene is first shown,
 /// it fades out at the first frame on game time and hides itself.
 /// </summary>
-public partial class ControlPanelFadeInOut : Component
+public class ControlPanelFadeInOut : Component
 {
     public const string NombrePanel = "PanelFadeInOut";
 

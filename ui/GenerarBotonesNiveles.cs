@@ -95,6 +95,8 @@ public class GenerarBotonesNiveles : Component
                 GestorPartida.nivelSel = primerNivelSinCompletarObjetivos;
         }
         MantenerNivelSelAbierto();
+        // The row's spacing first: the scroll position depends on the row's width.
+        if (!diamantesBloqueados && contentPanel?.GameObject.GetComponent<HorizontalLayoutGroup>() is { } fila) fila.spacing = 35;
         PosicionarMenuEnNivelSel(0);
 
         numEstrellasTotales = 3 * numNiveles;
@@ -107,7 +109,6 @@ public class GenerarBotonesNiveles : Component
             if (progresoDiamentes.Alive()) progresoDiamentes!.SetActive(false);
             if (progresoEstrellas != null) progresoEstrellas.anchoredPosition = new System.Numerics.Vector2(0, progresoEstrellas.anchoredPosition.Y);
         }
-        else if (contentPanel?.GameObject.GetComponent<HorizontalLayoutGroup>() is { } fila) fila.spacing = 35;
     }
 
     void GenerarPinyata(int w)
@@ -170,7 +171,7 @@ public class GenerarBotonesNiveles : Component
         if (img != null && SpriteRegistry.Exists(ruta)) img.sprite = ruta;
         else
         {
-            if (img != null) img.sprite = null;
+            if (img != null) img.sprite = "";
             if (info.nombreEscenaMotor.Alive()) info.nombreEscenaMotor!.GameObject.SetActive(true);
             Log.Error("*** Error *** No se encuentra el icono en Resources/Menus/IconosNiveles/" + escena);
         }
@@ -277,6 +278,8 @@ public class GenerarBotonesNiveles : Component
     public override void Update()
     {
         if (saliendo) return;
+        float rueda = Input.System.ScrollWheel;
+        if (rueda != 0) Desplazar(-rueda);
         if (botonAuxFocoNiveles == null || !botonAuxFocoNiveles.tieneElFoco) return;
         var jugador = JugadorEntrada.Actual;
         if (jugador.GetButtonDown(InputPlayer.Submit))
@@ -293,6 +296,17 @@ public class GenerarBotonesNiveles : Component
         int paso = PasoEjeMando.Paso(jugador, ref contabilizarSeleccionInputAxis, ref ultimaSeleccionInputAxis,
             ref esperaVolverContabilizarSeleccionInputAxis, Time.GameTime);
         if (paso != 0) Mover(paso);
+    }
+
+    /// <summary>Scrolls the row by <paramref name="niveles"/> buttons (the mouse wheel) without moving the selection.</summary>
+    public void Desplazar(float niveles)
+    {
+        if (scrollRect == null || numNiveles <= 1 || !float.IsFinite(niveles)) return;
+        sequenceIrEscenarioDestino?.Kill();
+        float destino = Math.Clamp(scrollRect.horizontalNormalizedPosition + niveles / (numNiveles - 1), 0f, 1f);
+        sequenceIrEscenarioDestino = Tween.Sequence()
+            .Append(scrollRect.TweenHorizontalNormalizedPosition(destino, 0.2f).SetEase(Ease.OutQuad))
+            .SetTarget(this);
     }
 
     /// <summary>Moves the selection one open level left or right; nothing at the ends.</summary>

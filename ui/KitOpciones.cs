@@ -16,6 +16,9 @@ public sealed class DatosOpciones
     public Text? panelOpcionesConfiguracion_textGDPR;
     public Text? panelIdiomas_titulo;
     public Text? panelCompartirTindrel_titulo;
+    // The entries' places as built, so the shown ones close up when one is hidden.
+    internal RectTransform[] entradas = Array.Empty<RectTransform>();
+    internal System.Numerics.Vector2[] lugares = Array.Empty<System.Numerics.Vector2>();
 
     public Text? Texto(OpcionConfiguracion o) => panelOpcionesConfiguracion_textoBoton[(int)o];
 }
@@ -87,6 +90,11 @@ public static class KitOpciones
             Poner(d.panelOpcionesConfiguracion_textoBoton[i], Idioma.Texto(Base + filas[i].Boton, true));
         }
         d.panelOpcionesConfiguracion_botonHapticFeedback = t.Find(Opciones + "BotonHapticFeedback")?.GameObject;
+        if (d.entradas.Length == 0 && t.Find(Opciones.TrimEnd('/')) is { } lista)
+        {
+            d.entradas = lista.Children.OfType<RectTransform>().ToArray();
+            d.lugares = d.entradas.Select(e => e.anchoredPosition).ToArray();
+        }
         d.panelOpcionesConfiguracion_textoBotonIdioma = TextoDe(t, Opciones + "BotonIdioma/Text");
         d.panelOpcionesConfiguracion_textGDPR = TextoDe(t, Opciones + "GDPR/Text");
         Poner(d.panelOpcionesConfiguracion_titulo, Idioma.Texto("PanelOpcionesConfiguracion-Titulo", true));
@@ -121,6 +129,9 @@ public static class KitOpciones
         Poner(d.panelOpcionesConfiguracion_textoBotonIdioma, EtiquetaIdioma());
         if (d.panelOpcionesConfiguracion_botonHapticFeedback.Alive())
             d.panelOpcionesConfiguracion_botonHapticFeedback!.SetActive(HapticController.HapticDevice);
+        int k = 0;
+        foreach (var e in d.entradas)
+            if (e.GameObject.ActiveSelf && k < d.lugares.Length) e.anchoredPosition = d.lugares[k++];
     }
 
     /// <summary>The privacy entry only sets its own text again.</summary>
@@ -134,6 +145,43 @@ public static class KitOpciones
         Log.Info("BotonCompartirNativoPanelCompartirTindrel ()");
         KitPaneles.Sonar("GUI_In");
         ultimo = ahora;
+    }
+
+    /// <summary>The options panel's language entry: the language panel comes in over it.</summary>
+    internal static void AbrirIdiomas(IPanelObtenerVidas c, GameObject? opciones, GameObject? idiomas, BrankelBackHandler.BackDelegate cerrar)
+    {
+        if (!KitObtenerVidas.Disponible(opciones)) return;
+        var back = BrankelBackHandler.Instance;
+        back.PushToBackStack(cerrar);
+        back.backEnabled = false;
+        c.AnimacionPanelSale(opciones, 1);
+        c.AnimacionPanelEntra(idiomas, 0.5f, 1);
+    }
+
+    /// <summary>The language panel's close and back action: back to the options panel.</summary>
+    internal static void CerrarIdiomas(IPanelObtenerVidas c, GameObject? opciones, GameObject? idiomas)
+    {
+        if (!KitObtenerVidas.Disponible(idiomas)) return;
+        var back = BrankelBackHandler.Instance;
+        back.backEnabled = false;
+        back.PopStack();
+        c.AnimacionPanelSale(idiomas, 1);
+        c.AnimacionPanelEntra(opciones, 0.5f, 1);
+    }
+
+    /// <summary>
+    /// A share-card button: pops the card's way back only when its opener pushed one, logs, and says whether the
+    /// card is to close (false when it is not shown).
+    /// </summary>
+    public static bool PulsarBotonCompartir(GameObject? tarjeta, ref bool enPila, string? log)
+    {
+        if (!KitObtenerVidas.TomarPulsacion(tarjeta)) return false;
+        var back = BrankelBackHandler.Instance;
+        if (enPila) back.PopStack();
+        enPila = false;
+        back.backEnabled = false;
+        if (log != null) Log.Info(log);
+        return true;
     }
 
     /// <summary>The colour-blind look is applied by "/GestorColor" where the scene has one.</summary>

@@ -8,7 +8,7 @@ namespace Tindrel.Game;
 /// fades. It stays under the fireworks container until the results routine clears it. Real time, so it also
 /// plays while the game is paused.
 /// </summary>
-public partial class PalmeraFuegosArtificiales : Component
+public class PalmeraFuegosArtificiales : Component
 {
     public float alturaSubida = 620f;
     public float derivaX = 160f;

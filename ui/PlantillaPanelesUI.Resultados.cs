@@ -143,8 +143,9 @@ public static partial class PlantillaPanelesUI
         Imagen(central, "RawImage (PrimerIntento) (vacia)", "Menus/Estrella", 70, new Vector2(375, 265), Apagado);
         Imagen(central, "RawImage (PrimerIntento) (ok)", "Menus/Estrella", 70, new Vector2(375, 265), EstiloUI.Mecha, activo: false);
         Imagen(central, "RawImage (PrimerIntento) (ko)", "Menus/Cerrar", 44, new Vector2(395, 245), EstiloUI.Petardo, activo: false);
-        EstiloUI.Texto(central, "LiteralPrimerIntento", "", 20, new Vector2(160, 26), new Vector2(375, 215));
-        EstiloUI.Texto(central, "LiteralPremioPrimerIntento", "", 20, new Vector2(160, 26), new Vector2(375, 190), TextAnchor.MiddleCenter, EstiloUI.Petardo);
+        // Room for two lines under the star: several languages need them.
+        EstiloUI.Texto(central, "LiteralPrimerIntento", "", 20, new Vector2(170, 52), new Vector2(375, 202), TextAnchor.UpperCenter);
+        EstiloUI.Texto(central, "LiteralPremioPrimerIntento", "", 20, new Vector2(170, 26), new Vector2(375, 163), TextAnchor.MiddleCenter, EstiloUI.Petardo);
 
         // The diamond-got view.
         var conseguido = Grupo(central, "DiamanteExtraConseguido", new Vector2(620, 440), new Vector2(xd, 0));

@@ -130,6 +130,8 @@ public static partial class PlantillaPanelesUI
         boton.targetGraphic = img;
         boton.clickTargets = new[] { control.GameObject };
         boton.clickMethods = new[] { "ControlPanelesUI.MostrarPanelMenuPause" };
+        // It stays over the results: the cards make room for it.
+        go.AddComponent<KeepClear>();
         var icono = EstiloUI.Widget(go, "Icono", new Vector2(56, 56));
         var i = icono.AddComponent<Image>();
         i.sprite = "Menus/BotonPausa";

@@ -7,6 +7,8 @@ public static partial class PlantillaPanelesUI
 {
     /// <summary>The home buttons themselves (play, get lives, options...), drawn under the panels.</summary>
     static partial void ConstruirMenuPrincipalHome(GameObject lienzo, ControlPanelesUI_Intro control);
+    /// <summary>The home buttons that open the panels (get lives, options, share), over the home buttons.</summary>
+    static partial void ConstruirBotonesPanelesHome(GameObject lienzo, ControlPanelesUI_Intro control);
     static partial void ConstruirPanelVidasHome(GameObject panel);
     static partial void ConstruirPanelObtenerVidasHome(GameObject panel);
     static partial void ConstruirPanelErrorObtenerVidasHome(GameObject panel);
@@ -27,6 +29,7 @@ public static partial class PlantillaPanelesUI
         var lienzo = Lienzo(raiz, NombreCanvasPaneles, 10);
         var menu = EstiloUI.Widget(lienzo, "MenuPrincipal");
         ConstruirMenuPrincipalHome(menu, control);
+        ConstruirBotonesPanelesHome(menu, control);
         control.panelFondo = PanelFondo(lienzo);
         control.panelVidas = Panel(lienzo, "PanelVidas", p => ConstruirPanelVidasHome(p));
         control.panelObtenerVidas = Panel(lienzo, "PanelObtenerVidas", p => ConstruirPanelObtenerVidasHome(p));

@@ -71,6 +71,16 @@ public static partial class PlantillasMenus
     static GameObject Imagen(GameObject padre, string nombre, string sprite, float lado, Vector2 pos, Color? color = null) =>
         EstiloUI.Icono(padre, nombre, sprite, new Vector2(lado, lado), pos, color).GameObject;
 
+    /// <summary>A clock face with its two hands, beside the best time.</summary>
+    static GameObject Reloj(GameObject padre, Vector2 pos)
+    {
+        var reloj = Imagen(padre, "IconoReloj", "Menus/Circulo", 34, pos, EstiloUI.TextoOscuro);
+        Imagen(reloj, "Esfera", "Menus/Circulo", 26, default, EstiloUI.Tarjeta);
+        var minutero = EstiloUI.Icono(reloj, "Minutero", "", new Vector2(3, 11), new Vector2(0, 5), EstiloUI.TextoOscuro);
+        var horario = EstiloUI.Icono(reloj, "Horario", "", new Vector2(8, 3), new Vector2(4, 0), EstiloUI.TextoOscuro);
+        return reloj;
+    }
+
     static GameObject Filete(GameObject padre, string nombre, float x)
     {
         var go = EstiloUI.Widget(padre, nombre, new Vector2(4, TamanoBotonNivel.Y * 0.8f), new Vector2(x, 0));
@@ -109,8 +119,8 @@ public static partial class PlantillasMenus
         info.nombreEscenaMotor.GameObject.SetActive(false);
         info.nuevoNivel = Imagen(go, "NuevoNivel", "Menus/Estrella", 64, new Vector2(95, 160), EstiloUI.Mecha);
 
-        info.iconoReloj = Imagen(go, "IconoReloj", "Menus/Reloj", 36, new Vector2(-60, -62), EstiloUI.TextoOscuro);
-        info.mejorTiempo = EstiloUI.Texto(go, "MejorTiempo", "", 32, new Vector2(150, 44), new Vector2(20, -62), TextAnchor.MiddleLeft);
+        info.iconoReloj = Reloj(go, new Vector2(-62, -62));
+        info.mejorTiempo = EstiloUI.Texto(go, "MejorTiempo", "", 32, new Vector2(150, 44), new Vector2(37, -62), TextAnchor.MiddleLeft);
         info.numIntentos = EstiloUI.Texto(go, "NumIntentos", "", 18, new Vector2(200, 24), new Vector2(0, -62));
         info.numMuertes = EstiloUI.Texto(go, "NumMuertes", "", 18, new Vector2(200, 24), new Vector2(0, -62));
         info.numIntentos.GameObject.SetActive(false);

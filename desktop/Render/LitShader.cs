@@ -11,6 +11,8 @@ public sealed class LitShader : IDisposable
 {
     public const int MaxLights = 8;
 
+    // Directional light is the same over a flat face, so it is summed per vertex; point lights
+    // (an explosion's flash) fall off across a face and are summed per pixel.
     const string Vs = @"#version 330
 in vec3 vertexPosition;
 in vec3 vertexNormal;
@@ -18,13 +20,25 @@ in vec2 vertexTexCoord;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
+uniform vec3 ambient;
+uniform int lightCount;
+uniform int lightType[8];
+uniform vec3 lightVec[8];
+uniform vec3 lightColor[8];
 out vec3 fragPos;
 out vec3 fragNormal;
 out vec2 fragTexCoord;
+out vec3 fragDirectional;
 void main() {
     fragTexCoord = vertexTexCoord;
     fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    vec3 sum = ambient;
+    for (int i = 0; i < 8; i++) {
+        if (i >= lightCount) break;
+        if (lightType[i] == 0) sum += lightColor[i] * max(dot(fragNormal, normalize(-lightVec[i])), 0.0);
+    }
+    fragDirectional = sum;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
@@ -32,10 +46,12 @@ void main() {
 in vec3 fragPos;
 in vec3 fragNormal;
 in vec2 fragTexCoord;
+in vec3 fragDirectional;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform int grayscale;
-uniform vec3 ambient;
+uniform int textured;
+uniform int pointCount;
 uniform int lightCount;
 uniform int lightType[8];
 uniform vec3 lightVec[8];
@@ -43,39 +59,41 @@ uniform vec3 lightColor[8];
 uniform float lightRange[8];
 out vec4 finalColor;
 void main() {
-    // Without a picture Raylib binds its 1x1 white texture, so this is the plain colour.
-    vec4 texel = texture(texture0, fragTexCoord);
+    // Most meshes have no picture: their colour alone, without a texture fetch per pixel.
+    vec4 texel = vec4(1.0);
+    if (textured == 1) texel = texture(texture0, fragTexCoord);
     vec3 base = colDiffuse.rgb * texel.rgb;
     if (grayscale == 1) { float g = dot(base, vec3(0.299, 0.587, 0.114)); base = vec3(g); }
-    vec3 n = normalize(fragNormal);
-    vec3 sum = ambient;
-    for (int i = 0; i < 8; i++) {
-        if (i >= lightCount) break;
-        vec3 l; float att = 1.0;
-        if (lightType[i] == 0) l = -lightVec[i];
-        else {
+    vec3 sum = fragDirectional;
+    if (pointCount > 0) {
+        vec3 n = normalize(fragNormal);
+        for (int i = 0; i < 8; i++) {
+            if (i >= lightCount) break;
+            if (lightType[i] == 0) continue;
             vec3 d = lightVec[i] - fragPos;
             float dist = length(d);
-            l = d / max(dist, 1e-4);
+            vec3 l = d / max(dist, 1e-4);
             float r = max(lightRange[i], 1e-3);
-            att = clamp(1.0 - dist / r, 0.0, 1.0); att *= att;
+            float att = clamp(1.0 - dist / r, 0.0, 1.0); att *= att;
+            sum += lightColor[i] * max(dot(n, l), 0.0) * att;
         }
-        sum += lightColor[i] * max(dot(n, normalize(l)), 0.0) * att;
     }
     finalColor = vec4(base * min(sum, vec3(1.6)), colDiffuse.a * texel.a);
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
-    readonly int locGray, locAmbient, locCount, locType, locVec, locColor, locRange;
+    readonly int locGray, locTextured, locAmbient, locCount, locPoints, locType, locVec, locColor, locRange;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
+        locTextured = Raylib.GetShaderLocation(Shader, "textured");
         locAmbient = Raylib.GetShaderLocation(Shader, "ambient");
         locCount = Raylib.GetShaderLocation(Shader, "lightCount");
+        locPoints = Raylib.GetShaderLocation(Shader, "pointCount");
         locType = Raylib.GetShaderLocation(Shader, "lightType");
         locVec = Raylib.GetShaderLocation(Shader, "lightVec");
         locColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -84,12 +102,13 @@ void main() {
 
     int mode = -1;
 
-    public void SetGrayscale(bool grayscale)
+    public void SetMode(bool grayscale, bool textured)
     {
-        int m = grayscale ? 1 : 0;
+        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0);
         if (m == mode) return;
         mode = m;
-        Raylib.SetShaderValue(Shader, locGray, m, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     /// <summary>Lights already in Raylib's frame: type 0 directional (vec = direction of travel), 1 point (vec = position).</summary>
@@ -104,6 +123,9 @@ void main() {
         mode = -1; // a new frame may have a fresh program state
         Raylib.SetShaderValue(Shader, locAmbient, ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, locCount, n, ShaderUniformDataType.Int);
+        int points = 0;
+        for (int i = 0; i < n; i++) if (types[i] != 0) points++;
+        Raylib.SetShaderValue(Shader, locPoints, points, ShaderUniformDataType.Int);
         Raylib.SetShaderValueV(Shader, locType, types, ShaderUniformDataType.Int, MaxLights);
         Raylib.SetShaderValueV(Shader, locVec, vecs, ShaderUniformDataType.Vec3, MaxLights);
         Raylib.SetShaderValueV(Shader, locColor, cols, ShaderUniformDataType.Vec3, MaxLights);
@@ -134,16 +156,18 @@ in vec2 fragTexCoord;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform int grayscale;
+uniform int textured;
 out vec4 finalColor;
 void main() {
-    vec4 c = colDiffuse * texture(texture0, fragTexCoord);
+    vec4 c = colDiffuse;
+    if (textured == 1) c *= texture(texture0, fragTexCoord);
     if (grayscale == 1) c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
     finalColor = c;
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
-    readonly int locGray;
+    readonly int locGray, locTextured;
     int mode = -1;
 
     public UnlitShader()
@@ -151,14 +175,16 @@ void main() {
         Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
+        locTextured = Raylib.GetShaderLocation(Shader, "textured");
     }
 
-    public void SetGrayscale(bool grayscale)
+    public void SetMode(bool grayscale, bool textured)
     {
-        int m = grayscale ? 1 : 0;
+        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0);
         if (m == mode) return;
         mode = m;
-        Raylib.SetShaderValue(Shader, locGray, m, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     /// <summary>A new frame may have a fresh program state.</summary>

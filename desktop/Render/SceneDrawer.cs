@@ -196,8 +196,12 @@ public sealed class SceneDrawer : IDisposable
                 ClearDepth();
                 break;
             case CameraClearFlags.SolidColor:
-                Raylib.DrawRectangle(px, py, pw, ph, Convert.ToRaylib(background.WithAlpha(1)));
-                ClearDepth();
+                // One clear of colour and depth, not a rectangle filled over the whole view.
+                Rlgl.DrawRenderBatchActive();
+                bool whole = px == 0 && py == 0 && pw == Raylib.GetRenderWidth() && ph == Raylib.GetRenderHeight();
+                if (!whole) Raylib.BeginScissorMode(px, py, pw, ph);
+                Raylib.ClearBackground(Convert.ToRaylib(background.WithAlpha(1)));
+                if (!whole) Raylib.EndScissorMode();
                 break;
             case CameraClearFlags.Depth:
                 ClearDepth();
@@ -251,14 +255,15 @@ public sealed class SceneDrawer : IDisposable
         bool additive = d.Kind == ShaderKind.Additive;
         if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Additive); }
         bool gray = d.Kind == ShaderKind.UnlitGrayscale;
+        bool textured = d.Texture.Id != whiteTexture.Id;
         if (d.Kind is ShaderKind.Lit or ShaderKind.LitTransparent && shader.Valid)
         {
-            shader.SetGrayscale(false);
+            shader.SetMode(false, textured);
             material.Shader = shader.Shader;
         }
         else if (unlit.Valid)
         {
-            unlit.SetGrayscale(gray);
+            unlit.SetMode(gray, textured);
             material.Shader = unlit.Shader;
         }
         else material.Shader = defaultShader;

@@ -4,7 +4,7 @@ public enum SpriteKind
 {
     Panel, Disc, MedalHonor, MedalSilver, MedalBronze, Diamond, Padlock, Firecracker,
     FilterLeft, FilterRight, FilterUp, FilterDown, Glyph, ArrowLeft, ArrowRight, ArrowUp, ArrowDown,
-    Pause, Play, Restart, Home, Close, Check, Star, Music, LevelIcon,
+    Pause, Play, Restart, Home, Close, Check, Star, Music, LevelIcon, SteerLeft, SteerRight,
 }
 
 /// <summary>
@@ -57,6 +57,8 @@ public static class SpriteArt
         if (Has("estrella", "star")) return (SpriteKind.Star, "");
         if (Has("musica", "música", "music", "sonido")) return (SpriteKind.Music, "");
         if (Has("play", "jugar", "siguiente", "next")) return (SpriteKind.Play, "");
+        // The on-screen steering buttons: before the arrows, their names hold "direccion" too.
+        if (Has("botondireccion", "steer")) return Has("izq", "left") ? (SpriteKind.SteerLeft, "") : (SpriteKind.SteerRight, "");
         if (Has("flecha", "arrow", "direccion"))
         {
             if (Has("izq", "left")) return (SpriteKind.ArrowLeft, "");

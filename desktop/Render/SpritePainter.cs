@@ -91,6 +91,8 @@ public sealed class SpritePainter : IDisposable
             case SpriteKind.FilterDown: FilterButton(c, S, SpriteArt.FilterGreen, MathF.PI / 2); break;
             case SpriteKind.FilterLeft: FilterButton(c, S, SpriteArt.FilterBlue, MathF.PI); break;
             case SpriteKind.Glyph: Glyph(c, S, detail); break;
+            case SpriteKind.SteerLeft: SteerButton(c, S, MathF.PI); break;
+            case SpriteKind.SteerRight: SteerButton(c, S, 0); break;
             case SpriteKind.ArrowRight: Arrow(c, S, 0, White); break;
             case SpriteKind.ArrowDown: Arrow(c, S, MathF.PI / 2, White); break;
             case SpriteKind.ArrowLeft: Arrow(c, S, MathF.PI, White); break;
@@ -151,6 +153,26 @@ public sealed class SpritePainter : IDisposable
         c.Fill(Circle(S(64), S(64), S(54)), col);
         // The arrow says which filter it is, so the buttons differ by more than colour.
         Arrow(c, S, angle, new Rgba(1, 1, 1, 0.95f), 0.72f);
+    }
+
+    /// <summary>
+    /// A steering button: a see-through dark disc in a white rim with a white triangle, so it reads over the pale
+    /// fog and over dark ground alike.
+    /// </summary>
+    static void SteerButton(SpriteCanvas c, Func<float, float> S, float angle)
+    {
+        c.Fill(Circle(S(64), S(64), S(61)), new Rgba(0.06f, 0.08f, 0.16f, 0.22f));
+        c.Fill(Circle(S(64), S(64), S(55)), new Rgba(0.08f, 0.1f, 0.2f, 0.5f));
+        c.Fill(Ring(S(64), S(64), S(55), S(5)), new Rgba(1, 1, 1, 0.92f));
+        Vector2 R(float x, float y)
+        {
+            x -= 64; y -= 64;
+            float cs = MathF.Cos(angle), sn = MathF.Sin(angle);
+            return P(S(64 + x * cs - y * sn), S(64 + x * sn + y * cs));
+        }
+        // Its centroid on the disc's centre, so the triangle looks centred.
+        c.Fill(Polygon(R(48, 34), R(92, 64), R(48, 94)), new Rgba(0.05f, 0.07f, 0.14f, 0.5f));
+        c.Fill(Polygon(R(46, 32), R(90, 62), R(46, 92)), White);
     }
 
     static void Arrow(SpriteCanvas c, Func<float, float> S, float angle, Rgba colour, float scale = 1f)

@@ -45,6 +45,15 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    static readonly HashSet<string> said = new(StringComparer.Ordinal);
+
+    /// <summary>Logs a line the first time the program says it (a stand-in announcing itself), never again.</summary>
+    public static void InfoOnce(string message)
+    {
+        lock (gate) { if (!said.Add(message ?? "")) return; }
+        Info(message ?? "");
+    }
+
     public static void Write(LogLevel level, string message)
     {
         message ??= "";

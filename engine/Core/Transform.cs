@@ -17,9 +17,6 @@ public class Transform : Component
     Quaternion worldRotation = Quaternion.Identity;
     bool dirty = true;
 
-    /// <summary>Raised when the pose of this transform changes by code (physics uses it).</summary>
-    internal Action<Transform>? PoseChangedByCode;
-
     /// <summary>Set whenever the world pose may have changed; the physics step clears it once it has looked.</summary>
     internal bool physicsTouched = true;
 
@@ -36,19 +33,19 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); PoseChangedByCode?.Invoke(this); }
+        set { localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); PoseChangedByCode?.Invoke(this); }
+        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); PoseChangedByCode?.Invoke(this); }
+        set { localScale = value; MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -164,7 +161,6 @@ public class Transform : Component
             localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
             MarkDirty();
         }
-        PoseChangedByCode?.Invoke(this);
         GameObject.OnHierarchyChanged();
     }
 

@@ -148,7 +148,7 @@ public sealed class World
         foreach (var c in batch)
         {
             c.startQueued = false;
-            if (c.started || c.destroyed || !c.effectiveEnabled) { if (!c.started && !c.destroyed && !c.effectiveEnabled) { } continue; }
+            if (c.started || c.destroyed || !c.effectiveEnabled) continue;
             c.started = true;
             Guard(c, static x => x.Start());
         }
@@ -217,7 +217,7 @@ public sealed class World
         var prev = current; current = this;
         try
         {
-            MarkLive(root, true);
+            MarkLive(root);
             if (parent != null)
             {
                 root.Transform.parent = parent;
@@ -242,7 +242,7 @@ public sealed class World
         {
             foreach (var r in newRoots)
             {
-                MarkLive(r, false);
+                MarkLive(r);
                 r.scene = scene;
                 roots.Add(r);
             }
@@ -251,12 +251,12 @@ public sealed class World
         finally { current = prev ?? this; }
     }
 
-    void MarkLive(GameObject go, bool _)
+    void MarkLive(GameObject go)
     {
         go.live = true;
         go.World = this;
         go.activeInHierarchy = false;
-        foreach (var ch in go.Transform.children) MarkLive(ch.GameObject, _);
+        foreach (var ch in go.Transform.children) MarkLive(ch.GameObject);
     }
 
     internal void AddRoot(GameObject go, Scene scene)
@@ -432,7 +432,6 @@ public sealed class World
 
     void TearDown(GameObject go, bool top)
     {
-        if (!go.live && !top) { }
         foreach (var c in go.components)
         {
             if (c is Transform) continue;

@@ -47,6 +47,8 @@ public sealed class InputDriver
     public void PointerUp(Vector2 screen, int id = 0) => system.AddPointerEvent(new PointerEvent(id, PointerPhase.Up, screen));
     public void PointerCancel(int id = 0) => system.AddPointerEvent(new PointerEvent(id, PointerPhase.Cancel, system.PointerPosition));
     public bool IsPointerDown(int id = 0) => system.PendingPointerDown(id);
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) before the next frame.</summary>
+    public void Scroll(float notches) => system.AddScroll(notches);
 
     // ----- scripted touches for tests (they step the harness) -----
 

@@ -62,6 +62,9 @@ public sealed class InputSystem : EngineModule
     public IReadOnlyDictionary<int, Vector2> PointersDown => pointersDown;
     /// <summary>Last known pointer position, for hover and the desktop cursor.</summary>
     public Vector2 PointerPosition { get; private set; }
+    /// <summary>Mouse-wheel notches turned this frame (positive away from the player), over <see cref="PointerPosition"/>.</summary>
+    public float ScrollWheel { get; private set; }
+    float scrollPending;
 
     public InputSystem() => players[0] = new InputPlayer(this, 0);
 
@@ -150,6 +153,11 @@ public sealed class InputSystem : EngineModule
                 World.Guard(h, x => x(c));
     }
 
+    internal void AddScroll(float notches)
+    {
+        if (float.IsFinite(notches)) scrollPending += notches;
+    }
+
     internal void AddPointerEvent(PointerEvent e)
     {
         if (float.IsNaN(e.Position.X) || float.IsNaN(e.Position.Y)) return;
@@ -179,6 +187,8 @@ public sealed class InputSystem : EngineModule
         }
         BackPressed = false;
         foreach (var k in BackKeys) if (GetKeyDown(k)) BackPressed = true;
+        ScrollWheel = scrollPending;
+        scrollPending = 0;
 
         foreach (var p in pads)
         {

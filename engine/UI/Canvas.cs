@@ -7,7 +7,9 @@ public enum CanvasScaleMode { ConstantPixelSize, ScaleWithScreenSize }
 /// <summary>
 /// The root of a widget tree drawn over the screen. With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>
 /// the tree is laid out in reference units: by default the height always spans 768 units and
-/// the width F x 1024, with F = (width x 768 / 1024) / height. Canvases draw in
+/// the width F x 1024, with F = (width x 768 / 1024) / height. With <see cref="expand"/> (the default) a
+/// screen narrower than the reference shape keeps the whole reference instead: the width spans 1024 units
+/// and the height grows, so nothing authored for 1024 x 768 falls off a portrait window. Canvases draw in
 /// <see cref="sortingOrder"/> order (then in tree order); inside a canvas, sibling order is draw order.
 /// </summary>
 public sealed class Canvas : Component
@@ -20,17 +22,25 @@ public sealed class Canvas : Component
     /// <summary>0 fits the width to the reference, 1 the height; between, a blend (log scale).</summary>
     public float matchWidthOrHeight = 1f;
     public float constantScaleFactor = 1f;
+    /// <summary>The scale never lets the reference rectangle overflow the screen (see the class notes).</summary>
+    public bool expand = true;
 
     public float ScaleFactor
     {
         get
         {
             if (scaleMode == CanvasScaleMode.ConstantPixelSize) return constantScaleFactor > 0 ? constantScaleFactor : 1f;
-            return Scale(Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight);
+            float s = Scale(Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight);
+            return expand ? MathF.Min(s, Expand(Screen.Width, Screen.Height, referenceResolution)) : s;
         }
     }
 
-    internal static float DefaultScale() => Scale(Screen.Width, Screen.Height, new Vector2(ReferenceWidth, ReferenceHeight), 1f);
+    internal static float DefaultScale() => MathF.Min(Scale(Screen.Width, Screen.Height, new Vector2(ReferenceWidth, ReferenceHeight), 1f),
+        Expand(Screen.Width, Screen.Height, new Vector2(ReferenceWidth, ReferenceHeight)));
+
+    /// <summary>The largest scale at which the whole reference rectangle fits the screen.</summary>
+    static float Expand(float w, float h, Vector2 reference) =>
+        reference.X <= 0 || reference.Y <= 0 || w <= 0 || h <= 0 ? 1f : MathF.Min(w / reference.X, h / reference.Y);
 
     internal static float Scale(float w, float h, Vector2 reference, float match)
     {

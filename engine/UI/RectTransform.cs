@@ -15,6 +15,12 @@ public class RectTransform : Transform
     public Vector2 anchorMax = new(0.5f, 0.5f);
     public Vector2 pivot = new(0.5f, 0.5f);
     public Vector2 sizeDelta = new(100, 100);
+    /// <summary>
+    /// Extra scale and shift that a fitting component (<see cref="FitInSafeArea"/>) drives each frame, on top of
+    /// the local scale and the anchored position, so tweens of those two keep working; 1 and zero otherwise.
+    /// </summary>
+    public float fitScale = 1f;
+    public Vector2 fitOffset;
 
     /// <summary>The pivot's offset from the anchor reference point; stored as the local position's x, y.</summary>
     public Vector2 anchoredPosition
@@ -88,10 +94,10 @@ public static class UILayout
         var aMin = parent.Min + rt.anchorMin * parent.Size;
         var aMax = parent.Min + rt.anchorMax * parent.Size;
         var size = aMax - aMin + rt.sizeDelta;
-        var pivotPos = aMin + (aMax - aMin) * rt.pivot + rt.anchoredPosition;
+        var pivotPos = aMin + (aMax - aMin) * rt.pivot + rt.anchoredPosition + rt.fitOffset;
         local = new Rect(-rt.pivot.X * size.X, -rt.pivot.Y * size.Y, size.X, size.Y);
         var s = rt.LocalScale;
-        frame = new UIFrame(parentFrame.Map(pivotPos), parentFrame.Scale * new Vector2(s.X, s.Y));
+        frame = new UIFrame(parentFrame.Map(pivotPos), parentFrame.Scale * new Vector2(s.X, s.Y) * rt.fitScale);
     }
 
     static bool IsCanvasRoot(Transform t) =>

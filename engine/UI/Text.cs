@@ -30,6 +30,29 @@ public sealed class Text : Graphic
         return RichText.Layout(runs, wrap ? maxWidth : float.PositiveInfinity, fontSize);
     }
 
+    /// <summary>
+    /// Where the lines land inside <paramref name="box"/> (a screen rectangle drawn at <paramref name="scale"/>
+    /// pixels per unit), as the desktop draws them: the widest line by the lines' height, placed by the alignment.
+    /// </summary>
+    public Rect InkRect(Rect box, float scale)
+    {
+        if (scale <= 0) scale = 1;
+        var lines = Lines(box.Width / scale);
+        float w = 0;
+        foreach (var l in lines)
+        {
+            float lw = 0;
+            foreach (var r in l) lw += Measure(r.Text, fontSize);
+            w = MathF.Max(w, lw);
+        }
+        w *= scale;
+        float h = lines.Count * fontSize * lineSpacing * scale;
+        int ax = (int)alignment % 3, ay = (int)alignment / 3;
+        float x = ax switch { 0 => box.X, 1 => box.Center.X - w / 2, _ => box.XMax - w };
+        float top = ay switch { 0 => box.YMax, 1 => box.Center.Y + h / 2, _ => box.Y + h };
+        return new Rect(x, top - h, w, h);
+    }
+
     public Vector2 PreferredSize(float maxWidth = float.PositiveInfinity)
     {
         var lines = RichText.Layout(richText ? RichText.Parse(text ?? "", color) : new List<TextRun> { new(text ?? "", color, false, false) },

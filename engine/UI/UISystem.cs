@@ -58,6 +58,24 @@ public sealed class UISystem : EngineModule
     internal void Register(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
     internal void Unregister(Canvas c) => canvases.Remove(c);
 
+    readonly List<KeepClear> keepClear = new();
+    internal void AddKeepClear(KeepClear k) { if (!keepClear.Contains(k)) keepClear.Add(k); }
+    internal void RemoveKeepClear(KeepClear k) => keepClear.Remove(k);
+
+    /// <summary>The screen rectangles of the shown <see cref="KeepClear"/> widgets outside <paramref name="except"/>.</summary>
+    public List<Rect> KeepClearRects(Transform? except = null)
+    {
+        var list = new List<Rect>();
+        foreach (var k in keepClear)
+        {
+            if (!k.IsActiveAndEnabled || k.Transform is not RectTransform rt) continue;
+            if (except != null && rt.IsChildOf(except)) continue;
+            if (GroupAlpha(rt) <= 0.01f) continue;
+            list.Add(rt.ScreenRect);
+        }
+        return list;
+    }
+
     /// <summary>Root canvases in draw order: by sorting order, then by place in the object tree.</summary>
     public List<Canvas> RootCanvases()
     {
@@ -339,6 +357,7 @@ public sealed class UISystem : EngineModule
                     var c = comps[k];
                     if (!c.IsActiveAndEnabled) continue;
                     if (c is HorizontalLayoutGroup lg) World.Guard(lg, x => x.Arrange());
+                    else if (c is FitInSafeArea fit) World.Guard(fit, x => x.Fit());
                     else if (c is Selectable s) World.Guard(s, x => x.ApplyLook());
                 }
             }

@@ -23,7 +23,7 @@ public class BindingTableTests
     [InlineData("RedFilter", KeyboardKey.Two)]
     [InlineData("GreenFilter", KeyboardKey.Three)]
     [InlineData("NoFilters", KeyboardKey.Zero)]
-    public void Keys_PressTheirActions(string action, KeyboardKey key)
+    public void Keys_press_their_actions(string action, KeyboardKey key)
     {
         using var h = new Harness();
         var input = h.World.GetModule<InputSystem>();
@@ -41,7 +41,7 @@ public class BindingTableTests
     [InlineData("YellowFilter", Raylib_cs.GamepadButton.RightFaceUp)]
     [InlineData("RedFilter", Raylib_cs.GamepadButton.RightFaceRight)]
     [InlineData("GreenFilter", Raylib_cs.GamepadButton.RightFaceDown)]
-    public void GamepadButtons_PressTheirActions(string action, Raylib_cs.GamepadButton button)
+    public void Gamepad_buttons_press_their_actions(string action, Raylib_cs.GamepadButton button)
     {
         using var h = new Harness();
         var input = h.World.GetModule<InputSystem>();
@@ -57,7 +57,7 @@ public class BindingTableTests
     [InlineData("Horizontal", KeyboardKey.D, 1f)]
     [InlineData("Vertical", KeyboardKey.Up, 1f)]
     [InlineData("Vertical", KeyboardKey.S, -1f)]
-    public void Keys_MoveTheAxes(string axis, KeyboardKey key, float expected)
+    public void Keys_move_the_axes(string axis, KeyboardKey key, float expected)
     {
         using var h = new Harness();
         var input = h.World.GetModule<InputSystem>();
@@ -67,7 +67,7 @@ public class BindingTableTests
     }
 
     [Fact]
-    public void StickPushedUp_IsVerticalPlusOne_AndTheLeftStickSteers()
+    public void Stick_pushed_up_is_vertical_plus_one_and_the_left_stick_steers()
     {
         using var h = new Harness();
         var input = h.World.GetModule<InputSystem>();
@@ -81,7 +81,7 @@ public class BindingTableTests
     }
 
     [Fact]
-    public void Escape_IsTheBackKey_AndNoAction()
+    public void Escape_is_the_back_key_and_no_action()
     {
         using var h = new Harness();
         var input = h.World.GetModule<InputSystem>();
@@ -93,7 +93,7 @@ public class BindingTableTests
     }
 
     [Fact]
-    public void DeviceTables_AreOneToOne()
+    public void Device_tables_are_one_to_one()
     {
         Assert.Equal(InputBindings.Keys.Count, InputBindings.Keys.Select(p => p.raylib).Distinct().Count());
         Assert.Equal(InputBindings.Keys.Count, InputBindings.Keys.Select(p => p.engine).Distinct().Count());
@@ -114,7 +114,7 @@ public class BindingTableTests
         Assert.Equal(expected, InputBindings.AxisValue(axis, raw), 4);
 
     [Fact]
-    public void WindowPoints_AreFlippedToTheEnginesYUp() =>
+    public void Window_points_are_flipped_to_the_engines_y_up() =>
         Assert.Equal(new Vector2(100, 620), InputBindings.ToScreenPoint(new Vector2(100, 100), 720));
 
     [Theory]
@@ -136,10 +136,10 @@ public class ConversionTests
     [InlineData(-0.3f, 0)]
     [InlineData(4f, 255)]
     [InlineData(float.NaN, 0)]
-    public void ChannelToByte_ClampsAndRounds(float f, int expected) => Assert.Equal(expected, DConvert.To8(f));
+    public void Channel_to_byte_clamps_and_rounds(float f, int expected) => Assert.Equal(expected, DConvert.To8(f));
 
     [Fact]
-    public void Colour_KeepsChannelOrderAndAlpha_AndScalesAlpha()
+    public void Colour_keeps_channel_order_and_alpha_and_scales_alpha()
     {
         var c = DConvert.ToRaylib(new EColor(1f, 0.5f, 0f, 0.25f));
         Assert.Equal((255, 128, 0, 64), ((int)c.R, (int)c.G, (int)c.B, (int)c.A));
@@ -147,7 +147,7 @@ public class ConversionTests
     }
 
     [Fact]
-    public void Positions_MirrorZOnly()
+    public void Positions_mirror_z_only()
     {
         Assert.Equal(new Vector3(1, 2, -3), DConvert.ToRaylib(new Vector3(1, 2, 3)));
     }
@@ -162,7 +162,7 @@ public class ConversionTests
     /// <summary>A mesh point placed by the engine and then mirrored lands where the mirrored matrix puts the mirrored point.</summary>
     [Theory]
     [MemberData(nameof(Poses))]
-    public void WorldMatrix_AgreesWithMirroringThePlacedPoint(Vector3 euler, Vector3 pos, Vector3 scale)
+    public void World_matrix_agrees_with_mirroring_the_placed_point(Vector3 euler, Vector3 pos, Vector3 scale)
     {
         var rot = Tindrel.Engine.MathEx.Euler(euler);
         var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(pos);
@@ -198,7 +198,7 @@ public class ScreenMetricsTests
 public class FocusTrackerTests
 {
     [Fact]
-    public void FocusLossAndMinimise_PauseOnce_AndRegainingResumes()
+    public void Focus_loss_and_minimise_pause_once_and_regaining_resumes()
     {
         var f = new FocusTracker();
         Assert.Equal(AppTransition.None, f.Update(true, false));
@@ -211,7 +211,7 @@ public class FocusTrackerTests
     }
 
     [Fact]
-    public void AWindowThatNeverHadFocus_IsNotPaused_UnlessMinimised()
+    public void A_window_that_never_had_focus_is_not_paused_unless_minimised()
     {
         var f = new FocusTracker();
         for (int i = 0; i < 3; i++) Assert.Equal(AppTransition.None, f.Update(false, false));
@@ -223,7 +223,7 @@ public class FocusTrackerTests
 public class LaunchOptionsTests
 {
     [Fact]
-    public void AllOptions_AreRead()
+    public void All_options_are_read()
     {
         var o = LaunchOptions.Parse(new[] { "--fullscreen", "--size", "1024x768", "--scene", "0x1", "--screenshot", "/tmp/a.png", "--frames", "12", "--no-audio" });
         Assert.Empty(o.Problems);
@@ -236,7 +236,7 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void Defaults_WindowedSizeAndScreenshotFrames()
+    public void Defaults_windowed_size_and_screenshot_frames()
     {
         var o = LaunchOptions.Parse(new[] { "--screenshot", "s.png" });
         Assert.Null(o.FullScreen);
@@ -252,7 +252,7 @@ public class LaunchOptionsTests
     [InlineData("--frames", "0", "--frames 0")]
     [InlineData("--frames", "abc", "--frames abc")]
     [InlineData("--what", "x", "opción desconocida: --what")]
-    public void BadValues_AreReported_AndKeepDefaults(string opt, string value, string problem)
+    public void Bad_values_are_reported_and_keep_defaults(string opt, string value, string problem)
     {
         var o = LaunchOptions.Parse(new[] { opt, value });
         Assert.Contains(o.Problems, p => p.StartsWith(problem, StringComparison.Ordinal));
@@ -261,7 +261,7 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void AMissingValue_DoesNotSwallowTheNextOption()
+    public void A_missing_value_does_not_swallow_the_next_option()
     {
         var o = LaunchOptions.Parse(new[] { "--scene", "--windowed" });
         Assert.Null(o.Start.Scene);
@@ -273,7 +273,7 @@ public class LaunchOptionsTests
 public class GameOptionTests
 {
     [Fact]
-    public void GameOptions_PassWithoutComplaint_IntoOneStartRequest()
+    public void Game_options_pass_without_complaint_into_one_start_request()
     {
         var args = new[] { "--scene", "5-juego", "--world", "0", "--level", "0x1", "--mode", "1", "--hold", "RightArrow" };
         var o = LaunchOptions.Parse(args);
@@ -287,25 +287,49 @@ public class GameOptionTests
     [InlineData("Flecha")]
     [InlineData("None")]
     [InlineData("999")]
-    public void UnknownHeldKeys_AreReported(string key)
+    public void Unknown_held_keys_are_reported(string key)
     {
         var o = LaunchOptions.Parse(new[] { "--hold", key });
         Assert.Empty(o.HeldKeys);
         Assert.Contains(o.Problems, p => p.StartsWith("--hold", StringComparison.Ordinal));
     }
+}
 
-    [Theory]
-    [InlineData("Alpha2:60", true)]
-    [InlineData("alpha2:2", true)]
-    [InlineData("Alpha2:1", false)]
-    [InlineData("Alpha2", false)]
-    [InlineData("Alpha2:-5", false)]
-    [InlineData("Flecha:30", false)]
-    public void Tapped_keys_take_a_key_and_a_period_of_at_least_two_frames(string valor, bool valido)
+public class ScriptedInputTests
+{
+    [Fact]
+    public void TheSteps_AreRead_AndWhatCannotBeReadIsReported()
     {
-        var o = LaunchOptions.Parse(new[] { "--tap", valor });
-        Assert.Equal(valido, o.TappedKeys.Count == 1);
-        Assert.Equal(!valido, o.Problems.Any(p => p.StartsWith("--tap", StringComparison.Ordinal)));
-        if (valido) Assert.Equal(Tindrel.Engine.KeyCode.Alpha2, o.TappedKeys[0].key);
+        var o = LaunchOptions.Parse(new[] { "--script", "10:click 0.5 0.25; 12:key LeftShift;20:layout;x:layout;5:click 2 0;6:key Nope;7:jump", "--layout", "l.txt" });
+        Assert.Equal("l.txt", o.LayoutPath);
+        Assert.Equal(new[] { ScriptedInput.Kind.Click, ScriptedInput.Kind.Key, ScriptedInput.Kind.Layout }, o.Script!.Steps.Select(s => s.What));
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.25f), o.Script.Steps[0].Point);
+        Assert.Equal(KeyCode.LeftShift, o.Script.Steps[1].Key);
+        Assert.Equal(4, o.Problems.Count(p => p.StartsWith("--script", StringComparison.Ordinal)));
+        Assert.True(o.Script.LayoutDue(20));
+        Assert.False(o.Script.LayoutDue(10));
+    }
+
+    [Fact]
+    public void AClick_PressesAtItsFrameAndReleasesTwoFramesLater_WhereTheWindowShowsIt()
+    {
+        using var h = new Harness();
+        var problems = new List<string>();
+        var script = ScriptedInput.Parse("2:click 0.25 0.25;3:key Space", problems);
+        var input = h.World.GetModule<InputSystem>();
+        var seen = new List<(int frame, PointerPhase phase, System.Numerics.Vector2 at)>();
+        bool space = false;
+        for (int f = 1; f <= 6; f++)
+        {
+            script.Feed(h.World, f, 800, 600);
+            h.Step();
+            foreach (var e in input.PointerEvents) seen.Add((f, e.Phase, e.Position));
+            if (f == 3) space = input.GetKeyDown(KeyCode.Space);
+            if (f == 5) Assert.False(input.GetKey(KeyCode.Space));
+        }
+        Assert.Empty(problems);
+        Assert.True(space);
+        // Engine screen points have y up from the bottom: a quarter from the top is 450 of 600.
+        Assert.Equal(new[] { (2, PointerPhase.Down, new System.Numerics.Vector2(200, 450)), (4, PointerPhase.Up, new System.Numerics.Vector2(200, 450)) }, seen);
     }
 }

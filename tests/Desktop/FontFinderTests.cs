@@ -15,7 +15,7 @@ public class FontFinderTests
         "garbage line\n\n";
 
     [Fact]
-    public void Listing_IsParsed_AndBitmapFontsAreLeftOut()
+    public void Listing_is_parsed_and_bitmap_fonts_are_left_out()
     {
         var faces = FontFinder.ParseList(Listing);
         Assert.Equal(5, faces.Count);
@@ -27,7 +27,7 @@ public class FontFinderTests
     }
 
     [Fact]
-    public void Choice_PrefersFullCoverage_ThenAPlainRegularSansFace()
+    public void Choice_prefers_full_coverage_then_a_plain_regular_sans_face()
     {
         var (face, missing) = FontFinder.Choose(FontFinder.ParseList(Listing));
         Assert.EndsWith("NotoSansCJK-Regular.ttc", face!.File);
@@ -35,7 +35,7 @@ public class FontFinderTests
     }
 
     [Fact]
-    public void WithoutCjk_TheLatinCyrillicFaceIsUsed_AndTheCjkPackageNamed()
+    public void Without_cjk_the_latin_cyrillic_face_is_used_and_the_cjk_package_named()
     {
         var faces = FontFinder.ParseList(Listing).Where(f => !f.File.Contains("CJK"));
         var (face, missing) = FontFinder.Choose(faces);
@@ -45,7 +45,7 @@ public class FontFinderTests
     }
 
     [Fact]
-    public void NoFonts_GiveNoFace()
+    public void No_fonts_give_no_face()
     {
         var (face, missing) = FontFinder.Choose(FontFinder.ParseList(""));
         Assert.Null(face);
@@ -71,7 +71,7 @@ public class FontFinderTests
     }
 
     [Fact]
-    public void AFaceOfACollection_BecomesAStandaloneFont_WithItsOwnTables()
+    public void A_face_of_a_collection_becomes_a_standalone_font_with_its_own_tables()
     {
         var f = FontFinder.ExtractFace(MakeCollection(), 1);
         Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(f));
@@ -86,7 +86,7 @@ public class FontFinderTests
     }
 
     [Fact]
-    public void PlainFontsPassThrough_AndBrokenCollectionsAreRejected()
+    public void Plain_fonts_pass_through_and_broken_collections_are_rejected()
     {
         var plain = new byte[] { 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 9 };
         Assert.Same(plain, FontFinder.ExtractFace(plain, 0));

@@ -68,8 +68,9 @@ public class NivelSmokeTests : IDisposable
         var shot = Path.Combine(temp, "agua.png");
         // At most 60 frames a second: 700 frames give the start cards and the run about 11.6 s or more.
         // The red wall before the pool goes while red is on: switched every 45 frames, the wait there is short.
+        var taps = string.Join(",", Enumerable.Range(1, 15).Select(i => (i * 45) + ":Alpha2"));
         var (rc, output) = Run("--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x1",
-            "--hold", "RightArrow", "--tap", "Alpha2:45", "--screenshot", shot, "--frames", "700");
+            "--hold", "RightArrow", "--press", taps, "--screenshot", shot, "--frames", "700");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         // The win recorded for 0x1: its time, then the catalogue's thresholds.
         var m = Regex.Match(output, @"ActualizarPuntuacionNivelSel \(([0-9.]+),3\.7,6,8,");
@@ -87,7 +88,7 @@ public class NivelSmokeTests : IDisposable
         var shot = Path.Combine(temp, "lente.png");
         // 1-4 with red owned; 2 is pressed once, well after the start cards, 20 frames before the picture.
         var (rc, output) = RunConPrefs("i\tfiltroDerechaEnInventario\t1\n", "--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x3",
-            "--tap", "Alpha2:330", "--screenshot", shot, "--frames", "350");
+            "--press", "330:Alpha2", "--screenshot", shot, "--frames", "350");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         Assert.Contains("ControlFiltrosColor.InicializarNivel ()", output);
         Assert.DoesNotContain("nivelFiltro", output);

@@ -7,7 +7,7 @@ namespace Tindrel.Tests.Desktop;
 public class PoseHistoryTests
 {
     [Fact]
-    public void AFallingBody_IsDrawnBetweenItsLastTwoSteps_AndItsChildFollows()
+    public void A_falling_body_is_drawn_between_its_last_two_steps_and_its_child_follows()
     {
         using var h = new Harness();
         var poses = h.World.GetModule<PoseHistory>();
@@ -32,7 +32,7 @@ public class PoseHistoryTests
     }
 
     [Fact]
-    public void ABodyMovedByCode_IsDrawnWhereItIs()
+    public void A_body_moved_by_code_is_drawn_where_it_is()
     {
         using var h = new Harness();
         var poses = h.World.GetModule<PoseHistory>();
@@ -45,7 +45,7 @@ public class PoseHistoryTests
     }
 
     [Fact]
-    public void UntrackedObjects_KeepTheirOwnMatrix()
+    public void Untracked_objects_keep_their_own_matrix()
     {
         using var h = new Harness();
         var poses = h.World.GetModule<PoseHistory>();
@@ -59,7 +59,7 @@ public class PoseHistoryTests
 public class CameraHitTesterTests
 {
     [Fact]
-    public void AScreenPoint_HitsTheColliderSeenThere_AndMissesBeside()
+    public void A_screen_point_hits_the_collider_seen_there_and_misses_beside()
     {
         using var h = new Harness();
         var camGo = new GameObject("Main Camera");

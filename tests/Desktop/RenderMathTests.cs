@@ -16,7 +16,7 @@ public class CameraMathTests
     /// <summary>The matrices handed to Raylib put world points where the engine's own camera says they are.</summary>
     [Theory]
     [MemberData(nameof(Cameras))]
-    public void RaylibMatrices_AgreeWithTheEngineCamera(Vector3 pos, Vector3 target, float fov, bool ortho)
+    public void Raylib_matrices_agree_with_the_engine_camera(Vector3 pos, Vector3 target, float fov, bool ortho)
     {
         using var h = new Harness();
         var go = new GameObject("Cam");
@@ -67,14 +67,14 @@ public class SpriteArtTests
     [InlineData("", SpriteKind.Panel)]
     [InlineData(null, SpriteKind.Panel)]
     [InlineData("Fondos/PanelRedondeado", SpriteKind.Panel)]
-    public void Names_FindTheirPicture(string? path, SpriteKind kind) => Assert.Equal(kind, SpriteArt.Classify(path).kind);
+    public void Names_find_their_picture(string? path, SpriteKind kind) => Assert.Equal(kind, SpriteArt.Classify(path).kind);
 
     [Theory]
     [InlineData("Generic_a", "A", "down")]
     [InlineData("Generic_y", "Y", "up")]
     [InlineData("Ps_right", "○", "right")]
     [InlineData("Switch_generic_left", "", "left")]
-    public void Glyphs_ShowTheirButton(string slot, string label, string position) =>
+    public void Glyphs_show_their_button(string slot, string label, string position) =>
         Assert.Equal((label, position), SpriteArt.GlyphFace(slot));
 
     static double Luma((byte r, byte g, byte b) c) => 0.2126 * c.r + 0.7152 * c.g + 0.0722 * c.b;
@@ -84,7 +84,7 @@ public class SpriteArtTests
     /// and each button also carries its own arrow.
     /// </summary>
     [Fact]
-    public void FilterColours_DifferInBrightness_AndTheButtonsInShape()
+    public void Filter_colours_differ_in_brightness_and_the_buttons_in_shape()
     {
         var colours = new[] { SpriteArt.FilterRed, SpriteArt.FilterYellow, SpriteArt.FilterGreen, SpriteArt.FilterBlue };
         for (int i = 0; i < colours.Length; i++)
@@ -103,7 +103,7 @@ public class SpriteArtTests
     }
 
     [Fact]
-    public void EveryKind_PaintsSomething_InsideTheCanvas()
+    public void Every_kind_paints_something_inside_the_canvas()
     {
         foreach (SpriteKind k in Enum.GetValues<SpriteKind>())
         {

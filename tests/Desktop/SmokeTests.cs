@@ -45,7 +45,7 @@ public static class Xvfb
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopAssembly() }.Concat(args))
+        foreach (var a in new[] { "-a", "-s", "-screen 0 2048x2048x24", "dotnet", DesktopAssembly() }.Concat(args))
             psi.ArgumentList.Add(a);
         psi.Environment["TINDREL_DATA_DIR"] = dataDir;
         psi.Environment["TINDREL_CONFIG_DIR"] = configDir;

@@ -9,7 +9,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(AllClips))]
-    public void EveryClip_IsAudible_InRange_AndStartsAndEndsQuietly(string name)
+    public void Every_clip_is_audible_in_range_and_starts_and_ends_quietly(string name)
     {
         var s = SoundSynth.Make(name);
         Assert.NotNull(s);
@@ -26,7 +26,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Clips_AreTheSameEveryStart_AndUnknownNamesGiveNothing()
+    public void Clips_are_the_same_every_start_and_unknown_names_give_nothing()
     {
         Assert.Equal(SoundSynth.Make("Explosion"), SoundSynth.Make("Explosion"));
         Assert.Equal(SoundSynth.Make("MusicaJuego1"), SoundSynth.Make("MusicaJuego1"));
@@ -35,7 +35,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Wav_HasAValidHeader_AndClampedSamples()
+    public void Wav_has_a_valid_header_and_clamped_samples()
     {
         var wav = SoundSynth.ToWav(new[] { 0f, 1f, -1f, 2f, float.NaN, 0.5f });
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
@@ -61,6 +61,6 @@ public class ClipNameTests
     [InlineData("Musica Menus", "MusicaMenus")]
     [InlineData("musica-juego-3", "MusicaJuego1")]
     [InlineData("Zumbido", null)]
-    public void SceneClipNames_FindASound(string clip, string? expected) =>
+    public void Scene_clip_names_find_a_sound(string clip, string? expected) =>
         Assert.Equal(expected, AudioPlayer.Resolve(clip, Known));
 }

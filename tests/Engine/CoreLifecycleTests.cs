@@ -7,7 +7,7 @@ public class CoreLifecycleTests
     public CoreLifecycleTests() => Recorder.Journal.Clear();
 
     [Fact]
-    public void Awake_and_OnEnable_at_creation_Start_before_first_Update()
+    public void Awake_and_on_enable_at_creation_start_before_first_update()
     {
         using var h = new Harness();
         var go = new GameObject("a");

@@ -16,7 +16,7 @@ public class InputActionTests
         $"{(p.GetButtonDown(action) ? "D" : "-")}{(p.GetButton(action) ? "H" : "-")}{(p.GetButtonUp(action) ? "U" : "-")}";
 
     [Fact]
-    public void ButtonBoundToTwoKeysGivesOneDownAndOneUp()
+    public void Button_bound_to_two_keys_gives_one_down_and_one_up()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -35,7 +35,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void PressAndReleaseBetweenFramesStillCountsOneFrame()
+    public void Press_and_release_between_frames_still_counts_one_frame()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -54,7 +54,7 @@ public class InputActionTests
     [InlineData(-0.6f, -0.5f)]
     [InlineData(1f, 1f)]
     [InlineData(-1f, -1f)]
-    public void StickDeadZoneZeroesSmallValuesAndRescalesTheRest(float stick, float expected)
+    public void Stick_dead_zone_zeroes_small_values_and_rescales_the_rest(float stick, float expected)
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -65,7 +65,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void DeadZoneIsPartOfTheEditableBindingTable()
+    public void Dead_zone_is_part_of_the_editable_binding_table()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -80,7 +80,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void KeysOnAnAxisCancelOutAndTheStrongerSourceWins()
+    public void Keys_on_an_axis_cancel_out_and_the_stronger_source_wins()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -97,7 +97,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void LastActiveControllerFollowsTheDeviceUsedLast()
+    public void Last_active_controller_follows_the_device_used_last()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -135,7 +135,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void ControllerAddedEventCarriesNameAndHardwareType()
+    public void Controller_added_event_carries_name_and_hardware_type()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -152,7 +152,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void MapsSwitchByCategoryAndBindingsCanBeChanged()
+    public void Maps_switch_by_category_and_bindings_can_be_changed()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -175,7 +175,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void GamepadButtonsDriveTheFilterActions()
+    public void Gamepad_buttons_drive_the_filter_actions()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -190,7 +190,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void BackKeyIsItsOwnSignalForOneFrame()
+    public void Back_key_is_its_own_signal_for_one_frame()
     {
         var (h, input, d) = Make();
         using var _ = h;
@@ -202,7 +202,7 @@ public class InputActionTests
     }
 
     [Fact]
-    public void UnknownActionLogsOnceAndReadsAsNothing()
+    public void Unknown_action_logs_once_and_reads_as_nothing()
     {
         var (h, input, _) = Make();
         using var __ = h;

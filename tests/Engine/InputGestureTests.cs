@@ -22,7 +22,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void TapIsPressThenReleaseOnTheSameObjectWithinTheLimits()
+    public void Tap_is_press_then_release_on_the_same_object_within_the_limits()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -51,7 +51,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void PressAndReleaseGesturesReportRecognizedThenIdle()
+    public void Press_and_release_gestures_report_recognized_then_idle()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -73,7 +73,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void DragReportsMovesInOrderAndCompletes()
+    public void Drag_reports_moves_in_order_and_completes()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -106,7 +106,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void DeltaIsInReferenceUnitsOnAnyWindow()
+    public void Delta_is_in_reference_units_on_any_window()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -120,7 +120,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void FlickNeedsAQuickMoveRightBeforeTheRelease()
+    public void Flick_needs_a_quick_move_right_before_the_release()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -143,7 +143,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void WorldObjectsGetTouchesThatNoWidgetBlocks()
+    public void World_objects_get_touches_that_no_widget_blocks()
     {
         var (h, d, ui, canvas) = Make();
         using var __ = h;
@@ -175,7 +175,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void ButtonsLikeTheMapCombinePressTransformAndFlickOnOneObject()
+    public void Buttons_like_the_map_combine_press_transform_and_flick_on_one_object()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -195,7 +195,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void TwoFingersOnTwoButtonsAreTrackedApart()
+    public void Two_fingers_on_two_buttons_are_tracked_apart()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -217,7 +217,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void HidingTheObjectMidTouchCancelsItsGestures()
+    public void Hiding_the_object_mid_touch_cancels_its_gestures()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -241,7 +241,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void CamerasFindGestureObjectsByTheirColliders()
+    public void Cameras_find_gesture_objects_by_their_colliders()
     {
         var (h, d, _, _) = Make();
         using var __ = h;
@@ -268,7 +268,7 @@ public class InputGestureTests
     }
 
     [Fact]
-    public void DestroyingTheTouchedObjectMidGestureIsHarmless()
+    public void Destroying_the_touched_object_mid_gesture_is_harmless()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;

@@ -233,7 +233,7 @@ public class PhysicsTests
     public static IEnumerable<object[]> Removals() => new[]
     {
         new object[] { "deactivate body" }, new object[] { "deactivate zone" }, new object[] { "disable collider" },
-        new object[] { "destroy body" }, new object[] { "disable zone collider" },
+        new object[] { "destroy body" }, new object[] { "disable zone collider" }, new object[] { "destroy zone" },
     };
 
     [Theory]
@@ -253,12 +253,13 @@ public class PhysicsTests
             case "deactivate zone": zone.SetActive(false); break;
             case "disable collider": rb.GetComponent<BoxCollider>()!.Enabled = false; break;
             case "destroy body": GameObject.Destroy(rb.GameObject); break;
+            case "destroy zone": GameObject.Destroy(zone); break;
             case "disable zone collider": zone.GetComponent<BoxCollider>()!.Enabled = false; break;
         }
         h.Step(3);
         Assert.Equal((1, 1), (zoneRec.triggerEnter, zoneRec.triggerExit));
         Assert.Equal((1, 1), (bodyRec.triggerEnter, bodyRec.triggerExit));
-        if (how == "destroy body") return;
+        if (how is "destroy body" or "destroy zone") return;
         switch (how)
         {
             case "deactivate body": rb.GameObject.SetActive(true); break;

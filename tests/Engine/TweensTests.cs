@@ -13,6 +13,26 @@ public class TweensTests
     static Tweener<float> Linear(Box b, float end, float duration) =>
         Tween.To(() => b.V, x => b.V = x, end, duration).SetEase(Ease.Linear);
 
+    // ----- long runs -----
+
+    [Fact]
+    public void An_endless_run_of_999999_cycles_keeps_its_clock_exact_half_a_million_seconds_in()
+    {
+        // In a float, 500000 + 1/64 rounds back to 500000: the cycle would stand still.
+        using var h = Make(1f / 64);
+        var b = new Box();
+        var s = Tween.Sequence();
+        s.Append(Linear(b, 10, 1).SetRelative()).SetLoops(999999);
+        h.Step();
+        s.Goto(500000.25f, true);
+        Assert.Equal(2.5f, b.V, 4);
+        h.Step(8);
+        Assert.Equal(3.75f, b.V, 4);
+        h.Step(48);
+        Assert.Equal(1.25f, b.V, 4); // on into the next cycle, drawn again from the first cycle's start
+        Assert.Equal(500001, s.CompletedLoops);
+    }
+
     // ----- loops -----
 
     public static IEnumerable<object[]> LoopCases() => new[]

@@ -9,7 +9,8 @@ public class UILayoutTests
     // window, then the top-right corner badge, then the stretched panel with a 20-unit margin
     [InlineData(1024, 768, 914f, 708f, 100f, 50f, 20f, 20f, 984f, 728f)]
     [InlineData(1920, 1080, 1765.3125f, 995.625f, 140.625f, 70.3125f, 28.125f, 28.125f, 1863.75f, 1023.75f)]
-    [InlineData(800, 800, 685.4167f, 737.5f, 104.1667f, 52.0833f, 20.8333f, 20.8333f, 758.3333f, 758.3333f)]
+    // narrower than 4:3: the width spans the reference's 1024 units and the height grows
+    [InlineData(800, 800, 714.0625f, 753.125f, 78.125f, 39.0625f, 15.625f, 15.625f, 768.75f, 768.75f)]
     public void CornerAndStretchedPanelFollowTheWindow(int w, int h, float cx, float cy, float cw, float ch,
         float px, float py, float pw, float ph)
     {
@@ -21,13 +22,14 @@ public class UILayoutTests
 
         UI.AssertRect(new Rect(cx, cy, cw, ch), corner.ScreenRect);
         UI.AssertRect(new Rect(px, py, pw, ph), panel.ScreenRect);
-        // The height always spans the 768-unit reference; the width is F x 1024.
-        Assert.Equal(768f, canvas.GameObject.GetComponent<Canvas>()!.Size.Y, 3);
-        Assert.Equal(w * 768f / 1024f / h * 1024f, canvas.GameObject.GetComponent<Canvas>()!.Size.X, 2);
+        // The whole 1024 x 768 reference always fits: one side spans it, the other grows.
+        var size = canvas.GameObject.GetComponent<Canvas>()!.Size;
+        Assert.Equal(1024f, MathF.Min(size.X, size.Y * 1024f / 768f), 2);
+        Assert.Equal(w / (float)h, size.X / size.Y, 3);
     }
 
     [Fact]
-    public void ScaleShrinksAWidgetAndItsChildrenAboutThePivot()
+    public void Scale_shrinks_a_widget_and_its_children_about_the_pivot()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);
@@ -42,7 +44,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void AnchoredPositionIsTheLocalPositionAndMovesTheRect()
+    public void Anchored_position_is_the_local_position_and_moves_the_rect()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);
@@ -55,7 +57,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void SceneFileAndInstantiateKeepTheRectFields()
+    public void Scene_file_and_instantiate_keep_the_rect_fields()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);
@@ -89,7 +91,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void DrawOrderIsSiblingOrderWithGroupAlpha()
+    public void Draw_order_is_sibling_order_with_group_alpha()
     {
         using var h = new Harness();
         var canvas = UI.Canvas();
@@ -109,7 +111,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void HorizontalLayoutPlacesChildrenWithSpacingAndFitsTheRow()
+    public void Horizontal_layout_places_children_with_spacing_and_fits_the_row()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);
@@ -130,7 +132,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void TextColourTagsMakeRunsAndMalformedTagsStayText()
+    public void Text_colour_tags_make_runs_and_malformed_tags_stay_text()
     {
         var white = Color.White;
         var runs = RichText.Parse("3 / <color=#ffffff80>63</color>", white);
@@ -149,7 +151,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void TextWrapsAtBlanksAndBreaksAtNewLines()
+    public void Text_wraps_at_blanks_and_breaks_at_new_lines()
     {
         using var h = new Harness();
         Text.Measure = (s, size) => s.Length * 10f;
@@ -166,7 +168,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void FilledImageShowsItsFractionFromTheOrigin()
+    public void Filled_image_shows_its_fraction_from_the_origin()
     {
         using var h = new Harness();
         var img = new GameObject("I").AddComponent<Image>();
@@ -185,7 +187,7 @@ public class UILayoutTests
     }
 
     [Fact]
-    public void SpriteRegistryNamesSpritesByPathAndProviders()
+    public void Sprite_registry_names_sprites_by_path_and_providers()
     {
         using (new Harness())
         {

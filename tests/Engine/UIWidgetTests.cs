@@ -18,7 +18,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void HitTestTakesTheFrontMostWidgetAndRespectsBlocking()
+    public void Hit_test_takes_the_front_most_widget_and_respects_blocking()
     {
         var (h, _, ui, canvas) = Make();
         using var __ = h;
@@ -51,7 +51,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void MaskClipsHitsOutsideItsRectangle()
+    public void Mask_clips_hits_outside_its_rectangle()
     {
         var (h, _, ui, canvas) = Make();
         using var __ = h;
@@ -63,7 +63,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void ButtonClicksOnTapAndByCodeOnlyWhenInteractable()
+    public void Button_clicks_on_tap_and_by_code_only_when_interactable()
     {
         var (h, d, ui, canvas) = Make();
         using var __ = h;
@@ -101,7 +101,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void SceneBoundCallsRunOnClickWithTheirArguments()
+    public void Scene_bound_calls_run_on_click_with_their_arguments()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -127,7 +127,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void SceneFilesBindControlsAndGesturesToMethods()
+    public void Scene_files_bind_controls_and_gestures_to_methods()
     {
         var (h, d, _, _) = Make();
         using var __ = h;
@@ -180,7 +180,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void InputBlockerPanelSwallowsTapsOnlyWhileActive()
+    public void Input_blocker_panel_swallows_taps_only_while_active()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -197,7 +197,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void DraggingAScrollViewMovesItsContentAndCancelsTheClick()
+    public void Dragging_a_scroll_view_moves_its_content_and_cancels_the_click()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -232,7 +232,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void AScrollGlidesOnAfterAQuickDragAndStopsInsideItsRange()
+    public void A_scroll_glides_on_after_a_quick_drag_and_stops_inside_its_range()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;
@@ -264,7 +264,7 @@ public class UIWidgetTests
     }
 
     [Fact]
-    public void SliderFollowsTheFingerAndToggleFlipsOnTap()
+    public void Slider_follows_the_finger_and_toggle_flips_on_tap()
     {
         var (h, d, _, canvas) = Make();
         using var __ = h;

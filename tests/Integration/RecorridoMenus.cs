@@ -13,15 +13,21 @@ public sealed class RecorridoMenus : IDisposable
     public const float Dt = 0.02f;
     public readonly Harness H;
 
-    public RecorridoMenus(string primeraEscena = "1-inicio", string idioma = "English")
+    /// <param name="teclaAlEmpezar">a key down in the very first frame: the keyboard is the controller in use from the start</param>
+    /// <param name="antesDeCargar">runs on the fresh world just before the first scene loads (a start request, a service)</param>
+    public RecorridoMenus(string primeraEscena = "1-inicio", string idioma = "English", KeyCode teclaAlEmpezar = KeyCode.None,
+        Action? antesDeCargar = null)
     {
         JuegoDePrueba.ReiniciarEstaticos();
         Idioma.IdiomaDispositivo = () => idioma;
         H = new Harness { FrameTime = Dt };
         RegistrarIconos();
         Directory.CreateDirectory(H.DataFolder);
+        antesDeCargar?.Invoke();
         H.LoadScene(primeraEscena);
+        if (teclaAlEmpezar != KeyCode.None) Driver.PressKey(teclaAlEmpezar);
         H.Step();
+        if (teclaAlEmpezar != KeyCode.None) Driver.ReleaseKey(teclaAlEmpezar);
     }
 
     public static void RegistrarIconos()
@@ -52,6 +58,22 @@ public sealed class RecorridoMenus : IDisposable
             else g.puntuacionesEscenarios[0].puntuacionesNiveles.Add(new GestorPartida.PuntuacionNivel(1, 0, 20, 1, 10, 15, 25, -1, 1, 1, 1, -1));
         }
     }
+
+    /// <summary>Loads a scene as a menu exit would and steps until it is the active one and past its first frame.</summary>
+    public void IrA(string escena)
+    {
+        Scenes.Load(escena);
+        Assert.True(EsperarEscena(escena, 10), escena + " did not load");
+        H.Step(2);
+    }
+
+    /// <summary>A classic record won in <paramref name="tiempo"/> s against the thresholds (honour, silver, bronze).</summary>
+    public static GestorPartida.PuntuacionNivel Registro(float tiempo, float honor = 10, float plata = 15, float bronce = 25,
+        int diamante = -1, int unIntento = -1, int intentos = 1, int muertes = 0) =>
+        new(intentos, muertes, tiempo, tiempo >= 0 ? 1 : -1, honor, plata, bronce, -1, -1, -1, unIntento, diamante);
+
+    public List<GestorPartida.PuntuacionNivel> Clasicos(int mundo) => Gestor.puntuacionesEscenarios[mundo].puntuacionesNiveles;
+    public List<GestorPartida.PuntuacionNivelPinyata> Pinyatas(int mundo) => Gestor.puntuacionesEscenariosPinyata[mundo].puntuacionesNivelesPinyata;
 
     public void Dispose()
     {

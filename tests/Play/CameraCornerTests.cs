@@ -248,7 +248,7 @@ public class CameraCornerTests : CameraTest
     }
 
     [Fact]
-    public void GirarCamara_with_no_axis_at_all_is_logged_and_the_character_keeps_its_axis()
+    public void Girar_camara_with_no_axis_at_all_is_logged_and_the_character_keeps_its_axis()
     {
         Cargar(extra: () => new[]
         {
@@ -277,7 +277,7 @@ public class CameraCornerTests : CameraTest
     };
 
     [Theory, MemberData(nameof(Pantallas))]
-    public void GirarCamara_corrects_its_offsets_once_on_large_screens(int w, int hgt, float dpi, float f)
+    public void Girar_camara_corrects_its_offsets_once_on_large_screens(int w, int hgt, float dpi, float f)
     {
         Screen.Set(w, hgt, dpi);
         Cargar(extra: () =>
@@ -297,7 +297,7 @@ public class CameraCornerTests : CameraTest
     }
 
     [Fact]
-    public void GirarCamara_without_level_data_or_with_the_correction_off_keeps_its_offsets()
+    public void Girar_camara_without_level_data_or_with_the_correction_off_keeps_its_offsets()
     {
         Screen.Set(2048, 1536, 264);
         Cargar(extra: () => new[]

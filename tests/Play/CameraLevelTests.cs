@@ -23,7 +23,7 @@ public class CameraLevelTests
         MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f));
 
     [Fact]
-    public void Glide_rates_left_by_GirarCamara_drive_later_corner_glides_also_after_a_level_load()
+    public void Glide_rates_left_by_girar_camara_drive_later_corner_glides_also_after_a_level_load()
     {
         using var j = new JuegoDePrueba();
         j.H.FrameTime = 0.02f; // one physics step a frame

@@ -21,7 +21,7 @@ public class FuseEnJuegoTests
     }
 
     [Fact]
-    public void EnergyFromALevelElementWhileBurning_LengthensTheRunningFuse()
+    public void Energy_from_a_level_element_while_burning_lengthens_the_running_fuse()
     {
         using var j = Jugando();
         float antes = j.Energia.segundosTranscurridos;
@@ -35,7 +35,7 @@ public class FuseEnJuegoTests
     }
 
     [Fact]
-    public void ALevelReloadedWhileBurning_StartsUnlitFromItsFullFuse()
+    public void A_level_reloaded_while_burning_starts_unlit_from_its_full_fuse()
     {
         using var j = Jugando();
         j.Cargador.CargarNivelActual();

@@ -9,7 +9,7 @@ public class FuseExtraTimeTests
     const string AvisoTiempoExtra = "..$$.. ¿falta alguna cosa? (detener cuenta atras 3,2,1 ...)";
 
     [Fact]
-    public void ExtraSecondsWhileBurning_HideTheCountdown_AndCountOnFromTheNewTotal()
+    public void Extra_seconds_while_burning_hide_the_countdown_and_count_on_from_the_new_total()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -36,7 +36,7 @@ public class FuseExtraTimeTests
     [InlineData(true, 0f)]
     [InlineData(true, -3f)]
     [InlineData(true, float.NaN)]
-    public void ExtraSecondsNotBurningOrNotPositive_ChangeNothing_ButAreLogged(bool encendida, float segundos)
+    public void Extra_seconds_not_burning_or_not_positive_change_nothing_but_are_logged(bool encendida, float segundos)
     {
         using var e = new FuseEscena();
         e.Energia.ActualizarValoresMenuEnergiaDelNivel(300, 20, 25, -1);
@@ -49,7 +49,7 @@ public class FuseExtraTimeTests
     }
 
     [Fact]
-    public void EnergyAddedWhileBurning_LengthensTheFuse_KeepingTheClockAndTheLimit()
+    public void Energy_added_while_burning_lengthens_the_fuse_keeping_the_clock_and_the_limit()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -69,7 +69,7 @@ public class FuseExtraTimeTests
     }
 
     [Fact]
-    public void EnergyAddedWhileBurning_BurnsOutAtTheLongerLimit()
+    public void Energy_added_while_burning_burns_out_at_the_longer_limit()
     {
         using var e = new FuseEscena();
         e.Encender(100);
@@ -84,7 +84,7 @@ public class FuseExtraTimeTests
     }
 
     [Fact]
-    public void DoubledFuse_HalvesTheMarkers_AndKeepsTheExtraTimeLookUntilTheWin()
+    public void Doubled_fuse_halves_the_markers_and_keeps_the_extra_time_look_until_the_win()
     {
         using var e = new FuseEscena();
         e.Energia.ActualizarValoresMenuEnergiaDelNivel(300, 20, 25, 28);
@@ -108,7 +108,7 @@ public class FuseExtraTimeTests
     }
 
     [Fact]
-    public void ExtraTimeLookAppliedTwice_StillRestoresTheSettingsFromBeforeTheFirst()
+    public void Extra_time_look_applied_twice_still_restores_the_settings_from_before_the_first()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -153,7 +153,7 @@ public class FuseExtraTimeTests
     [InlineData(15)]
     [InlineData(1)]
     [InlineData(0)]
-    public void AShortFuse_KeepsTheBurningAnimationFiniteAndWithinItsLength(int energia)
+    public void A_short_fuse_keeps_the_burning_animation_finite_and_within_its_length(int energia)
     {
         using var e = new FuseEscena();
         var animator = e.Modelo!.GameObject.GetComponent<Animator>()!;
@@ -173,7 +173,7 @@ public class FuseExtraTimeTests
     }
 
     [Fact]
-    public void ALongFuse_EndsItsBurningAnimationWithTwoSecondsLeft()
+    public void A_long_fuse_ends_its_burning_animation_with_two_seconds_left()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -184,7 +184,7 @@ public class FuseExtraTimeTests
     }
 
     [Fact]
-    public void TheTestingIncrement_IsLoggedAndAddedAtEverySetUp()
+    public void The_testing_increment_is_logged_and_added_at_every_set_up()
     {
         using var e = new FuseEscena();
         e.Energia.incrementoTiempoParaPruebas = 50;
@@ -195,7 +195,7 @@ public class FuseExtraTimeTests
     }
 
     [Fact]
-    public void ForcedStop_LeavesFlameAndSmoke_TheNextLightingCountsAgain()
+    public void Forced_stop_leaves_flame_and_smoke_the_next_lighting_counts_again()
     {
         using var e = new FuseEscena();
         e.Encender(300);

@@ -8,7 +8,7 @@ namespace Tindrel.Tests.Play;
 public class FuseTimerTests
 {
     [Fact]
-    public void Energy300_CountsFromTheFirstFrame_ShowsTheCountdownAt3s_BurnsOutAtExactly30s_CountedOnce()
+    public void Energy_300_counts_from_the_first_frame_shows_the_countdown_at_3s_burns_out_at_exactly_30s_counted_once()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -48,7 +48,7 @@ public class FuseTimerTests
     }
 
     [Fact]
-    public void TheCountStandsStillWhileTheGameIsPaused()
+    public void The_count_stands_still_while_the_game_is_paused()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -64,7 +64,7 @@ public class FuseTimerTests
     }
 
     [Fact]
-    public void TheFlameFlickersFasterInTheLastSeconds_AndSmokesInTheLastOne()
+    public void The_flame_flickers_faster_in_the_last_seconds_and_smokes_in_the_last_one()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -85,7 +85,7 @@ public class FuseTimerTests
     }
 
     [Fact]
-    public void Thresholds20_25_None_PlaceMarkersAndLoseStarsByTheFlooredTime()
+    public void Thresholds_20_25_none_place_markers_and_lose_stars_by_the_floored_time()
     {
         using var e = new FuseEscena(marcadorTiempo: true);
         var m = e.Energia;
@@ -117,7 +117,7 @@ public class FuseTimerTests
     }
 
     [Fact]
-    public void TimePanelOn_TextBlinksOffAtWholeSecondsLeft_AndEightTimesAfterTheBurnOut()
+    public void Time_panel_on_text_blinks_off_at_whole_seconds_left_and_eight_times_after_the_burn_out()
     {
         using var e = new FuseEscena(marcadorTiempo: true);
         var texto = e.Energia.textoTiempoMarcador!.GameObject;
@@ -145,7 +145,7 @@ public class FuseTimerTests
     }
 
     [Fact]
-    public void TimePanelOff_ShowsTheVisualCountdownInClassicOnly()
+    public void Time_panel_off_shows_the_visual_countdown_in_classic_only()
     {
         using (var e = new FuseEscena())
         {
@@ -160,7 +160,7 @@ public class FuseTimerTests
     }
 
     [Fact]
-    public void AWinAt12_37sRecords12_3s()
+    public void A_win_at_12_37s_records_12_3s()
     {
         using var e = new FuseEscena();
         e.Encender(300, 20, 25, 28);
@@ -196,7 +196,7 @@ public class FuseTimerTests
     }
 
     [Fact]
-    public void Pinyata_AnyEnergyIs999s_NoMarkers_TextShowsTheElapsedTime()
+    public void Pinyata_any_energy_is_999s_no_markers_text_shows_the_elapsed_time()
     {
         using var e = new FuseEscena(tipoJuego: 1, marcadorTiempo: true);
         var m = e.Energia;
@@ -227,11 +227,11 @@ public class FuseTimerTests
     [InlineData(30, "3.0")]
     [InlineData(125, "12.5")]
     [InlineData(9990, "999.0")]
-    public void CountdownText_PutsTheDotBeforeTheLastDigit(int n, string texto) =>
+    public void Countdown_text_puts_the_dot_before_the_last_digit(int n, string texto) =>
         Assert.Equal(texto, ControlMenuEnergia.TextoCuentaAtras(n));
 
     [Fact]
-    public void CountdownTextType_ShowsTheTenthsLeft()
+    public void Countdown_text_type_shows_the_tenths_left()
     {
         using var e = new FuseEscena(marcadorTiempo: true);
         e.Energia.tipoMarcadorEnergia = ControlMenuEnergia.TipoMarcadorEnergia.CuentaAtras;

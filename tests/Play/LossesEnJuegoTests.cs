@@ -9,7 +9,7 @@ namespace Tindrel.Tests.Play;
 public class LossesEnJuegoTests
 {
     [Fact]
-    public void InTheGameScene_TheFirstInputLightsTheModelsFuse_ABurnOutGivesANewHiddenFirecracker()
+    public void In_the_game_scene_the_first_input_lights_the_models_fuse_a_burn_out_gives_a_new_hidden_firecracker()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1", energia: 20, honor: 1, plata: 1.5f, bronce: 1.9f);
@@ -69,7 +69,7 @@ public class LossesEnJuegoTests
         j.H.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!.panelVidas!.ActiveInHierarchy;
 
     [Fact]
-    public void InTheGameScene_WithFiniteLives_TheLivesPanelOpensAt1_8s_AndTheLevelComesBack()
+    public void In_the_game_scene_with_finite_lives_the_lives_panel_opens_at_1_8s_and_the_level_comes_back()
     {
         using var j = QuemadoEnEscenaJuego(vidasInfinitas: false);
         Assert.Equal(9, j.Gestor.VidasActuales());
@@ -89,7 +89,7 @@ public class LossesEnJuegoTests
     }
 
     [Fact]
-    public void InTheGameScene_WithInfiniteLives_TheLevelIsRepeatedWithoutTheLivesPanel()
+    public void In_the_game_scene_with_infinite_lives_the_level_is_repeated_without_the_lives_panel()
     {
         using var j = QuemadoEnEscenaJuego(vidasInfinitas: true);
         Assert.Equal(10, j.Gestor.VidasActuales());

@@ -13,7 +13,7 @@ public class LossesTests
     static int Reinicios(FuseEscena e) => e.H.Log.Count(ReinicioSinVidasInfinitas) + e.H.Log.Count(ReinicioConVidasInfinitas);
 
     [Fact]
-    public void Explosion_Timeline_CountStopFlashStainRenameAndRestartAt1_8s()
+    public void Explosion_timeline_count_stop_flash_stain_rename_and_restart_at_1_8s()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -80,7 +80,7 @@ public class LossesTests
     }
 
     [Fact]
-    public void FallOut_Timeline_NoEffects_ModelRemovedAt0_8s_RestartAt1_3s()
+    public void Fall_out_timeline_no_effects_model_removed_at_0_8s_restart_at_1_3s()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -114,7 +114,7 @@ public class LossesTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Restart_RepeatsTheLevelWithInfiniteLives_ElseOpensTheLivesPanel(bool infinitas)
+    public void Restart_repeats_the_level_with_infinite_lives_else_opens_the_lives_panel(bool infinitas)
     {
         using var e = new FuseEscena(vidasInfinitas: infinitas);
         e.Encender(300);
@@ -143,7 +143,7 @@ public class LossesTests
     [InlineData(0, HapticKind.SelectionChange)]
     [InlineData(7, null)]
     [InlineData(-1, null)]
-    public void Explosion_PlaysTheChosenHapticKind(int? preferencia, HapticKind? esperada)
+    public void Explosion_plays_the_chosen_haptic_kind(int? preferencia, HapticKind? esperada)
     {
         var servicio = new HapticaDePrueba();
         using var e = new FuseEscena(conHaptica: true);
@@ -156,7 +156,7 @@ public class LossesTests
     }
 
     [Fact]
-    public void Explosion_WithoutAHapticsComponent_PlaysNothingAndGoesOn()
+    public void Explosion_without_a_haptics_component_plays_nothing_and_goes_on()
     {
         var servicio = new HapticaDePrueba();
         using var e = new FuseEscena(conHaptica: false);
@@ -178,7 +178,7 @@ public class LossesTests
     [InlineData(Secuencia.CaidaYLuegoExplosion, 1.3f)]
     [InlineData(Secuencia.ExplosionYLuegoCaida, 1.8f)]
     [InlineData(Secuencia.MechaAgotadaTrasCaida, 1.3f)]
-    public void ASecondLoss_IsIgnored_CountedOnce_RestartedByTheFirst(Secuencia s, float reinicio)
+    public void A_second_loss_is_ignored_counted_once_restarted_by_the_first(Secuencia s, float reinicio)
     {
         using var e = new FuseEscena();
         e.Encender(s == Secuencia.MechaAgotadaTrasCaida ? 20 : 300);
@@ -214,7 +214,7 @@ public class LossesTests
     }
 
     [Fact]
-    public void ALossAfterTheWin_IsIgnored()
+    public void A_loss_after_the_win_is_ignored()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -244,7 +244,7 @@ public class LossesTests
     [InlineData(AntesDelAgua.NivelFinal)]
     [InlineData(AntesDelAgua.MechaAgotada)]
     [InlineData(AntesDelAgua.SinEncender)]
-    public void TheWin_CountsOncePerLitFuse_AndNeverAfterTheFuseStopped(AntesDelAgua antes)
+    public void The_win_counts_once_per_lit_fuse_and_never_after_the_fuse_stopped(AntesDelAgua antes)
     {
         using var e = new FuseEscena();
         if (antes == AntesDelAgua.SinEncender) e.Energia.ActualizarValoresMenuEnergiaDelNivel(300, 20, 25, -1);
@@ -271,7 +271,7 @@ public class LossesTests
     [InlineData(0, 0, 0f)]
     [InlineData(0, 3, 90f)]
     [InlineData(2, 0, 90f)]
-    public void Reset_AfterAnExplosion_BringsTheBodyAndEffectsBack(int escenario, int nivel, float giro)
+    public void Reset_after_an_explosion_brings_the_body_and_effects_back(int escenario, int nivel, float giro)
     {
         using var e = new FuseEscena(escenario: escenario, nivel: nivel);
         e.Personaje.avanceX = 1;
@@ -297,7 +297,7 @@ public class LossesTests
     }
 
     [Fact]
-    public void Reset_ShowsTheModelWithTheFuseOut()
+    public void Reset_shows_the_model_with_the_fuse_out()
     {
         using var e = new FuseEscena();
         e.Encender(300);
@@ -318,7 +318,7 @@ public class LossesTests
     [InlineData(0f, 20)]
     [InlineData(-4f, 20)]
     [InlineData(-4.5f, 0)]
-    public void EndingMarch_PushesTwentyTimesAlongMinusX_OnlyBelowTheSpeedCap(float vx, int empujones)
+    public void Ending_march_pushes_twenty_times_along_minus_x_only_below_the_speed_cap(float vx, int empujones)
     {
         using var e = new FuseEscena();
         e.H.FrameTime = 0.02f; // one physics step a frame
@@ -353,7 +353,7 @@ public class LossesTests
     }
 
     [Fact]
-    public void EndingMarch_FadesTheWalkSoundFrom1_1sTo4_6s()
+    public void Ending_march_fades_the_walk_sound_from_1_1s_to_4_6s()
     {
         using var e = new FuseEscena();
         var pasos = e.H.Find("/Sonidos/Pasos")!.GetComponent<AudioSource>()!;

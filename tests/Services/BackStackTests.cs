@@ -31,7 +31,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void PushPopPeekClear_KeepOrderAndLogCounts()
+    public void Push_pop_peek_clear_keep_order_and_log_counts()
     {
         int a = 0, b = 0;
         BrankelBackHandler.BackDelegate da = () => a++, db = () => b++;
@@ -57,7 +57,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void BackWithEmptyStack_SendsAppToBackground_AndChangesNothingElse()
+    public void Back_with_empty_stack_sends_app_to_background_and_changes_nothing_else()
     {
         PressBack();
         Assert.Equal(1, toBackground);
@@ -66,7 +66,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void BackRunsTopEntryWithoutPopping_ThePanelsOwnCloseDoesThePop()
+    public void Back_runs_top_entry_without_popping_the_panels_own_close_does_the_pop()
     {
         var panel = new GameObject("Panel").AddComponent<Panel>();
         int under = 0;
@@ -85,7 +85,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void HoldingTheKeyDoesNothing_OnlyTheReleaseFrameCounts()
+    public void Holding_the_key_does_nothing_only_the_release_frame_counts()
     {
         int calls = 0;
         back.PushToBackStack(() => calls++);
@@ -97,7 +97,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void BackDisabled_IgnoresPresses_ThenFirstPressAfterwardActs()
+    public void Back_disabled_ignores_presses_then_first_press_afterward_acts()
     {
         int closes = 0;
         back.PushToBackStack(() => closes++);
@@ -118,7 +118,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void PauseMenuReplacesTheTopEntry_AndTheCountComesBack()
+    public void Pause_menu_replaces_the_top_entry_and_the_count_comes_back()
     {
         int opens = 0, continues = 0;
         BrankelBackHandler.BackDelegate? open = null, cont = null;
@@ -135,7 +135,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void AnEntryOfADestroyedController_IsDroppedWithAnError_AndTheOneBelowRuns()
+    public void An_entry_of_a_destroyed_controller_is_dropped_with_an_error_and_the_one_below_runs()
     {
         var below = new GameObject("Below").AddComponent<Panel>();
         var gone = new GameObject("Gone").AddComponent<Panel>();
@@ -152,7 +152,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void AnEntryThatIsNotSet_IsSkippedAndStays()
+    public void An_entry_that_is_not_set_is_skipped_and_stays()
     {
         back.PushToBackStack(null!);
         PressBack();
@@ -162,7 +162,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void ASecondCopy_DestroysItself_AndKeepsTheStack()
+    public void A_second_copy_destroys_itself_and_keeps_the_stack()
     {
         back.PushToBackStack(() => { });
         var second = new GameObject("OtherScene").AddComponent<BrankelBackHandler>();
@@ -174,7 +174,7 @@ public class BackStackTests : ServiceTest
     }
 
     [Fact]
-    public void Instance_MakesAHandlerWhenNoSceneBroughtOne()
+    public void Instance_makes_a_handler_when_no_scene_brought_one()
     {
         GameStatics.Reset();
         var made = BrankelBackHandler.Instance;
@@ -189,7 +189,7 @@ public class BackStackTests : ServiceTest
 public class BackKeyTests : ServiceTest
 {
     [Fact]
-    public void TheEscapeKeyActsWhenReleased_NotWhileHeld()
+    public void The_escape_key_acts_when_released_not_while_held()
     {
         int calls = 0, toBackground = 0;
         Screen.MoveToBackgroundHandler = () => toBackground++;

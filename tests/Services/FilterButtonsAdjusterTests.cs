@@ -44,7 +44,7 @@ public class FilterButtonsAdjusterTests : ServiceTest
     }
 
     [Fact]
-    public void OnALargeTablet_TheGroupShrinksAndTheButtonsAreReLaid()
+    public void On_a_large_tablet_the_group_shrinks_and_the_buttons_are_re_laid()
     {
         Screen.Width = 2048; Screen.Height = 1536; Screen.Dpi = 264; // k = 1
         var r = Build();
@@ -64,7 +64,7 @@ public class FilterButtonsAdjusterTests : ServiceTest
     [Theory]
     [InlineData(800, 480, 240)]
     [InlineData(1920, 1080, 0)]
-    public void OnNormalScreens_NothingChanges(int w, int h, float dpi)
+    public void On_normal_screens_nothing_changes(int w, int h, float dpi)
     {
         Screen.Width = w; Screen.Height = h; Screen.Dpi = dpi;
         var r = Build();

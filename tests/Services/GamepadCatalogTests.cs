@@ -31,7 +31,7 @@ public class GamepadCatalogTests : ServiceTest
     }
 
     [Fact]
-    public void ByHardwareType_ExactTextOnly_AndTypeNamesAreCaseSensitive()
+    public void By_hardware_type_exact_text_only_and_type_names_are_case_sensitive()
     {
         var list = GamepadCatalog.Parse(Fixture);
         Assert.Equal(ControllerType.Xbox, GamepadCatalog.Family(list, "whatever", xboxGuid));
@@ -58,7 +58,7 @@ public class GamepadCatalogTests : ServiceTest
     [InlineData("Logitech Dual Action", ControllerType.Generic)]
     [InlineData("Keyboard", ControllerType.Generic)]
     [InlineData("", ControllerType.Generic)]
-    public void WithoutAHardwareType_TheShippedListMatchesByName(string name, ControllerType expected)
+    public void Without_a_hardware_type_the_shipped_list_matches_by_name(string name, ControllerType expected)
     {
         var list = GamepadCatalog.Load();
         Assert.NotEmpty(list);
@@ -66,7 +66,7 @@ public class GamepadCatalogTests : ServiceTest
     }
 
     [Fact]
-    public void TheShippedListOnlyUsesFamilyNames()
+    public void The_shipped_list_only_uses_family_names()
     {
         var list = GamepadCatalog.Load();
         Assert.All(list, c => Assert.True(Enum.TryParse<ControllerType>(c.ControllerType, false, out _), c.ControllerType));

@@ -40,7 +40,7 @@ public class GamepadManagerTests : ServiceTest
     [InlineData("PS4 Controller", "Ps_up", "Ps_right", "Ps_down")]
     [InlineData("Nintendo Switch Pro Controller", "Generic_x", "Generic_a", "Generic_b")]
     [InlineData("Logitech Dual Action", "Switch_generic_up", "Switch_generic_right", "Switch_generic_down")]
-    public void TheActivePadsFamilyChoosesTheFilterGlyphs(string name, string up, string right, string down)
+    public void The_active_pads_family_chooses_the_filter_glyphs(string name, string up, string right, string down)
     {
         var m = Make();
         var pad = drive.ConnectGamepad(name);
@@ -52,7 +52,7 @@ public class GamepadManagerTests : ServiceTest
     }
 
     [Fact]
-    public void GlyphsFollowTheLastActiveController()
+    public void Glyphs_follow_the_last_active_controller()
     {
         var m = Make();
         Assert.Equal("Gamepad/Switch_generic_up", m.GetSpriteForCurrentController(MFiGlyphType.Arriba)); // nothing connected
@@ -77,7 +77,7 @@ public class GamepadManagerTests : ServiceTest
     }
 
     [Fact]
-    public void OnlyTheDefaultMaps_AreOn_AtCreationAndWhenAPadArrives()
+    public void Only_the_default_maps_are_on_at_creation_and_when_a_pad_arrives()
     {
         var player = Input.System.GetPlayer(0);
         var menu = new ControllerMap(ControllerKind.Joystick, "Menu");
@@ -99,7 +99,7 @@ public class GamepadManagerTests : ServiceTest
     }
 
     [Fact]
-    public void TheLatestManagerWins_AndADestroyedOneStopsListening()
+    public void The_latest_manager_wins_and_a_destroyed_one_stops_listening()
     {
         var first = Make();
         var second = Make();
@@ -118,7 +118,7 @@ public class GamepadManagerTests : ServiceTest
     }
 
     [Fact]
-    public void AFilterButtonOnThePadReachesThePlayer()
+    public void A_filter_button_on_the_pad_reaches_the_player()
     {
         var m = Make();
         var pad = drive.ConnectGamepad("Xbox Controller");

@@ -33,7 +33,7 @@ public class ReminderTests : IDisposable
     const string Gratis = "Your free firecrackers are ready to go!", PopUp = "You still have firecrackers. Run!";
 
     [Fact]
-    public void WithConsent_NoDealAndNoLifeLost_ThreeFreeLivesReminders()
+    public void With_consent_no_deal_and_no_life_lost_three_free_lives_reminders()
     {
         GestorNotificaciones.EnableUserPermission();
         Assert.Equal(1, servicio.canales);
@@ -66,7 +66,7 @@ public class ReminderTests : IDisposable
     }
 
     [Fact]
-    public void APauseOrResume_ReplacesTheWholeSchedule_CountingFromThen()
+    public void A_pause_or_resume_replaces_the_whole_schedule_counting_from_then()
     {
         GestorNotificaciones.EnableUserPermission();
         GestorNotificaciones.UpdateNotificationsScheduling();
@@ -78,7 +78,7 @@ public class ReminderTests : IDisposable
     }
 
     [Fact]
-    public void InfiniteLives_CancelAndScheduleNothing_AndWithoutConsentNothingIsCancelled()
+    public void Infinite_lives_cancel_and_schedule_nothing_and_without_consent_nothing_is_cancelled()
     {
         GestorNotificaciones.UpdateNotificationsScheduling();
         Assert.Equal(0, servicio.cancelaciones);
@@ -93,7 +93,7 @@ public class ReminderTests : IDisposable
     }
 
     [Fact]
-    public void ADebugBuild_FiresEveryReminderAMinuteLater()
+    public void A_debug_build_fires_every_reminder_a_minute_later()
     {
         GestorNotificaciones.recordatoriosDeDepuracion = true;
         GestorNotificaciones.EnableUserPermission();
@@ -103,7 +103,7 @@ public class ReminderTests : IDisposable
     }
 
     [Fact]
-    public void OnTheDesktop_NoQuestionCanBeAsked_SoTheScheduleIsStillWorkedOutAndLogged()
+    public void On_the_desktop_no_question_can_be_asked_so_the_schedule_is_still_worked_out_and_logged()
     {
         GestorNotificaciones.Service = new NoNotificationService();
         Assert.False(GestorNotificaciones.PlatformPermission());

@@ -23,7 +23,7 @@ public class ScreenMetricsTests : ServiceTest
     };
 
     [Theory, MemberData(nameof(Screens))]
-    public void DeviceClassAndFactors(int w, int h, float dpi, Tipo tipo, float f, float k6, float k49, float cm)
+    public void Device_class_and_factors(int w, int h, float dpi, Tipo tipo, float f, float k6, float k49, float cm)
     {
         SetScreen(w, h, dpi);
         Assert.Equal(tipo, AspectoPantalla.ObtenerTipoDispositivo());
@@ -47,7 +47,7 @@ public class ScreenMetricsTests : ServiceTest
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(-3f)]
-    public void ADpiThatIsNotAPositiveNumber_CountsAsUnknown(float dpi)
+    public void A_dpi_that_is_not_a_positive_number_counts_as_unknown(float dpi)
     {
         SetScreen(1920, 1080, dpi);
         Assert.Equal(Tipo.Normal, AspectoPantalla.ObtenerTipoDispositivo());
@@ -56,7 +56,7 @@ public class ScreenMetricsTests : ServiceTest
     }
 
     [Fact]
-    public void NegativeSizesReadAsAMinimisedWindow()
+    public void Negative_sizes_read_as_a_minimised_window()
     {
         SetScreen(-5, 1080, 96);
         Assert.Equal(1f, AspectoPantalla.FactorConversionEscala());
@@ -83,7 +83,7 @@ public class ScreenMetricsTests : ServiceTest
     }
 
     [Fact]
-    public void DirectionButtonsOnALarge43Tablet_ShrinkAndMoveByTheWholeFactor()
+    public void Direction_buttons_on_a_large_43_tablet_shrink_and_move_by_the_whole_factor()
     {
         SetScreen(2048, 1536, 264);
         var c = Make<AdaptarDireccionConBotonesSegunTipoDispositivo>(Vector3.Zero, new Vector3(2, 2, 2));
@@ -138,7 +138,7 @@ public class ScreenMetricsTests : ServiceTest
     }
 
     [Fact]
-    public void ZoomConAjusteVerticalSuperior_MovesByTheVerticalFactor()
+    public void Zoom_con_ajuste_vertical_superior_moves_by_the_vertical_factor()
     {
         SetScreen(1920, 1080, 400);
         var c = Make<ZoomRelativoAnchoConAjusteVerticalSuperior>(Vector3.Zero, Vector3.One, z => z.altoReferenciaPantallaCompletaSegunLaCamara = 768);

@@ -28,7 +28,7 @@ public class AdvertTests : ServiceTest
     }
 
     [Fact]
-    public void WithoutANetwork_NothingIsAvailable_AndAVideoRequestStillAnswersNotShown()
+    public void Without_a_network_nothing_is_available_and_a_video_request_still_answers_not_shown()
     {
         Assert.False(BrankelAdHandler.isVideoAdAvailable());
         Assert.False(BrankelAdHandler.isInterstitialAdAvailable());
@@ -44,7 +44,7 @@ public class AdvertTests : ServiceTest
     }
 
     [Fact]
-    public void AVideoRequestWithNoHandlerInTheScene_AnswersAtOnce()
+    public void A_video_request_with_no_handler_in_the_scene_answers_at_once()
     {
         GameObject.Destroy(ads.GameObject);
         h.Step();
@@ -55,7 +55,7 @@ public class AdvertTests : ServiceTest
     }
 
     [Fact]
-    public void RewardedVideo_OpensPaused_ReportsOneRewardAndRestores()
+    public void Rewarded_video_opens_paused_reports_one_reward_and_restores()
     {
         var net = new FakeNetwork();
         BrankelAdHandler.Service = net;
@@ -79,7 +79,7 @@ public class AdvertTests : ServiceTest
     }
 
     [Fact]
-    public void RewardedVideoClosedWithoutReward_ReportsFalseExactlyOnce()
+    public void Rewarded_video_closed_without_reward_reports_false_exactly_once()
     {
         BrankelAdHandler.OnRewardedVideoOpened();
         BrankelAdHandler.OnRewardedVideoClosed();
@@ -87,7 +87,7 @@ public class AdvertTests : ServiceTest
     }
 
     [Fact]
-    public void AdvertDuringThePauseMenu_LeavesTheClockStopped_AndGivesTheVolumeBack()
+    public void Advert_during_the_pause_menu_leaves_the_clock_stopped_and_gives_the_volume_back()
     {
         AudioListener.Volume = 0.6f;
         h.TimeScale = 0f;
@@ -99,7 +99,7 @@ public class AdvertTests : ServiceTest
     }
 
     [Fact]
-    public void TwoPausesInARow_ThenResume_DoNotLeaveTheGameMuted()
+    public void Two_pauses_in_a_row_then_resume_do_not_leave_the_game_muted()
     {
         AudioListener.Volume = 0.7f;
         h.TimeScale = 0.5f;
@@ -110,7 +110,7 @@ public class AdvertTests : ServiceTest
     }
 
     [Fact]
-    public void AResumeWithoutAPause_ChangesNothing()
+    public void A_resume_without_a_pause_changes_nothing()
     {
         AudioListener.Volume = 0.9f;
         h.TimeScale = 0.25f;
@@ -122,22 +122,21 @@ public class AdvertTests : ServiceTest
         Assert.Equal((0.25f, 0.9f), (Time.TimeScale, AudioListener.Volume));
     }
 
-    sealed class FakeCharacter : Component
-    {
-        public int resets;
-        public void ResetMovimientoPorMostrarAnuncio() => resets++;
-    }
-
     [Fact]
-    public void PauseClearsTheCharactersTouchSteering()
+    public void Pause_clears_the_characters_touch_steering()
     {
-        var pj = new GameObject("Personaje").AddComponent<FakeCharacter>();
+        var go = new GameObject("Personaje");
+        go.AddComponent<Rigidbody>();
+        var pj = go.AddComponent<ControlPersonaje>();
+        pj.derechaTouchActivo = true;
+        pj.movimientoHorizontalTouch = 1;
         ads.PauseGame();
-        Assert.Equal(1, pj.resets);
+        Assert.False(pj.derechaTouchActivo);
+        Assert.Equal(0, pj.movimientoHorizontalTouch);
     }
 
     [Fact]
-    public void InterstitialIsShownOnlyWhenTheNetworkHasOne()
+    public void Interstitial_is_shown_only_when_the_network_has_one()
     {
         var net = new FakeNetwork();
         BrankelAdHandler.Service = net;
@@ -156,7 +155,7 @@ public class AnalyticsTests : ServiceTest
     }
 
     [Fact]
-    public void EveryEventReachesTheNetworkWithItsArguments_FreeLivesAlsoWithZero()
+    public void Every_event_reaches_the_network_with_its_arguments_free_lives_also_with_zero()
     {
         var rec = new Recorder();
         BrankelFlurryHandler.Service = rec;
@@ -180,7 +179,7 @@ public class AnalyticsTests : ServiceTest
     }
 
     [Fact]
-    public void WithoutANetwork_EventsOnlyReachTheDebugLog()
+    public void Without_a_network_events_only_reach_the_debug_log()
     {
         BrankelFlurryHandler.completeLevel(1, 2);
         BrankelFlurryHandler.freeLivesClaimed(0);
@@ -209,7 +208,7 @@ public class HapticTests : ServiceTest
     }
 
     [Fact]
-    public void WithoutADevice_StartUpReportsFalse_AndNothingPlaysOrLogs()
+    public void Without_a_device_start_up_reports_false_and_nothing_plays_or_logs()
     {
         var c = Make();
         Assert.Same(c, HapticController.instance);
@@ -231,7 +230,7 @@ public class HapticTests : ServiceTest
     [InlineData(4, HapticKind.Success)]
     [InlineData(5, HapticKind.Warning)]
     [InlineData(6, HapticKind.Failure)]
-    public void WithADevice_EachIdPlaysItsKind(int id, HapticKind kind)
+    public void With_a_device_each_id_plays_its_kind(int id, HapticKind kind)
     {
         var dev = new FakeDevice();
         HapticController.Service = dev;
@@ -246,7 +245,7 @@ public class HapticTests : ServiceTest
     }
 
     [Fact]
-    public void BeforeTheFirstFrame_NothingPlays()
+    public void Before_the_first_frame_nothing_plays()
     {
         var dev = new FakeDevice();
         HapticController.Service = dev;
@@ -265,7 +264,7 @@ public class ShareTests : ServiceTest
     }
 
     [Fact]
-    public void EachShareButtonLogsItsName_AndHandsTheTextsToTheService()
+    public void Each_share_button_logs_its_name_and_hands_the_texts_to_the_service()
     {
         var sheet = new Sheet();
         Compartir.Service = sheet;
@@ -285,7 +284,7 @@ public class ShareTests : ServiceTest
     }
 
     [Fact]
-    public void WithoutAService_ShareOnlyLogs()
+    public void Without_a_service_share_only_logs()
     {
         var c = new GameObject("Compartir").AddComponent<Compartir>();
         c.CompartirMail();
@@ -305,7 +304,7 @@ public class OutsideProgramTests : ServiceTest
     [InlineData("mailto:?subject=TindrelLog&body=a%20b")]
     [InlineData("mailto:?subject=x&body=$(rm -rf ~); `reboot` | cat & \"quoted\"")]
     [InlineData("https://example.org/?q=1&r=2")]
-    public void ALinkIsOneArgumentOfTheOpener_WhateverItCarries(string url)
+    public void A_link_is_one_argument_of_the_opener_whatever_it_carries(string url)
     {
         var l = new Launcher();
         AbrirUrl.Launcher = l;
@@ -321,7 +320,7 @@ public class OutsideProgramTests : ServiceTest
     [InlineData("file:///etc/passwd")]
     [InlineData("--help")]
     [InlineData("mailto:x\nrm -rf /")]
-    public void LinksThatAreNotMailOrWeb_AreRefused(string url)
+    public void Links_that_are_not_mail_or_web_are_refused(string url)
     {
         var l = new Launcher();
         AbrirUrl.Launcher = l;
@@ -331,7 +330,7 @@ public class OutsideProgramTests : ServiceTest
     }
 
     [Fact]
-    public void AnOpenerThatFails_IsLoggedNotThrown()
+    public void An_opener_that_fails_is_logged_not_thrown()
     {
         AbrirUrl.Launcher = new ThrowingLauncher();
         Assert.False(AbrirUrl.Abrir("mailto:?body=x"));
@@ -347,7 +346,7 @@ public class OutsideProgramTests : ServiceTest
 public class SmallServiceComponentTests : ServiceTest
 {
     [Fact]
-    public void DestroyOnAndroidRemovesItsObject_TestButtonCountsTaps()
+    public void Destroy_on_android_removes_its_object_test_button_counts_taps()
     {
         var marked = new GameObject("SoloIOS").AddComponent<BrankelDestroyOnAndroid>();
         var b = new GameObject("Test").AddComponent<BrankelTestButton>();

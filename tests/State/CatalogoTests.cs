@@ -32,7 +32,7 @@ public class CatalogoTests
     }
 
     [Fact]
-    public void MedalTimesOfTheOldFormatMatchTheirRows()
+    public void Medal_times_of_the_old_format_match_their_rows()
     {
         Assert.Equal(new[] { 4.4f, 9f, 15f }, GestorPartida.estrellasPorNivel[0][0]);
         Assert.Equal(new[] { 13.2f, 14.5f, 16f }, GestorPartida.estrellasPorNivel[1][17]);
@@ -65,7 +65,7 @@ public class CatalogoTests
     [InlineData(1, "Cocina")]
     [InlineData(2, "Comedor")]
     [InlineData(3, "")]
-    public void WorldNames(int w, string esperado)
+    public void World_names(int w, string esperado)
     {
         using var p = new PartidaDePrueba();
         p.Seleccionar(w, 0);
@@ -78,7 +78,7 @@ public class CatalogoTests
     [InlineData(-1, 0)]
     [InlineData(0, 5)]
     [InlineData(0, -1)]
-    public void SceneNameOutsideTheCatalogueIsEmptyAndLogged(int nivel, int escenario)
+    public void Scene_name_outside_the_catalogue_is_empty_and_logged(int nivel, int escenario)
     {
         using var p = new PartidaDePrueba();
         Assert.Equal("", GestorPartida.NombreEscenaEnMotorDel(nivel, escenario));

@@ -39,7 +39,7 @@ public class FreeLivesTests : IDisposable
     [InlineData(5999, 19, 0.99667f)]
     [InlineData(6000, 20, -1f)]
     [InlineData(90000, 20, -1f)]
-    public void Clock_GivesOneLifePerFiveMinutes_UpToTwenty(double segundos, int vidas, float progreso)
+    public void Clock_gives_one_life_per_five_minutes_up_to_twenty(double segundos, int vidas, float progreso)
     {
         ControlPetardosGratis.ActualizarEstado(); // first start ever: the clock starts now
         Assert.NotEqual("", Prefs.GetString("hURPG"));
@@ -51,7 +51,7 @@ public class FreeLivesTests : IDisposable
     }
 
     [Fact]
-    public void Collect_ReturnsTheLivesAndRestartsTheClock_LosingTheRemainder()
+    public void Collect_returns_the_lives_and_restarts_the_clock_losing_the_remainder()
     {
         ControlPetardosGratis.ActualizarEstado();
         Avanzar(100);
@@ -101,7 +101,7 @@ public class FreeLivesTests : IDisposable
     }
 
     [Fact]
-    public void ClockMovedBack_NeverShowsNegativeLives()
+    public void Clock_moved_back_never_shows_negative_lives()
     {
         ControlPetardosGratis.ActualizarEstado();
         Avanzar(700);
@@ -115,7 +115,7 @@ public class FreeLivesTests : IDisposable
     }
 
     [Fact]
-    public void StoredStart_IsUtcIsoInEveryCulture_AndTheOlderLocalFormIsStillRead()
+    public void Stored_start_is_utc_iso_in_every_culture_and_the_older_local_form_is_still_read()
     {
         CultureInfo.CurrentCulture = new CultureInfo("ar-SA");
         ControlPetardosGratis.ActualizarEstado();
@@ -132,7 +132,7 @@ public class FreeLivesTests : IDisposable
     }
 
     [Fact]
-    public void StoredStart_Unreadable_IsLoggedAndTheClockRestarts()
+    public void Stored_start_unreadable_is_logged_and_the_clock_restarts()
     {
         Prefs.SetString("hURPG", "ayer por la tarde");
         ControlPetardosGratis.ActualizarEstado();
@@ -161,7 +161,7 @@ public class InterstitialDealTests : IDisposable
     [InlineData(50, 30, 30, true)]
     [InlineData(50, 50, 50, false)]
     [InlineData(0, 10, 0, false)]
-    public void Counter_IsNeverAboveTheLives(int guardado, int vidas, int leido, bool error)
+    public void Counter_is_never_above_the_lives(int guardado, int vidas, int leido, bool error)
     {
         Prefs.SetInt("numPetardosIntersitialAdsActivo", guardado);
         p.G.ActualizarNumVidas(vidas);
@@ -171,7 +171,7 @@ public class InterstitialDealTests : IDisposable
     }
 
     [Fact]
-    public void LostLives_EachUseADealLife_AndInterstitialsKeepTheirGap()
+    public void Lost_lives_each_use_a_deal_life_and_interstitials_keep_their_gap()
     {
         p.G.ActualizarNumVidas(60);
         ControlIntersitialAds.IniciarIntersitialAds(50);
@@ -192,7 +192,7 @@ public class InterstitialDealTests : IDisposable
     }
 
     [Fact]
-    public void RemoteGap_ReplacesTheDefault_AndTakingAnotherDealSubscribesOnce()
+    public void Remote_gap_replaces_the_default_and_taking_another_deal_subscribes_once()
     {
         AjustesRemotos.Fuente = k => k == "seconds-between-interstitials-android" ? 40f : null;
         ControlIntersitialAds.IniciarIntersitialAds(5);
@@ -204,7 +204,7 @@ public class InterstitialDealTests : IDisposable
     }
 
     [Fact]
-    public void NoDeal_NeverAllowsAnAdvert()
+    public void No_deal_never_allows_an_advert()
     {
         Assert.False(ControlIntersitialAds.PermisoMostrarInterstitialAd(true));
         Assert.True(p.H.Log.Contains("IntersitialAds no activos"));
@@ -215,7 +215,7 @@ public class InterstitialDealTests : IDisposable
     [InlineData(2, 2)]
     [InlineData(1, 0)]
     [InlineData(0, 0)]
-    public void EndingForLackOfLives_OnlyWithAtMostOneDealLifeLeft(int guardado, int queda)
+    public void Ending_for_lack_of_lives_only_with_at_most_one_deal_life_left(int guardado, int queda)
     {
         Prefs.SetInt("numPetardosIntersitialAdsActivo", guardado);
         ControlIntersitialAds.FinalizarIntersitialAdsPorFinVidas();

@@ -6,7 +6,7 @@ namespace Tindrel.Tests.State;
 public class LoaderEscenaJuegoTests
 {
     [Fact]
-    public void TheGameSceneFileStartsStraightIntoItsForcedLevel()
+    public void The_game_scene_file_starts_straight_into_its_forced_level()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1", energia: 123);
@@ -33,7 +33,7 @@ public class LoaderEscenaJuegoTests
     }
 
     [Fact]
-    public void ADirectStartRequestWinsOverTheScenesForcedValues()
+    public void A_direct_start_request_wins_over_the_scenes_forced_values()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x32");

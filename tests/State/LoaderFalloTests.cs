@@ -35,7 +35,7 @@ public class LoaderFalloTests
     [InlineData(Fallo.SinDatosNivel, true)]
     [InlineData(Fallo.SinEscena, false)]
     [InlineData(Fallo.SinDatosNivel, false)]
-    public void AFailedLoadGoesBackToTheLevelSelectionOrHome(Fallo fallo, bool hayPantallaNiveles)
+    public void A_failed_load_goes_back_to_the_level_selection_or_home(Fallo fallo, bool hayPantallaNiveles)
     {
         using var j = new JuegoDePrueba();
         if (hayPantallaNiveles) j.Destino("4-seleccion niveles");
@@ -56,7 +56,7 @@ public class LoaderFalloTests
     }
 
     [Fact]
-    public void ALevelWithoutItsDataIsNotStartedWithThePreviousLevelsFuse()
+    public void A_level_without_its_data_is_not_started_with_the_previous_levels_fuse()
     {
         using var j = new JuegoDePrueba();
         j.Destino("4-seleccion niveles");
@@ -77,7 +77,7 @@ public class LoaderFalloTests
     }
 
     [Fact]
-    public void WithNowhereToGoTheLastPlayableLevelStartsAgain()
+    public void With_nowhere_to_go_the_last_playable_level_starts_again()
     {
         using var j = new JuegoDePrueba();
         ControlCargaNiveles.escenasTrasFalloCarga = new[] { "prueba-no-existe" };
@@ -108,7 +108,7 @@ public class LoaderFalloTests
     }
 
     [Fact]
-    public void WithNowhereToGoAndNoLevelPlayedYetThePanelFadesAway()
+    public void With_nowhere_to_go_and_no_level_played_yet_the_panel_fades_away()
     {
         using var j = new JuegoDePrueba();
         ControlCargaNiveles.escenasTrasFalloCarga = new[] { "prueba-no-existe" };
@@ -122,7 +122,7 @@ public class LoaderFalloTests
     }
 
     [Fact]
-    public void NoNextLevelMovesTheWorldOnAndGoesHome()
+    public void No_next_level_moves_the_world_on_and_goes_home()
     {
         using var j = new JuegoDePrueba();
         j.Destino("2-home");

@@ -23,7 +23,7 @@ public class LoaderPrecargaTests
     }
 
     [Fact]
-    public void AScriptThatAimsTheCameraItselfSwitchesOffTheStandardIntro()
+    public void A_script_that_aims_the_camera_itself_switches_off_the_standard_intro()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1", extra: n => n.AddComponent<GuionConCamaraPropia>());
@@ -42,7 +42,7 @@ public class LoaderPrecargaTests
     }
 
     [Fact]
-    public void AStandardIntroStartsPulledBackAndGlidesToThePlayingView()
+    public void A_standard_intro_starts_pulled_back_and_glides_to_the_playing_view()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1");
@@ -54,7 +54,7 @@ public class LoaderPrecargaTests
     }
 
     [Fact]
-    public void AHandPlacedLevelIsUsedForOneStartThenTheGameSceneComesBack()
+    public void A_hand_placed_level_is_used_for_one_start_then_the_game_scene_comes_back()
     {
         using var j = new JuegoDePrueba();
         // The game scene brings its own level, placed by hand; no level scene "0x1" is needed.

@@ -25,7 +25,7 @@ public class LoaderProtocoloTests
     static double Primera(List<Foto> fotos, Func<Foto, bool> cond) => fotos.First(cond).T;
 
     [Fact]
-    public void FlagsFollowTheProtocolFrameByFrameThroughAWholeLoad()
+    public void Flags_follow_the_protocol_frame_by_frame_through_a_whole_load()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1", energia: 250, honor: 4, plata: 6, bronce: 9);
@@ -85,7 +85,7 @@ public class LoaderProtocoloTests
     }
 
     [Fact]
-    public void ALoadAskedForWhileOneRunsIsRefusedAndTheRunningOneGoesOn()
+    public void A_load_asked_for_while_one_runs_is_refused_and_the_running_one_goes_on()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1");
@@ -117,7 +117,7 @@ public class LoaderProtocoloTests
     }
 
     [Fact]
-    public void NextLevelReplacesTheOldRootWhichIsHiddenDuringTheLoadAndThenGone()
+    public void Next_level_replaces_the_old_root_which_is_hidden_during_the_load_and_then_gone()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1");
@@ -146,7 +146,7 @@ public class LoaderProtocoloTests
     }
 
     [Fact]
-    public void TheActCardComesOnlyAtTheFirstLoadAndRepeatsCountUp()
+    public void The_act_card_comes_only_at_the_first_load_and_repeats_count_up()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x0");
@@ -171,7 +171,7 @@ public class LoaderProtocoloTests
     }
 
     [Fact]
-    public void TheActCardWaitAddsHalfASecondBeforeTheFade()
+    public void The_act_card_wait_adds_half_a_second_before_the_fade()
     {
         double Fade(string escena, int nivel)
         {
@@ -194,7 +194,7 @@ public class LoaderProtocoloTests
     }
 
     [Fact]
-    public void AHeldStartFinishesFrozenAndTheReleaseGivesControl()
+    public void A_held_start_finishes_frozen_and_the_release_gives_control()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1", extra: n => n.AddComponent<GuionQueRetiene>());
@@ -228,7 +228,7 @@ public class LoaderProtocoloTests
     }
 
     [Fact]
-    public void WithoutWaitingForInputTheHandOverLightsTheFuse()
+    public void Without_waiting_for_input_the_hand_over_lights_the_fuse()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1");
@@ -241,7 +241,7 @@ public class LoaderProtocoloTests
     }
 
     [Fact]
-    public void InTheEndTheFiltersAreNeverAllowed()
+    public void In_the_end_the_filters_are_never_allowed()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("the-end");
@@ -258,7 +258,7 @@ public class LoaderProtocoloTests
     [InlineData(2, 0, "0x21", 0, false)]
     [InlineData(0, 1, "0x1", 0, false)]
     [InlineData(3, 0, "0x35", 1, false)]
-    public void TheSkyShowsInTheLateWorldsAndNeverInColourBlindMode(int escenario, int nivel, string escena, int daltonico, bool cielo)
+    public void The_sky_shows_in_the_late_worlds_and_never_in_colour_blind_mode(int escenario, int nivel, string escena, int daltonico, bool cielo)
     {
         using var j = new JuegoDePrueba();
         Assert.Equal(escena, GestorPartida.NombreEscenaEnMotorDel(nivel, escenario));
@@ -276,7 +276,7 @@ public class LoaderProtocoloTests
     }
 
     [Fact]
-    public void NoLivesOpensTheLivesPanelInsteadOfALoad()
+    public void No_lives_opens_the_lives_panel_instead_of_a_load()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1");

@@ -54,7 +54,7 @@ public class LoaderReglasTests
     [InlineData(3, 1 / 3.0)]
     [InlineData(4, 1 / 2.0)]
     [InlineData(10, 8 / 10.0)]
-    public void AfterOneDeclineTheOfferComesWithChanceCMinusTwoOverC(int c, double probabilidad)
+    public void After_one_decline_the_offer_comes_with_chance_c_minus_two_over_c(int c, double probabilidad)
     {
         using var j = Juego();
         var k = j.Cargador;
@@ -87,7 +87,7 @@ public class LoaderReglasTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void TheQuestionComesAtTheFifthLoadInARowInClassicModeOnly(int tipoJuego, bool pregunta)
+    public void The_question_comes_at_the_fifth_load_in_a_row_in_classic_mode_only(int tipoJuego, bool pregunta)
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1");
@@ -114,7 +114,7 @@ public class LoaderReglasTests
     }
 
     [Fact]
-    public void ExtraEnergyFromLevelElementsAddsToTheLevelsFuseAndResetsAtTheNextLoad()
+    public void Extra_energy_from_level_elements_adds_to_the_levels_fuse_and_resets_at_the_next_load()
     {
         using var j = new JuegoDePrueba();
         j.Nivel("0x1", energia: 200, honor: 3, plata: 5, bronce: 7);
@@ -132,7 +132,7 @@ public class LoaderReglasTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void QuickTransitionsShowTheSmallNameCardAfterTheFade(int rapidas, bool mini)
+    public void Quick_transitions_show_the_small_name_card_after_the_fade(int rapidas, bool mini)
     {
         using var j = new JuegoDePrueba();
         Prefs.SetInt("mostrarTransicionesRapidas", rapidas);

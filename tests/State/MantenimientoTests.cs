@@ -7,7 +7,7 @@ namespace Tindrel.Tests.State;
 public class MantenimientoTests
 {
     [Fact]
-    public void ClearingTheSelectedLevelLeavesItOpenButNotCompleted()
+    public void Clearing_the_selected_level_leaves_it_open_but_not_completed()
     {
         using var p = new PartidaDePrueba();
         p.LlenarClasica(0, 3);
@@ -28,7 +28,7 @@ public class MantenimientoTests
     }
 
     [Fact]
-    public void ClearingInPinyataModeTouchesOnlyThePinyataList()
+    public void Clearing_in_pinyata_mode_touches_only_the_pinyata_list()
     {
         using var p = new PartidaDePrueba(1);
         p.LlenarClasica(2, 1);
@@ -64,7 +64,7 @@ public class MantenimientoTests
     }
 
     [Fact]
-    public void UnlockingFromASelectionOutsideTheCatalogueEndsOnTheFirstLevel()
+    public void Unlocking_from_a_selection_outside_the_catalogue_ends_on_the_first_level()
     {
         using var p = new PartidaDePrueba();
         p.Seleccionar(9, 40);
@@ -73,7 +73,7 @@ public class MantenimientoTests
     }
 
     [Fact]
-    public void ResetEmptiesBothModesAndKeepsTheLives()
+    public void Reset_empties_both_modes_and_keeps_the_lives()
     {
         using var p = new PartidaDePrueba();
         p.LlenarClasica(0, 5);
@@ -103,7 +103,7 @@ public class MantenimientoTests
     }
 
     [Fact]
-    public void TextReport()
+    public void Text_report()
     {
         using var p = ConInforme();
         var informe = p.G.PuntuacionesEscenariosToString();
@@ -129,7 +129,7 @@ public class MantenimientoTests
     }
 
     [Fact]
-    public void SpreadsheetReport()
+    public void Spreadsheet_report()
     {
         using var p = ConInforme();
         var lineas = p.G.PuntuacionesEscenariosToStringHojaCalculo().Split('\n');

@@ -35,7 +35,7 @@ public sealed class MusicaDePrueba : IDisposable
 public class MusicTests
 {
     [Fact]
-    public void TheLevelTrackIsKeptWithinThirtySecondsAndTheVolumeComesBack()
+    public void The_level_track_is_kept_within_thirty_seconds_and_the_volume_comes_back()
     {
         using var m = new MusicaDePrueba();
         m.M.PlayMusicaJuego();
@@ -68,7 +68,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void AfterOtherMusicTheLevelMusicAlwaysStartsAnew()
+    public void After_other_music_the_level_music_always_starts_anew()
     {
         using var m = new MusicaDePrueba();
         m.M.PlayMusicaJuego();
@@ -104,7 +104,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void ThePauseFadeRunsWhileTheGameIsFrozenWhenTheTweensRunOnRealTime()
+    public void The_pause_fade_runs_while_the_game_is_frozen_when_the_tweens_run_on_real_time()
     {
         using var m = new MusicaDePrueba();
         m.M.PlayMusicaJuego();
@@ -116,7 +116,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void MenusMusicInPinyataModePlaysTheHomeClip()
+    public void Menus_music_in_pinyata_mode_plays_the_home_clip()
     {
         using var m = new MusicaDePrueba();
         GestorPartida.tipoJuegoSel = 1;
@@ -131,7 +131,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void EachNewLevelTrackDiffersFromTheOneJustHeard()
+    public void Each_new_level_track_differs_from_the_one_just_heard()
     {
         using var m = new MusicaDePrueba();
         Rng.Seed(99);
@@ -149,7 +149,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void WithOneLevelClipOrNoneTheDrawStillEnds()
+    public void With_one_level_clip_or_none_the_draw_still_ends()
     {
         using var m = new MusicaDePrueba();
         var unica = AudioClip.Named("MusicaJuego2");
@@ -169,7 +169,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void FadeOutStopsAFadeAlreadyRunning()
+    public void Fade_out_stops_a_fade_already_running()
     {
         using var m = new MusicaDePrueba();
         m.M.PlayMusicaJuego();
@@ -185,7 +185,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void InterfaceClicksPlayOnlyWhenTheirObjectExists()
+    public void Interface_clicks_play_only_when_their_object_exists()
     {
         using var m = new MusicaDePrueba();
         var ui = m.H.Find("/Sonidos")!.GetComponent<SonidosUI>()!;

@@ -155,7 +155,7 @@ public class ProgresoRobustezTests
     [Theory]
     [InlineData(".dat.bak")]
     [InlineData(".xml")]
-    public void InAReadOnlyFolderADamagedFileThatCannotMoveStillLetsTheBackupLoad(string otro)
+    public void In_a_read_only_folder_a_damaged_file_that_cannot_move_still_lets_the_backup_load(string otro)
     {
         CarpetaQueFalla? capa = null;
         IDisposable? uso = null;
@@ -202,7 +202,7 @@ public class ProgresoRobustezTests
     }
 
     [Fact]
-    public void NothingReadableAndNothingMovableRefusesToSaveAndSaysSo()
+    public void Nothing_readable_and_nothing_movable_refuses_to_save_and_says_so()
     {
         IDisposable? uso = null;
         using var p = new PartidaDePrueba(0, carpeta =>
@@ -225,7 +225,7 @@ public class ProgresoRobustezTests
     }
 
     [Fact]
-    public void AFullDiskKeepsThePreviousFileAndLeavesNoTemporaryFile()
+    public void A_full_disk_keeps_the_previous_file_and_leaves_no_temporary_file()
     {
         using var p = new PartidaDePrueba(0, carpeta => File.WriteAllText(Path.Combine(carpeta, "SlotA0.dat"), ProgresoBueno()));
         using (FileLayer.Use(new CarpetaQueFalla(p.Carpeta, CarpetaQueFalla.Modo.DiscoLleno)))
@@ -268,7 +268,7 @@ public class ProgresoRobustezTests
     }
 
     [Fact]
-    public void AFileWithoutProgressNeverReplacesABackupThatHasIt()
+    public void A_file_without_progress_never_replaces_a_backup_that_has_it()
     {
         using var p = new PartidaDePrueba(0, carpeta =>
         {
@@ -298,7 +298,7 @@ public class ProgresoRobustezTests
     }
 
     [Fact]
-    public void TemporaryFilesOfKilledSavesAreRemovedAtStart()
+    public void Temporary_files_of_killed_saves_are_removed_at_start()
     {
         string[] restos = { ".SlotA0.dat.99999999.tmp", ".SlotA0.dat.bak.99999998.tmp", ".SlotA0.dat." + Environment.ProcessId + ".tmp" };
         using var p = new PartidaDePrueba(0, carpeta =>
@@ -384,7 +384,7 @@ public class ProgresoRobustezTests
     }
 
     [Fact]
-    public void MutatedFilesNeverThrowNeverStallAndNeverCostTheGoodBackup()
+    public void Mutated_files_never_throw_never_stall_and_never_cost_the_good_backup()
     {
         var xmlCorto = GestorPartida.ComprimirEtiquetasXML(ProgresoReal());
         var cifrado = GestorPartida.Encrypt(xmlCorto);

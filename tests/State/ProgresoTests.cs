@@ -95,7 +95,7 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void FileBodyOfASmallProgressIsFixed()
+    public void File_body_of_a_small_progress_is_fixed()
     {
         using var p = new PartidaDePrueba();
         JugarProgresoPequeno(p);
@@ -119,7 +119,7 @@ public class ProgresoTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void FullProgressRoundTrips(bool infinitas)
+    public void Full_progress_round_trips(bool infinitas)
     {
         using var p = new PartidaDePrueba();
         p.LlenarClasica(0, 21);
@@ -166,7 +166,7 @@ public class ProgresoTests
     [Theory]
     [InlineData(".xml")]
     [InlineData(".dat")]
-    public void Version10FileGetsTheMedalTableAndVersion11(string extension)
+    public void Version_10_file_gets_the_medal_table_and_version_11(string extension)
     {
         using var p = new PartidaDePrueba(0, carpeta => File.WriteAllText(Path.Combine(carpeta, "SlotA0" + extension),
             extension == ".dat" ? GestorPartida.Encrypt(GestorPartida.ComprimirEtiquetasXML(Xml10)) : Xml10));
@@ -186,7 +186,7 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void DatFileIsPreferredAndTheXmlIsNeverTouched()
+    public void Dat_file_is_preferred_and_the_xml_is_never_touched()
     {
         string xmlRuta = "";
         byte[] xmlAntes = Array.Empty<byte>();
@@ -295,7 +295,7 @@ public class ProgresoTests
     [InlineData("<vidas>5</vidas>", "<vidas>0</vidas>")]
     [InlineData("<numMuertes>2</numMuertes>", "<numMuertes>9</numMuertes>")]
     [InlineData("<vidas>5</vidas>", "<vidas>2147483647</vidas>")]
-    public void ValuesAtTheEdgeOfTheirRangeLoad(string de, string a)
+    public void Values_at_the_edge_of_their_range_load(string de, string a)
     {
         var texto = Cambiado(de, a);
         using var p = new PartidaDePrueba(0, carpeta => File.WriteAllText(Path.Combine(carpeta, "SlotA0.dat"), texto));
@@ -332,7 +332,7 @@ public class ProgresoTests
     [Theory]
     [MemberData(nameof(Danados))]
     [MemberData(nameof(FueraDeRango))]
-    public void DamagedFileIsSetAsideAndNeverOverwritten(string caso, Func<string> contenido)
+    public void Damaged_file_is_set_aside_and_never_overwritten(string caso, Func<string> contenido)
     {
         foreach (bool conCopia in new[] { false, true })
         {
@@ -368,7 +368,7 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void DamagedXmlIsLeftAloneAndTheRunStartsFresh()
+    public void Damaged_xml_is_left_alone_and_the_run_starts_fresh()
     {
         using var p = new PartidaDePrueba(0, carpeta => File.WriteAllText(Path.Combine(carpeta, "SlotA0.xml"), "<DatosPartida><vDP>"));
         Assert.Equal(10, p.G.VidasActuales());
@@ -377,7 +377,7 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void FailedWriteLeavesThePreviousFileReadable()
+    public void Failed_write_leaves_the_previous_file_readable()
     {
         using var p = new PartidaDePrueba();
         p.G.ActualizarNumVidas(7);
@@ -402,7 +402,7 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void ProgressIsWrittenOnPauseAndQuitOnly()
+    public void Progress_is_written_on_pause_and_quit_only()
     {
         using var p = new PartidaDePrueba();
         p.G.ActualizarPuntuacionNivelSel(4, 5, 7, 9, true, false);   // first win: kept in memory
@@ -419,7 +419,7 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void PauseBeforeTheFirstFrameRefusesToSave()
+    public void Pause_before_the_first_frame_refuses_to_save()
     {
         GameStatics.Reset();
         using var h = new Harness();
@@ -432,7 +432,7 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void KeyComesFromTheEnvironmentAndIsNeverLogged()
+    public void Key_comes_from_the_environment_and_is_never_logged()
     {
         const string claveEntorno = "clave-de-prueba-0123456789abcdef";
         var anterior = Environment.GetEnvironmentVariable(GestorPartida.VariableClave);

@@ -29,7 +29,7 @@ public class RegistrosTests
 
     [Theory]
     [MemberData(nameof(Ganadas))]
-    public void ClassicWinDecisionTable(string caso, PN? antes, float t, float h, float s, float b, bool uno, bool diamante, PN despues, int guardados)
+    public void Classic_win_decision_table(string caso, PN? antes, float t, float h, float s, float b, bool uno, bool diamante, PN despues, int guardados)
     {
         using var p = new PartidaDePrueba();
         p.Seleccionar(1, 0);
@@ -46,7 +46,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void RepairAndThresholdChangesAreLogged()
+    public void Repair_and_threshold_changes_are_logged()
     {
         using var p = new PartidaDePrueba();
         p.Clasica(0).Add(R(5, 1, 4f, 4, 5, 7, 9, 4, 0, 0, 0, 0));
@@ -62,7 +62,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void ReturnedRecordIsACopy()
+    public void Returned_record_is_a_copy()
     {
         using var p = new PartidaDePrueba();
         var r = p.G.ActualizarPuntuacionNivelSel(4, 5, 7, 9, false, false);
@@ -112,7 +112,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void LivesOperations()
+    public void Lives_operations()
     {
         using var p = new PartidaDePrueba();
         Assert.Equal(10, p.G.VidasActuales());
@@ -128,7 +128,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void EndingWithoutWaterAddsAnAttemptButNeverCompletes()
+    public void Ending_without_water_adds_an_attempt_but_never_completes()
     {
         using var p = new PartidaDePrueba();
         p.Seleccionar(3, 18);
@@ -153,7 +153,7 @@ public class RegistrosTests
 
     [Theory]
     [MemberData(nameof(Huecos))]
-    public void GapBeforeTheSelectedLevelIsFilled(string caso, int tipo, Action<PartidaDePrueba> accion, string error)
+    public void Gap_before_the_selected_level_is_filled(string caso, int tipo, Action<PartidaDePrueba> accion, string error)
     {
         using var p = new PartidaDePrueba(tipo);
         if (tipo == 0) p.LlenarClasica(0, 1); else p.LlenarPinyata(0, 1);
@@ -179,7 +179,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void ClassicWinInPinyataModeStillFillsOnlyTheClassicList()
+    public void Classic_win_in_pinyata_mode_still_fills_only_the_classic_list()
     {
         using var p = new PartidaDePrueba(1);
         p.Seleccionar(0, 2);
@@ -190,7 +190,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void PublicGapFillFollowsTheMode()
+    public void Public_gap_fill_follows_the_mode()
     {
         using var p = new PartidaDePrueba(1);
         p.Seleccionar(2, 4);
@@ -263,7 +263,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void ExtraDiamondsAreOfferedOnceTheNextWorldOpens()
+    public void Extra_diamonds_are_offered_once_the_next_world_opens()
     {
         using var p = new PartidaDePrueba();
         p.Seleccionar(1, 0);
@@ -287,7 +287,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void AllExtraDiamondsIgnoreFinal3AndTheEnd()
+    public void All_extra_diamonds_ignore_final_3_and_the_end()
     {
         using var p = new PartidaDePrueba();
         int[] niveles = { 21, 18, 21, 18 };
@@ -307,7 +307,7 @@ public class RegistrosTests
     [InlineData(-1, 0)]
     [InlineData(0, -1)]
     [InlineData(0, 21)]
-    public void SelectionOutsideTheCatalogueAnswersSafeValues(int w, int l)
+    public void Selection_outside_the_catalogue_answers_safe_values(int w, int l)
     {
         using var p = new PartidaDePrueba();
         p.Seleccionar(w, l);
@@ -326,7 +326,7 @@ public class RegistrosTests
     }
 
     [Fact]
-    public void Final3HasNoPinyataRecord()
+    public void Final_3_has_no_pinyata_record()
     {
         using var p = new PartidaDePrueba(1);
         p.Seleccionar(3, 18);

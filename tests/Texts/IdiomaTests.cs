@@ -144,7 +144,7 @@ public sealed class IdiomaTests : IDisposable
     }
 
     [Fact]
-    public void TextoHistoria_elige_la_variante_del_genero_y_pone_el_nombre()
+    public void Texto_historia_elige_la_variante_del_genero_y_pone_el_nombre()
     {
         Dispositivo("English");
         var en = TextosEnglish.Pares().ToDictionary(p => p.Key, p => p.Texto);
@@ -164,7 +164,7 @@ public sealed class IdiomaTests : IDisposable
     }
 
     [Fact]
-    public void TextoHistoria_la_clave_plana_gana_y_el_nombre_va_en_cada_marca()
+    public void Texto_historia_la_clave_plana_gana_y_el_nombre_va_en_cada_marca()
     {
         SeccionesIdioma.SustituirParaPruebas("English", () =>
         [

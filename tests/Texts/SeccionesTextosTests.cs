@@ -143,7 +143,7 @@ public sealed class SeccionesTextosTests : IDisposable
     [Fact]
     public void Cada_clase_de_textos_esta_en_la_lista_de_secciones()
     {
-        var registradas = SeccionesIdioma.Todas.Select(s => s.Clase).ToHashSet();
+        var registradas = SeccionesIdioma.Todas.Select(s => s.Pares.Method.DeclaringType!.Name).ToHashSet();
         var clases = typeof(SeccionesIdioma).Assembly.GetTypes()
             .Where(t => t.Namespace == "Tindrel.Game" && t.Name.StartsWith("Textos", StringComparison.Ordinal) && t.GetMethod("Pares") != null)
             .Select(t => t.Name);

@@ -62,7 +62,7 @@ public class BotonPressReleaseTapTests : IDisposable
     }
 
     [Fact]
-    public void Press_ShrinksTheButtonButNotItsTouchArea_AndReleaseRestoresIt()
+    public void Press_shrinks_the_button_but_not_its_touch_area_and_release_restores_it()
     {
         Driver.PointerDown(Centro);
         h.Step();
@@ -77,7 +77,7 @@ public class BotonPressReleaseTapTests : IDisposable
     }
 
     [Fact]
-    public void APressAfterACancelledTouch_DoesNotShrinkTheBoxTwice()
+    public void A_press_after_a_cancelled_touch_does_not_shrink_the_box_twice()
     {
         Driver.PointerDown(Centro);
         h.Step();
@@ -93,7 +93,7 @@ public class BotonPressReleaseTapTests : IDisposable
     }
 
     [Fact]
-    public void Restore_AlwaysPutsBackTheFirstFrameState()
+    public void Restore_always_puts_back_the_first_frame_state()
     {
         Driver.PointerDown(Centro);
         h.Step();
@@ -110,7 +110,7 @@ public class BotonPressReleaseTapTests : IDisposable
     [InlineData(0, 1, 0)]
     [InlineData(1, 0, 1)]
     [InlineData(7, 0, 0)]
-    public void Tap_PlaysTheChosenGuiSound(int indice, int guiIn, int guiOut)
+    public void Tap_plays_the_chosen_gui_sound(int indice, int guiIn, int guiOut)
     {
         Boton.GetComponent<BotonComportamientoPressReleaseTap>()!.indiceSonidoTap = indice;
         Driver.Tap(h, Centro);
@@ -120,7 +120,7 @@ public class BotonPressReleaseTapTests : IDisposable
     }
 
     [Fact]
-    public void AddBoxCollider_SizesTheBoxToTheRectangle()
+    public void Add_box_collider_sizes_the_box_to_the_rectangle()
     {
         var go = h.Find("/Canvas/ConCaja")!;
         var comp = go.GetComponent<AddBoxColliderParaUIConGestos>()!;
@@ -170,7 +170,7 @@ public class ControlFadeInOutTests : IDisposable
     }
 
     [Fact]
-    public void InitialFadeOut_PlacesThePlane_FadesAfterItsWait_AndHidesIt()
+    public void Initial_fade_out_places_the_plane_fades_after_its_wait_and_hides_it()
     {
         var c = Cargar();
         var plano = c.taparGestosCapasInferiores!;
@@ -192,7 +192,7 @@ public class ControlFadeInOutTests : IDisposable
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
-    public void WithoutTheInitialFade_ThePlaneStartsAsAsked(bool fadeOutInicial, bool iniciarActivado)
+    public void Without_the_initial_fade_the_plane_starts_as_asked(bool fadeOutInicial, bool iniciarActivado)
     {
         var c = Cargar(fadeOutInicial, iniciarActivado);
         Assert.Equal(iniciarActivado, c.taparGestosCapasInferiores!.ActiveSelf);
@@ -204,7 +204,7 @@ public class ControlFadeInOutTests : IDisposable
     [InlineData(0.51f, true)]
     [InlineData(0.5f, false)]
     [InlineData(0.1f, false)]
-    public void Collider_IsOnOnlyWhileAlphaIsStrictlyAboveOneHalf(float alpha, bool activo)
+    public void Collider_is_on_only_while_alpha_is_strictly_above_one_half(float alpha, bool activo)
     {
         var c = Cargar(fadeOutInicial: false, iniciarActivado: true);
         c.materialTaparGestosCapasInferiores!.Alpha = alpha;
@@ -213,7 +213,7 @@ public class ControlFadeInOutTests : IDisposable
     }
 
     [Fact]
-    public void FadeIn_KeepsThePlaneShown_AndAFadeOutStartedDuringItWinsAndHides()
+    public void Fade_in_keeps_the_plane_shown_and_a_fade_out_started_during_it_wins_and_hides()
     {
         var c = Cargar(fadeOutInicial: false);
         c.materialTaparGestosCapasInferiores!.Alpha = 0;
@@ -237,7 +237,7 @@ public class ControlFadeInOutTests : IDisposable
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void TimeScaleIndependence_IsTheCallersChoice(bool independiente, bool sigueVisible)
+    public void Time_scale_independence_is_the_callers_choice(bool independiente, bool sigueVisible)
     {
         var c = Cargar(fadeOutInicial: false, iniciarActivado: true);
         h.TimeScale = 0;
@@ -247,7 +247,7 @@ public class ControlFadeInOutTests : IDisposable
     }
 
     [Fact]
-    public void AMissingPlane_IsLogged_AndTheOperationsDoNothing()
+    public void A_missing_plane_is_logged_and_the_operations_do_nothing()
     {
         SceneManager.Register(Escena, () =>
         {

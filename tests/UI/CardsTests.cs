@@ -54,7 +54,7 @@ public class CardsTests : IDisposable
     }
 
     [Fact]
-    public void ActCard_WithoutATimeText_StaysThreeSeconds()
+    public void Act_card_without_a_time_text_stays_three_seconds()
     {
         Assert.Equal(3f, ControlPanelesUI.TiempoMostrarPanelActo(0, 0));
         Assert.True(e.H.Log.Contains("..$$.. PanelActo[0,0]"));
@@ -85,13 +85,13 @@ public class CardsTests : IDisposable
     [Theory]
     [InlineData(false, 120)]
     [InlineData(true, 31)]
-    public void NameCard_WritesTheName_LeavesAtTwoSecondsOrOnContinue_ThenCountsAsShown(bool continuar, int framesHastaSalir)
+    public void Name_card_writes_the_name_leaves_at_two_seconds_or_on_continue_then_counts_as_shown(bool continuar, int framesHastaSalir)
     {
         var nueva = NuevaIdentidad("Chispas");
         P.MostrarPanelNombrePetardo();
         var fin = e.Esperar(P.EsperarInicioAnimacionSalirPanelNombrePetardo());
         int inicio = Time.FrameCount;
-        Assert.Equal("Chispas", P.panelNombrePetardo_nombre!.text);
+        Assert.Equal(ControlPanelesUI.NombreConSufijo("Chispas"), P.panelNombrePetardo_nombre!.text);
         e.H.Step(30);
         if (continuar) P.BotonContinuarPanelNombrePetardo();
         e.H.Step(framesHastaSalir - 30);
@@ -100,14 +100,39 @@ public class CardsTests : IDisposable
         Assert.True(e.H.Log.Contains("[ControlPanelesUI] MostrarPanelNombrePetardo -- FOUR"));
     }
 
+    //          language      big card's name, life word below it, the banner's line
+    [Theory]
+    [InlineData("English",    "Bob’s",  true,  "Bob’s life")]
+    [InlineData("Spanish",    "Bob",    false, "vida de Bob")]
+    [InlineData("German",     "Bob",    false, "Leben von Bob")]
+    [InlineData("Russian",    "Bob",    false, "жизнь Bob")]
+    [InlineData("Japanese",   "Bobの",   true,  "Bobのいのち")]
+    [InlineData("Korean",     "Bob의",   true,  "Bob의 인생")]
+    [InlineData("ChineseSimplified", "Bob的", true, "Bob的一生")]
+    public void NameCards_ReadInTheLanguagesOrder_WithItsPossessiveEnding(string idioma, string nombre, bool vidaDebajo, string linea)
+    {
+        Idioma.ForzarSystemLanguageActual(idioma);
+        P.ObtenerDatosInicialesEnElIdiomaSeleccionado();
+        NuevaIdentidad("Bob");
+        P.MostrarPanelNombrePetardo();
+        P.MostrarMiniPanelNombrePetardo();
+
+        Assert.Equal(nombre, P.panelNombrePetardo_nombre!.text);
+        Assert.Equal(linea, P.miniPanelNombrePetardo_nombre!.text);
+        var literal = P.panelNombrePetardo!.Transform.Find("PanelCentral/LiteralVida")!;
+        Assert.Equal(Idioma.Texto("PanelNombrePetardo-LiteralVida", false), literal.GameObject.GetComponent<Text>()!.text);
+        float yVida = ((RectTransform)literal).anchoredPosition.Y, yNombre = ((RectTransform)P.panelNombrePetardo_nombre.Transform).anchoredPosition.Y;
+        Assert.Equal(vidaDebajo, yVida < yNombre);
+    }
+
     [Fact]
-    public void MiniCard_SlidesDownStaysTwoSecondsAndGoesBackUp()
+    public void Mini_card_slides_down_stays_two_seconds_and_goes_back_up()
     {
         var nueva = NuevaIdentidad("Mecha");
         var rt = (RectTransform)P.miniPanelNombrePetardo!.Transform;
         P.MostrarMiniPanelNombrePetardo();
         Assert.True(P.miniPanelNombrePetardo.ActiveSelf);
-        Assert.Equal("Mecha", P.miniPanelNombrePetardo_nombre!.text);
+        Assert.Equal(ControlPanelesUI.LineaMiniPanelNombrePetardo("Mecha"), P.miniPanelNombrePetardo_nombre!.text);
         Assert.DoesNotContain("MiniPanelNombrePetardo", e.Pila);
         e.H.Step(31);
         Assert.Equal(-20f, rt.anchoredPosition.Y, 2);
@@ -128,7 +153,7 @@ public class CardsTests : IDisposable
     }
 
     [Fact]
-    public void MiniCard_AnOlderCardNeverEndsANewerOneOrMarksTheNewFirecracker()
+    public void Mini_card_an_older_card_never_ends_a_newer_one_or_marks_the_new_firecracker()
     {
         var id = NuevaIdentidad("Primero");
         var rt = (RectTransform)P.miniPanelNombrePetardo!.Transform;
@@ -148,7 +173,7 @@ public class CardsTests : IDisposable
     }
 
     [Fact]
-    public void MiniCard_LeavingAfterTheFirecrackerChanged_DoesNotMarkTheNewOne()
+    public void Mini_card_leaving_after_the_firecracker_changed_does_not_mark_the_new_one()
     {
         var id = NuevaIdentidad("Primero");
         P.MostrarMiniPanelNombrePetardo();

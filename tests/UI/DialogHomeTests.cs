@@ -51,7 +51,7 @@ public class DialogHomeTests : IDisposable
     [InlineData("ConfirmarPermisoNotificaciones", "PanelPregunta-TextoPregunta-ConfirmarPermisoNotificaciones", false, null)]
     [InlineData("ConfirmarIntersitialAds", "PanelPregunta-TextoPregunta-ConfirmarIntersitialAds", false, "50")]
     [InlineData("ConfirmarVideoObtenerPetardos", "PanelPregunta-TextoPregunta-ConfirmarVideoObtenerPetardos", true, "10")]
-    public void HomeKeys_ShowTheirTexts_AndBackClosesWithoutAFollowUp(string clave, string clavePregunta, bool video, string? numero)
+    public void Home_keys_show_their_texts_and_back_closes_without_a_follow_up(string clave, string clavePregunta, bool video, string? numero)
     {
         var back = BrankelBackHandler.Instance;
         int pila = back.Count;
@@ -73,7 +73,7 @@ public class DialogHomeTests : IDisposable
     }
 
     [Fact]
-    public void LevelOnlyKey_IsRefusedAtHome_AndEndsAWaitAtOnce()
+    public void Level_only_key_is_refused_at_home_and_ends_a_wait_at_once()
     {
         e.K.MostrarPanelPregunta("TiempoExtraNivelDificil", 2);
         Assert.True(e.K.iniciarSalirPanelPregunta);
@@ -82,15 +82,15 @@ public class DialogHomeTests : IDisposable
     }
 
     [Fact]
-    public void Accept_ClosesAndStartsTheGetLivesFollowUpAQuarterSecondLater()
+    public void Accept_closes_and_starts_the_get_lives_follow_up_a_quarter_second_later()
     {
         e.K.MostrarPanelPregunta("ConfirmarPermisoNotificaciones", 2);
         e.H.Step(30);
         e.K.BotonAceptarPanelPregunta();
         Assert.Equal(1, Prefs.GetInt(GestorNotificaciones.PrefPermiso));
         e.H.Step(14);
-        Assert.False(e.H.Log.Contains("ProgramarConfirmarObtenerMasPetardosGratis"));
+        Assert.False(e.H.Log.Contains("*** Obener pertardos gratis ***"));
         e.H.Step(2);
-        Assert.True(e.H.Log.Contains("ProgramarConfirmarObtenerMasPetardosGratis"));
+        Assert.True(e.H.Log.Contains("*** Obener pertardos gratis ***"));
     }
 }

@@ -11,7 +11,7 @@ public class DialogTests : IDisposable
     ControlPanelesUI P => e.P;
 
     [Fact]
-    public void UnknownKey_EndsTheWaitInTheSameFrame_AndShowsNothing()
+    public void Unknown_key_ends_the_wait_in_the_same_frame_and_shows_nothing()
     {
         int pila = e.Back.Count;
         e.Back.backEnabled = true;
@@ -42,7 +42,7 @@ public class DialogTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Claves))]
-    public void Key_ByInfiniteLives_ChoosesTextsAndVideoIcon(string clave, bool infinitas, string clavePregunta, string claveAceptar,
+    public void Key_by_infinite_lives_chooses_texts_and_video_icon(string clave, bool infinitas, string clavePregunta, string claveAceptar,
         bool video, string? numero)
     {
         e.Gestor.ActualizarOpcionVidasInfinitas(infinitas);
@@ -68,7 +68,7 @@ public class DialogTests : IDisposable
     }
 
     [Fact]
-    public void OpenedByTheLoader_BackdropReachesItsAlphaAndTheDialogItsFullSize()
+    public void Opened_by_the_loader_backdrop_reaches_its_alpha_and_the_dialog_its_full_size()
     {
         P.MostrarPanelPregunta("TiempoExtraNivelDificil", 1.5f);
         var fondo = P.panelFondoPanelPregunta!;
@@ -82,7 +82,7 @@ public class DialogTests : IDisposable
     }
 
     [Fact]
-    public void ExtraTime_CancelAndBackKey_CountARejectionAndCloseAtSpeedTwo()
+    public void Extra_time_cancel_and_back_key_count_a_rejection_and_close_at_speed_two()
     {
         foreach (bool porTeclaAtras in new[] { false, true })
         {
@@ -115,7 +115,7 @@ public class DialogTests : IDisposable
     }
 
     [Fact]
-    public void ExtraTime_AcceptWithoutVideo_LogsNotReadyAndEndsTheWaitHalfASecondLater()
+    public void Extra_time_accept_without_video_logs_not_ready_and_ends_the_wait_half_a_second_later()
     {
         float mecha = e.Energia.segundosDuraMecha;
         P.MostrarPanelPregunta("TiempoExtraNivelDificil", 1.5f);
@@ -139,7 +139,7 @@ public class DialogTests : IDisposable
     }
 
     [Fact]
-    public void BackKey_IsLeftToAPanelThatFollowsTheDialog()
+    public void Back_key_is_left_to_a_panel_that_follows_the_dialog()
     {
         P.MostrarPanelPregunta("ConfirmarIntersitialAds", 2);
         e.H.Step(40);
@@ -159,7 +159,7 @@ public class DialogExtraTimeTests : IDisposable
     public void Dispose() => e.Dispose();
 
     [Fact]
-    public void AcceptWithInfiniteLives_DoublesTheFuseBeforeTheDialogLeaves()
+    public void Accept_with_infinite_lives_doubles_the_fuse_before_the_dialog_leaves()
     {
         float mecha = e.Energia.segundosDuraMecha;
         Assert.True(mecha > 0);

@@ -14,7 +14,7 @@ public class EndOfLevelSequencerTests : IDisposable
     static double? Primera(double? ya, bool ahora, double t) => ya ?? (ahora ? t : null);
 
     [Fact]
-    public void Timeline_RunsOnScaledTime_SplashMusicThenPanel()
+    public void Timeline_runs_on_scaled_time_splash_music_then_panel()
     {
         var h = e.H;
         h.TimeScale = 0.5f;
@@ -48,7 +48,7 @@ public class EndOfLevelSequencerTests : IDisposable
     }
 
     [Fact]
-    public void Timeline_HaltsWhileTheGameIsPaused()
+    public void Timeline_halts_while_the_game_is_paused()
     {
         var h = e.H;
         e.Fin.IniciarMenuFinPuzzle(Rec(1, 0, 15, 1), GestorPartida.PuntuacionNivel.Vacio);
@@ -62,7 +62,7 @@ public class EndOfLevelSequencerTests : IDisposable
     }
 
     [Fact]
-    public void Requests_AreIgnoredWhileALoadRuns()
+    public void Requests_are_ignored_while_a_load_runs()
     {
         var h = e.H;
         int cargas = e.Cargador.numVezCargaMismoNivel;
@@ -82,7 +82,7 @@ public class EndOfLevelSequencerTests : IDisposable
     }
 
     [Fact]
-    public void Repeat_DimsThenReloadsAfterHalfASecond()
+    public void Repeat_dims_then_reloads_after_half_a_second()
     {
         var h = e.H;
         int cargas = e.Cargador.numVezCargaMismoNivel;
@@ -97,7 +97,7 @@ public class EndOfLevelSequencerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void NextAndRepeatButtons_KeepTheBackKeyOffUntilTheLoad_AndOnOnceTheLevelIsIn(bool siguiente)
+    public void Next_and_repeat_buttons_keep_the_back_key_off_until_the_load_and_on_once_the_level_is_in(bool siguiente)
     {
         var h = e.H;
         Assert.True(e.Atras.backEnabled);
@@ -127,7 +127,7 @@ public class EndOfLevelWinTests : IDisposable
     public void Dispose() => e.Dispose();
 
     [Fact]
-    public void AWonAttempt_ShowsTheClassicResults_WithTheRecordedTime()
+    public void A_won_attempt_shows_the_classic_results_with_the_recorded_time()
     {
         var h = e.H;
         var energia = e.J.Energia;

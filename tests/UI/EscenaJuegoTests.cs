@@ -6,7 +6,7 @@ namespace Tindrel.Tests.UI;
 public class EscenaJuegoPanelesTests
 {
     [Fact]
-    public void TheGameScene_CarriesThePanelKit_WithItsFocusStack_AndThePoll()
+    public void The_game_scene_carries_the_panel_kit_with_its_focus_stack_and_the_poll()
     {
         GameStatics.Reset();
         try

@@ -99,7 +99,7 @@ public class FadeIrEscenaTests : IDisposable
     [InlineData(PantallaIrEscena.GenerarBotonesEscenarios, "4-seleccion niveles", 0, false, "Home", false)]
     [InlineData(PantallaIrEscena.GenerarBotonesEscenarios, "2-home", 0, true, "Home", false)]
     [InlineData(PantallaIrEscena.ControlPanelesUI_Intro, "2.1-seleccion tipo juego", 0, true, "Menus", false)]
-    public void Rows_FadeMusicAndBackKey_ThenLoadAfterHalfASecond(PantallaIrEscena pantalla, string destino, int tipoJuego,
+    public void Rows_fade_music_and_back_key_then_load_after_half_a_second(PantallaIrEscena pantalla, string destino, int tipoJuego,
         bool fundeMusica, string musicaAlCargar, bool teclaAtras)
     {
         GestorPartida.tipoJuegoSel = tipoJuego;
@@ -133,7 +133,7 @@ public class FadeIrEscenaTests : IDisposable
     }
 
     [Fact]
-    public void TheWaitRunsOnGameTime_SoAtTimeScaleZeroTheSceneStays()
+    public void The_wait_runs_on_game_time_so_at_time_scale_zero_the_scene_stays()
     {
         Cargar();
         h.TimeScale = 0;
@@ -146,7 +146,7 @@ public class FadeIrEscenaTests : IDisposable
     }
 
     [Fact]
-    public void EntryFade_StartsOpaque_FadesAfterItsWait_AndHides()
+    public void Entry_fade_starts_opaque_fades_after_its_wait_and_hides()
     {
         SceneManager.Register(Origen, () =>
         {
@@ -171,7 +171,7 @@ public class FadeIrEscenaTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheEntryFade_ThePanelStartsHidden_AndTheFadeThenLoadStillShowsIt()
+    public void Without_the_entry_fade_the_panel_starts_hidden_and_the_fade_then_load_still_shows_it()
     {
         Cargar(fadeOutInicial: false);
         var panel = h.Find("/Canvas")!.Transform.Find(ControlPanelFadeInOut.NombrePanel)?.GameObject;
@@ -187,7 +187,7 @@ public class FadeIrEscenaTests : IDisposable
     [Theory]
     [InlineData(false, "no existe '/Canvas'")]
     [InlineData(true, "'/Canvas' no tiene el hijo 'PanelFadeInOut'")]
-    public void MissingCanvasOrFadePanel_IsLogged_MissingMusicSkipped_AndTheSceneStillChanges(bool conCanvas, string error)
+    public void Missing_canvas_or_fade_panel_is_logged_missing_music_skipped_and_the_scene_still_changes(bool conCanvas, string error)
     {
         Cargar(conMusica: false, conCanvas: conCanvas, conHijo: false);
         Ir(PantallaIrEscena.InfoBotonNivel, "5-juego");

@@ -23,7 +23,7 @@ public class FocoPilaTests : IDisposable
     public void Dispose() => e.Dispose();
 
     [Fact]
-    public void PushAndPop_HandTheFocusToTheTopPanel_AndBackToTheFirstOptionBelow()
+    public void Push_and_pop_hand_the_focus_to_the_top_panel_and_back_to_the_first_option_below()
     {
         var foco = e.Foco;
         var a1 = Botones.Nuevo("A1"); var a2 = Botones.Nuevo("A2");
@@ -54,7 +54,7 @@ public class FocoPilaTests : IDisposable
     }
 
     [Fact]
-    public void MismatchedPop_ChangesNothing_ButItsOptionsLoseTheFocus()
+    public void Mismatched_pop_changes_nothing_but_its_options_lose_the_focus()
     {
         var foco = e.Foco;
         var v = Botones.Nuevo("V");
@@ -69,7 +69,7 @@ public class FocoPilaTests : IDisposable
     }
 
     [Fact]
-    public void PoppingTheLastName_AndPoppingAnEmptyStack_AreLogged()
+    public void Popping_the_last_name_and_popping_an_empty_stack_are_logged()
     {
         var foco = e.Foco;
         foco.PanelSale("MenuPrincipal");
@@ -81,7 +81,7 @@ public class FocoPilaTests : IDisposable
     }
 
     [Fact]
-    public void UnknownNames_AreLoggedAndStillTakeASlot()
+    public void Unknown_names_are_logged_and_still_take_a_slot()
     {
         e.Foco.NuevoPanelEntra("PanelRaro");
         Assert.Equal(new[] { "MenuPrincipal", "PanelRaro" }, e.Pila);
@@ -91,7 +91,7 @@ public class FocoPilaTests : IDisposable
     }
 
     [Fact]
-    public void PushesBeyondTenNames_GrowTheStack_AndPopInOrder()
+    public void Pushes_beyond_ten_names_grow_the_stack_and_pop_in_order()
     {
         var foco = e.Foco;
         for (int i = 0; i < 24; i++) foco.NuevoPanelEntra(i % 2 == 0 ? "PanelVidas" : "PanelObtenerVidas");
@@ -104,7 +104,7 @@ public class FocoPilaTests : IDisposable
     }
 
     [Fact]
-    public void EnteringFocus_SkipsOptionsHiddenOrDisabled_ButNotOnesWhosePanelStillWaits()
+    public void Entering_focus_skips_options_hidden_or_disabled_but_not_ones_whose_panel_still_waits()
     {
         var foco = e.Foco;
         var panel = e.Paneles.panelMenuPause!; // inactive: its options count by their own flag
@@ -121,7 +121,7 @@ public class FocoPilaTests : IDisposable
     }
 
     [Fact]
-    public void AManagerMadeLate_StillKeepsMenuPrincipalAtTheBottom()
+    public void A_manager_made_late_still_keeps_menu_principal_at_the_bottom()
     {
         var go = new GameObject("Tarde");
         var foco = go.AddComponent<ControlFocoJuego>();
@@ -188,7 +188,7 @@ public class FocoMandoTests : IDisposable
     }
 
     [Fact]
-    public void Connected_FollowsTheLastActiveController_AtMostOncePerSecond()
+    public void Connected_follows_the_last_active_controller_at_most_once_per_second()
     {
         Assert.False(e.VerFoco.connected);
         Driver.PressKey(KeyCode.LeftShift);
@@ -204,7 +204,7 @@ public class FocoMandoTests : IDisposable
     }
 
     [Fact]
-    public void StickHeldRight_MovesOneOptionEveryHalfSecond_SkippingHiddenOnes_DiagonalsGoSideways()
+    public void Stick_held_right_moves_one_option_every_half_second_skipping_hidden_ones_diagonals_go_sideways()
     {
         var a = Botones.Nuevo("A"); var b = Botones.Nuevo("B"); var c = Botones.Nuevo("C"); var d = Botones.Nuevo("D");
         var arriba = Botones.Nuevo("Arriba");
@@ -227,7 +227,7 @@ public class FocoMandoTests : IDisposable
     }
 
     [Fact]
-    public void Submit_ClicksOnlyWhileMarked_AndChecksTheButtonAgain()
+    public void Submit_clicks_only_while_marked_and_checks_the_button_again()
     {
         int clics = 0;
         var a = Botones.Nuevo("A", alPulsar: () => clics++);
@@ -269,7 +269,7 @@ public class FocoMandoTests : IDisposable
     [InlineData("PanelVidas", "Cancel", "PanelVidas")]
     [InlineData("PanelVidas", "Pause", "")]
     [InlineData("PanelRaro", "Cancel", "")]
-    public void PauseAndCancel_ClickTheTopPanelsDesignatedButton(string cima, string accion, string pulsado)
+    public void Pause_and_cancel_click_the_top_panels_designated_button(string cima, string accion, string pulsado)
     {
         var foco = e.Foco;
         var clics = new Dictionary<string, int>();
@@ -289,7 +289,7 @@ public class FocoMandoTests : IDisposable
     }
 
     [Fact]
-    public void BackActions_WaitForTheBlocker_AndAHiddenButtonIsOnlyReported()
+    public void Back_actions_wait_for_the_blocker_and_a_hidden_button_is_only_reported()
     {
         var foco = e.Foco;
         int clics = 0;
@@ -310,7 +310,7 @@ public class FocoMandoTests : IDisposable
     }
 
     [Fact]
-    public void HomeManager_CancelPressesTheBackButtonOfEveryKnownPanel_ButPauseDoesNothing()
+    public void Home_manager_cancel_presses_the_back_button_of_every_known_panel_but_pause_does_nothing()
     {
         var go = new GameObject("Home");
         var home = go.AddComponent<ControlFocoHome>();

@@ -105,7 +105,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void FromThePauseMenu_CloseGoesBackToTheMenu_StackBalanced()
+    public void From_the_pause_menu_close_goes_back_to_the_menu_stack_balanced()
     {
         AbrirDesdePausa();
         Assert.Equal(0f, Time.TimeScale);
@@ -120,7 +120,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void FromTheLivesPanel_CloseBringsItBack_WithTheContinueLabelFadingIn2sLater()
+    public void From_the_lives_panel_close_brings_it_back_with_the_continue_label_fading_in_2s_later()
     {
         AbrirDesdePanelVidas();
         P.BotonCerrarPanelObtenerVidas();
@@ -134,7 +134,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void UnknownOrigin_ClosesThePanelAnyway_AndTheBackKeyWorksAgain()
+    public void Unknown_origin_closes_the_panel_anyway_and_the_back_key_works_again()
     {
         AbrirDesdePausa();
         P.panelObtenerVidas_OrigenMostrarPanel = "DesdeNingunSitio";
@@ -178,7 +178,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void DealRunning_LocksAllThreeOffers_AndNamesTheLivesLeft()
+    public void Deal_running_locks_all_three_offers_and_names_the_lives_left()
     {
         Prefs.SetInt(ControlIntersitialAds.PrefNumPetardos, 7);
         AbrirDesdePausa();
@@ -199,7 +199,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnAdvertService_TheVideoAndDealOffersAreNotShown_AndWithOneTheyAre()
+    public void Without_an_advert_service_the_video_and_deal_offers_are_not_shown_and_with_one_they_are()
     {
         AbrirDesdePausa();
         Assert.True(Visible(D.panelObtenerVidas_BotonMasPetardosGratis));
@@ -215,7 +215,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void Video_Watched_AddsTenLives_StoresTheLockInUtc_AndClosesWithItsBackAction()
+    public void Video_watched_adds_ten_lives_stores_the_lock_in_utc_and_closes_with_its_back_action()
     {
         var anuncios = new AnunciosFalsos();
         BrankelAdHandler.Service = anuncios;
@@ -244,7 +244,7 @@ public class GetLivesTests : IDisposable
     [InlineData(AnunciosFalsos.Final.Cerrado, "Skipped")]
     [InlineData(AnunciosFalsos.Final.NoMostrado, "Failed")]
     [InlineData(AnunciosFalsos.Final.AmbosFallan, "Failed")]
-    public void Video_NotWatched_ShowsOneErrorCard_WhoseButtonLeadsBack(AnunciosFalsos.Final final, string codigo)
+    public void Video_not_watched_shows_one_error_card_whose_button_leads_back(AnunciosFalsos.Final final, string codigo)
     {
         BrankelAdHandler.Service = new AnunciosFalsos { final = final };
         e.H.Find("/GestorPartida")!.AddComponent<BrankelAdHandler>();
@@ -274,7 +274,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void Video_NoneAvailableAfterTheQuestion_ShowsNotReady()
+    public void Video_none_available_after_the_question_shows_not_ready()
     {
         var anuncios = new AnunciosFalsos();
         BrankelAdHandler.Service = anuncios;
@@ -293,7 +293,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void Deal_Accepted_AddsFiftyLives_StartsTheDeal_AndLocksTheOffersHalfASecondLater()
+    public void Deal_accepted_adds_fifty_lives_starts_the_deal_and_locks_the_offers_half_a_second_later()
     {
         BrankelAdHandler.Service = new AnunciosFalsos();
         e.Gestor.ActualizarNumVidas(1);
@@ -313,7 +313,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void FreeLives_OnAPlatformWithNotifications_AskFirst_AndAcceptingClaimsAQuarterSecondLater()
+    public void Free_lives_on_a_platform_with_notifications_ask_first_and_accepting_claims_a_quarter_second_later()
     {
         var notificaciones = new NotificacionesFalsas();
         GestorNotificaciones.Service = notificaciones;
@@ -343,7 +343,7 @@ public class GetLivesTests : IDisposable
     [InlineData(1, 100, 2, 10.0)]
     [InlineData(0, 0, 1, 2.0)]
     [InlineData(3, 0, 1, 2.0)]
-    public void VideoLockBookkeeping_ByCountAndMinutesSinceTheLastLock(int cuenta, double minutosDesdeFin, int nuevaCuenta, double minutosBloqueo)
+    public void Video_lock_bookkeeping_by_count_and_minutes_since_the_last_lock(int cuenta, double minutosDesdeFin, int nuevaCuenta, double minutosBloqueo)
     {
         Prefs.SetInt("nAVPBA", cuenta);
         Prefs.SetString("hFBA", ControlPetardosGratis.EscribirHora(reloj.UtcNow.AddMinutes(-minutosDesdeFin)));
@@ -356,7 +356,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void VideoLock_TheOldLocalFormIsStillRead_AndAnUnreadableOneNeverThrows()
+    public void Video_lock_the_old_local_form_is_still_read_and_an_unreadable_one_never_throws()
     {
         // Written by an earlier version: the local date and time as text.
         Prefs.SetString("hFBA", reloj.Now.AddMinutes(-30).ToString(CultureInfo.CurrentCulture));
@@ -381,7 +381,7 @@ public class GetLivesTests : IDisposable
     }
 
     [Fact]
-    public void VideoLock_CountsDownWhileThePanelIsShown_AndUnlocksAtItsEnd()
+    public void Video_lock_counts_down_while_the_panel_is_shown_and_unlocks_at_its_end()
     {
         BrankelAdHandler.Service = new AnunciosFalsos();
         Prefs.SetString("hFBA", ControlPetardosGratis.EscribirHora(reloj.UtcNow.AddHours(2).AddMinutes(3).AddSeconds(4)));

@@ -34,7 +34,7 @@ public class HomePanelesTests : IDisposable
     ControlPanelesUI_Intro Kit => h.Find("/Menu/PanelesUI_Intro")!.GetComponent<ControlPanelesUI_Intro>()!;
 
     [Fact]
-    public void HomeTemplate_HasTheHomePanels_AndItsFocusStackStartsWithTheScreen()
+    public void Home_template_has_the_home_panels_and_its_focus_stack_starts_with_the_screen()
     {
         var k = Kit;
         foreach (var p in new[] { k.panelVidas, k.panelObtenerVidas, k.panelErrorObtenerVidas, k.panelPregunta, k.panelIdiomas,
@@ -51,7 +51,7 @@ public class HomePanelesTests : IDisposable
     }
 
     [Fact]
-    public void HomePanel_EntersAndLeavesThroughTheHomeFocusStack_AndTheHomeFadeOutAlwaysHides()
+    public void Home_panel_enters_and_leaves_through_the_home_focus_stack_and_the_home_fade_out_always_hides()
     {
         var k = Kit;
         var foco = h.Find("/Menu/PanelesUI_Intro")!.GetComponent<ControlFocoHome>()!;

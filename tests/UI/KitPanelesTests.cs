@@ -15,7 +15,7 @@ public class EsperaTiempoRealTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-2f)]
-    public void AWaitAlreadyDue_EndsInItsFirstStep_WithoutAFrame(float espera)
+    public void A_wait_already_due_ends_in_its_first_step_without_a_frame(float espera)
     {
         using var h = new Harness();
         h.Step();
@@ -28,7 +28,7 @@ public class EsperaTiempoRealTests
     }
 
     [Fact]
-    public void OneSecond_EndsAfterOneSecondOfRealTime_AtTimeScaleZero()
+    public void One_second_ends_after_one_second_of_real_time_at_time_scale_zero()
     {
         using var h = new Harness();
         h.TimeScale = 0;
@@ -43,7 +43,7 @@ public class EsperaTiempoRealTests
     }
 
     [Fact]
-    public void EndTime_IsFixedAtTheFirstStep_NotWhenMade()
+    public void End_time_is_fixed_at_the_first_step_not_when_made()
     {
         using var h = new Harness();
         var espera = (EsperaTiempoReal)CoroutineUtilities.WaitForRealTime(0.5f);
@@ -63,7 +63,7 @@ public class KitPanelesTests : IDisposable
     ControlPanelesUI P => e.Paneles;
 
     [Fact]
-    public void Template_HasEveryPanelByName_HiddenAndSharingOneParent()
+    public void Template_has_every_panel_by_name_hidden_and_sharing_one_parent()
     {
         var raiz = e.H.World.Find("/Menu/PanelesUI")!;
         Assert.NotNull(raiz.GetComponent<ControlFocoJuego>());
@@ -90,7 +90,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void Enter_OnRealTimeAtTimeScaleZero_WaitsThenBlocksForAThirdOfTheAnimation()
+    public void Enter_on_real_time_at_time_scale_zero_waits_then_blocks_for_a_third_of_the_animation()
     {
         e.H.TimeScale = 0;
         float tiempoJuego = Time.GameTime;
@@ -153,7 +153,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void SlideOut_AtTimeScaleZeroWithDefaultOn_FadesMovesAndHidesOnRealTime()
+    public void Slide_out_at_time_scale_zero_with_default_on_fades_moves_and_hides_on_real_time()
     {
         var panel = P.panelVidas!;
         Mostrar(panel);
@@ -170,7 +170,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void SlideOut_AtTimeScaleZeroWithDefaultOff_FadesButWaitsForTimeToMoveAndHide()
+    public void Slide_out_at_time_scale_zero_with_default_off_fades_but_waits_for_time_to_move_and_hide()
     {
         var panel = P.panelVidas!;
         Mostrar(panel);
@@ -186,7 +186,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void TweenDefault_IsTakenWhenEachTweenIsMade()
+    public void Tween_default_is_taken_when_each_tween_is_made()
     {
         var panel = P.panelVidas!;
         Mostrar(panel);
@@ -209,7 +209,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void Shrink_AtTimeScaleZero_KeepsTheBlockerUpForTheWholeFade()
+    public void Shrink_at_time_scale_zero_keeps_the_blocker_up_for_the_whole_fade()
     {
         var panel = P.panelPregunta!;
         Mostrar(panel);
@@ -228,7 +228,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void SlideOut_LocksItsButtons_SoASecondTapDoesNothing_UntilItEntersAgain()
+    public void Slide_out_locks_its_buttons_so_a_second_tap_does_nothing_until_it_enters_again()
     {
         var panel = P.panelVidas!;
         int pulsado = 0;
@@ -250,7 +250,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void Background_FadeInDuringAFadeOut_StaysActive_AndAZeroFadeOutHidesIt()
+    public void Background_fade_in_during_a_fade_out_stays_active_and_a_zero_fade_out_hides_it()
     {
         var fondo = P.panelFondo!;
         P.FadeOutPanelFondo(0, 1, false);
@@ -275,7 +275,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void Background_TouchCatching_SwitchesOffAndOn()
+    public void Background_touch_catching_switches_off_and_on()
     {
         var fondo = P.panelFondo!;
         var ui = e.H.World.GetModule<UISystem>();
@@ -288,7 +288,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void ResultsPanel_MovesThePauseButtonOverIt_UnlessThePauseMenuCameFromIt()
+    public void Results_panel_moves_the_pause_button_over_it_unless_the_pause_menu_came_from_it()
     {
         var pausa = P.panelBotonPause!.Transform;
         P.AnimacionPanelEntra(P.panelFinNivel, 0, 1);
@@ -303,7 +303,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void GuiSounds_PlayTheirSources()
+    public void Gui_sounds_play_their_sources()
     {
         P.SonidosGUI_In();
         P.SonidosGUI_Out();
@@ -313,7 +313,7 @@ public class KitPanelesTests : IDisposable
     }
 
     [Fact]
-    public void FirstFrame_PushesThePauseMenuOnTheBackStack()
+    public void First_frame_pushes_the_pause_menu_on_the_back_stack()
     {
         Assert.Equal(1, BrankelBackHandler.Instance.Count);
         Assert.Equal(nameof(ControlPanelesUI.MostrarPanelMenuPause), BrankelBackHandler.Instance.PeekBackStack()!.Method.Name);
@@ -323,7 +323,7 @@ public class KitPanelesTests : IDisposable
 public class KitPanelesSinSonidosTests
 {
     [Fact]
-    public void MissingSounds_AreSkipped_AndAMissingCardSoundIsLogged()
+    public void Missing_sounds_are_skipped_and_a_missing_card_sound_is_logged()
     {
         using var e = new EscenaPaneles(conSonidos: false);
         e.Paneles.SonidosGUI_In();

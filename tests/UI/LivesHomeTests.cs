@@ -9,7 +9,7 @@ public class LivesHomeTests : IDisposable
     public void Dispose() => e.Dispose();
 
     [Fact]
-    public void CountUp_StepsToTheNewCount_ThenClosesAndLetsTheHomeScreenRun()
+    public void Count_up_steps_to_the_new_count_then_closes_and_lets_the_home_screen_run()
     {
         e.Gestor.ActualizarNumVidas(5);
         Time.TimeScale = 0; // the get-lives panel paused the home screen
@@ -33,7 +33,7 @@ public class LivesHomeTests : IDisposable
     }
 
     [Fact]
-    public void Continue_SkipsTheCountAndCloses()
+    public void Continue_skips_the_count_and_closes()
     {
         e.Gestor.ActualizarNumVidas(40);
         Time.TimeScale = 0;

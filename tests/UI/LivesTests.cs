@@ -74,7 +74,7 @@ public class LivesTests : IDisposable
     }
 
     [Fact]
-    public void LifeLost_NoLivesLeft_EndsTheDealAndShowsOnlyTheHomeWay()
+    public void Life_lost_no_lives_left_ends_the_deal_and_shows_only_the_home_way()
     {
         e.Gestor.ActualizarNumVidas(0);
         Prefs.SetInt("numPetardosIntersitialAdsActivo", 1);
@@ -92,7 +92,7 @@ public class LivesTests : IDisposable
     }
 
     [Fact]
-    public void Continue_BeforeTheAutomaticRestart_RestartsAtOnceAndStillDoesTheBookkeeping()
+    public void Continue_before_the_automatic_restart_restarts_at_once_and_still_does_the_bookkeeping()
     {
         e.Gestor.ActualizarNumVidas(8);
         TratoConAnuncio();
@@ -121,7 +121,7 @@ public class LivesTests : IDisposable
     }
 
     [Fact]
-    public void Continue_DuringTheAutomaticRestart_DoesNothing()
+    public void Continue_during_the_automatic_restart_does_nothing()
     {
         e.Gestor.ActualizarNumVidas(8);
         P.MostrarVidaPerdidaYReiniciarPartida(Efecto());
@@ -151,7 +151,7 @@ public class LivesTests : IDisposable
     }
 
     [Fact]
-    public void CountUp_Finite_StepsOneByOneWithShrinkingWaits_ThenRestarts()
+    public void Count_up_finite_steps_one_by_one_with_shrinking_waits_then_restarts()
     {
         e.Gestor.ActualizarNumVidas(13);
         P.MostrarVidasObtenidasYReiniciarPartida(3, 13);
@@ -176,7 +176,7 @@ public class LivesTests : IDisposable
     }
 
     [Fact]
-    public void CountUp_Infinite_GrowsPastTenThousandThenReadsInfinite()
+    public void Count_up_infinite_grows_past_ten_thousand_then_reads_infinite()
     {
         e.Gestor.ActualizarOpcionVidasInfinitas(true);
         P.MostrarVidasObtenidasYReiniciarPartida(7, 7);
@@ -208,7 +208,7 @@ public class LivesTests : IDisposable
     }
 
     [Fact]
-    public void CountUp_EndingWhileThePauseMenuIsOpen_GoesBackToItAndReloadsBehindIt()
+    public void Count_up_ending_while_the_pause_menu_is_open_goes_back_to_it_and_reloads_behind_it()
     {
         e.Gestor.ActualizarNumVidas(13);
         var personaje = e.H.Find("/Personaje")!.GetComponent<ControlPersonaje>()!;
@@ -230,7 +230,7 @@ public class LivesTests : IDisposable
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void DemoMode_NoLivesLeft_TheMoreLivesButtonBringsTheResetButton(int vidas, bool reset)
+    public void Demo_mode_no_lives_left_the_more_lives_button_brings_the_reset_button(int vidas, bool reset)
     {
         GestorPartida.modoDemoTindrel = true;
         e.Gestor.ActualizarNumVidas(vidas);
@@ -243,7 +243,7 @@ public class LivesTests : IDisposable
     }
 
     [Fact]
-    public void CountUp_EndingWhilePausedWithTheCharacterPlaying_OnlyGoesBackToThePauseMenu()
+    public void Count_up_ending_while_paused_with_the_character_playing_only_goes_back_to_the_pause_menu()
     {
         e.Gestor.ActualizarNumVidas(13);
         P.MostrarVidasObtenidasYReiniciarPartida(12, 13);
@@ -256,7 +256,7 @@ public class LivesTests : IDisposable
     }
 
     [Fact]
-    public void HomeButton_PopsTheLevelsBackActionAndGoesHome()
+    public void Home_button_pops_the_levels_back_action_and_goes_home()
     {
         e.J.Destino("2-home");
         e.Gestor.ActualizarNumVidas(0);
@@ -268,5 +268,6 @@ public class LivesTests : IDisposable
         Assert.False(e.Back.backEnabled);
         Assert.True(e.Bloqueo);
         Assert.True(e.H.StepUntil(() => e.H.Find("/Raiz-2-home") != null, 90));
+        Assert.True(e.Back.backEnabled);
     }
 }

@@ -65,7 +65,7 @@ namespace Tindrel.Tests.UI
         [InlineData(OpcionConfiguracion.ModoDaltonico, 0, 1, "Colorblind mode: switched off", "Colorblind mode: switched on")]
         [InlineData(OpcionConfiguracion.TransicionesRapidas, 0, 1, "Fast transitions: switched off", "Fast transitions: switched on")]
         [InlineData(OpcionConfiguracion.HapticFeedback, 6, -1, "Haptic feedback: switched on", "Haptic feedback: switched off")]
-        public void EachSwitch_FlipsItsPreference_RelabelsItself_AndAppliesAtOnce(OpcionConfiguracion o, int antes, int despues, string etiquetaAntes, string etiquetaDespues)
+        public void Each_switch_flips_its_preference_relabels_itself_and_applies_at_once(OpcionConfiguracion o, int antes, int despues, string etiquetaAntes, string etiquetaDespues)
         {
             e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<ControlMusicaGeneral>()!.PlayMusicaJuego();
             AbrirOpciones();
@@ -85,7 +85,7 @@ namespace Tindrel.Tests.UI
         }
 
         [Fact]
-        public void ControlType_ShowsTheButtonsOrTheDragStrip()
+        public void Control_type_shows_the_buttons_or_the_drag_strip()
         {
             AbrirOpciones();
             var botones = new GameObject("Botones");
@@ -102,7 +102,7 @@ namespace Tindrel.Tests.UI
         [InlineData(OpcionConfiguracion.Musica, 50, "Music: switched on", 0, 100)]
         [InlineData(OpcionConfiguracion.HapticFeedback, 3, "Haptic feedback: switched on", -1, 6)]
         [InlineData(OpcionConfiguracion.TipoControl, 7, "Control type: virtual joystick", 1, 0)]
-        public void AValueSetElsewhere_ShowsByItsSide_AndPressesWriteOnlyTheTwoValues(OpcionConfiguracion o, int guardado, string etiqueta, int primera, int segunda)
+        public void A_value_set_elsewhere_shows_by_its_side_and_presses_write_only_the_two_values(OpcionConfiguracion o, int guardado, string etiqueta, int primera, int segunda)
         {
             Prefs.SetInt(KitOpciones.Clave(o), guardado);
             Assert.Equal(etiqueta, KitOpciones.Etiqueta(o));
@@ -111,7 +111,7 @@ namespace Tindrel.Tests.UI
         }
 
         [Fact]
-        public void ColourBlindMode_ReachesTheColourManagerOnlyWhereThereIsOne()
+        public void Colour_blind_mode_reaches_the_colour_manager_only_where_there_is_one()
         {
             AbrirOpciones();
             P.BotonModoDaltonicoPanelOpcionesConfiguracion(); // no "/GestorColor": nothing to tell, nothing logged
@@ -130,7 +130,7 @@ namespace Tindrel.Tests.UI
         }
 
         [Fact]
-        public void TheHapticSwitch_IsOfferedOnlyWithAHapticDevice()
+        public void The_haptic_switch_is_offered_only_with_a_haptic_device()
         {
             AbrirOpciones();
             Assert.False(D.panelOpcionesConfiguracion_botonHapticFeedback!.ActiveSelf);
@@ -141,28 +141,35 @@ namespace Tindrel.Tests.UI
         }
 
         [Fact]
-        public void Options_SurviveARestartOfThePreferenceStore()
+        public void Options_survive_a_restart_of_the_preference_store()
         {
             string ruta = Path.Combine(e.H.DataFolder, "prefs-opciones.txt");
             Directory.CreateDirectory(e.H.DataFolder);
             Prefs.Open(ruta);
             AbrirOpciones();
-            P.BotonMusicaPanelOpcionesConfiguracion();
-            P.BotonTransicionesRapidasPanelOpcionesConfiguracion();
-            P.BotonHapticFeedbackPanelOpcionesConfiguracion();
+            var todas = Enum.GetValues<OpcionConfiguracion>();
+            var pulsadas = todas.ToDictionary(o => o, o =>
+            {
+                Pulsar(o);
+                return (valor: KitOpciones.Valor(o), etiqueta: KitOpciones.Etiqueta(o));
+            });
             Prefs.Save();
             Prefs.UseMemory();
             Assert.Equal(100, KitOpciones.Valor(OpcionConfiguracion.Musica));
             Prefs.Open(ruta);
-            Assert.Equal(0, KitOpciones.Valor(OpcionConfiguracion.Musica));
-            Assert.Equal(1, KitOpciones.Valor(OpcionConfiguracion.TransicionesRapidas));
-            Assert.Equal(-1, KitOpciones.Valor(OpcionConfiguracion.HapticFeedback));
-            Assert.Equal("Fast transitions: switched on", KitOpciones.Etiqueta(OpcionConfiguracion.TransicionesRapidas));
+            foreach (var o in todas)
+            {
+                Assert.Equal(pulsadas[o].valor, KitOpciones.Valor(o));
+                Assert.Equal(pulsadas[o].etiqueta, KitOpciones.Etiqueta(o));
+            }
+            Assert.Equal((0, 0, 1, 1, 1, -1), (KitOpciones.Valor(OpcionConfiguracion.TipoControl), KitOpciones.Valor(OpcionConfiguracion.Musica),
+                KitOpciones.Valor(OpcionConfiguracion.MarcadorTiempo), KitOpciones.Valor(OpcionConfiguracion.ModoDaltonico),
+                KitOpciones.Valor(OpcionConfiguracion.TransicionesRapidas), KitOpciones.Valor(OpcionConfiguracion.HapticFeedback)));
             Prefs.UseMemory();
         }
 
         [Fact]
-        public void Close_GoesBackToThePauseMenu_AndAnUnknownOriginStillCloses()
+        public void Close_goes_back_to_the_pause_menu_and_an_unknown_origin_still_closes()
         {
             AbrirOpciones();
             P.BotonCerrarPanelOpcionesConfiguracion();
@@ -191,7 +198,7 @@ namespace Tindrel.Tests.UI
                 .Select(t => t.text);
 
         [Fact]
-        public void LanguagePanel_NamesEachLanguageInItsOwnScript_AndAChoiceSwitchesEveryTextAtOnce()
+        public void Language_panel_names_each_language_in_its_own_script_and_a_choice_switches_every_text_at_once()
         {
             AbrirOpciones();
             P.BotonIdiomaPanelOpcionesConfiguracion();
@@ -240,7 +247,7 @@ namespace Tindrel.Tests.UI
         }
 
         [Fact]
-        public void ShareCard_ItsButtonsPopNothingTheyDidNotPush()
+        public void Share_card_its_buttons_pop_nothing_they_did_not_push()
         {
             P.MostrarPanelMenuPause();
             e.H.Step(60);

@@ -35,7 +35,7 @@ public class PauseMenuTests : IDisposable
     [InlineData("atras")]
     [InlineData("mando")]
     [InlineData("foco")]
-    public void EachSource_OpensTheMenu_StopsTime_AndContinueResumesExactly(string fuente)
+    public void Each_source_opens_the_menu_stops_time_and_continue_resumes_exactly(string fuente)
     {
         Assert.Equal(1, Back.Count);
         Assert.Equal("MostrarPanelMenuPause", Cima);
@@ -73,7 +73,7 @@ public class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void AppPause_WithoutTheFuseBurning_OrASecondOpening_ChangesNothing()
+    public void App_pause_without_the_fuse_burning_or_a_second_opening_changes_nothing()
     {
         e.H.World.SendApplicationPause(true);
         Assert.Equal(1f, Time.TimeScale);
@@ -90,7 +90,7 @@ public class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void Title_NamesWorldAndLevelFromOne_AndTheGetLivesButtonIsHiddenWithInfiniteLives()
+    public void Title_names_world_and_level_from_one_and_the_get_lives_button_is_hidden_with_infinite_lives()
     {
         GestorPartida.escenarioSel = 1;
         GestorPartida.nivelSel = 3;
@@ -105,7 +105,7 @@ public class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void OverTheResults_TheResultsLeaveAndComeBack_BackgroundAt07_PauseButtonInFront_MusicStaysLow()
+    public void Over_the_results_the_results_leave_and_come_back_background_at_07_pause_button_in_front_music_stays_low()
     {
         var musica = e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<ControlMusicaGeneral>()!;
         P.FadeInPanelFondo(0.7f, 0);
@@ -136,9 +136,26 @@ public class PauseMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData("mando")]
+    [InlineData("boton")]
+    public void OverTheResults_StartAndThePauseButtonOpenTheMenu(string fuente)
+    {
+        P.FadeInPanelFondo(0.7f, 0);
+        P.AnimacionPanelEntra(P.panelFinNivel, 0, 1);
+        e.H.Step(60);
+        Assert.Equal("PanelFinNivel", e.Pila[^1]);
+        Abrir(fuente);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(ControlPanelesUI.OrigenDesdePanelFinNivel, P.panelMenuPause_OrigenMostrarPanel);
+        e.H.Step(70);
+        Assert.True(Menu);
+        Assert.Equal(1, Back.Count);
+    }
+
+    [Theory]
     [InlineData("nivel", "4-seleccion niveles", true)]
     [InlineData("home", "2-home", false)]
-    public void Leaving_LoadsTheSceneByName_StartsMenuMusicOnlyForTheLevelList_AndTurnsBackOnBeforeTheLoad(string boton, string escena, bool musicaMenus)
+    public void Leaving_loads_the_scene_by_name_starts_menu_music_only_for_the_level_list_and_turns_back_on_before_the_load(string boton, string escena, bool musicaMenus)
     {
         e.J.Destino(escena);
         var musica = e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<ControlMusicaGeneral>()!;
@@ -162,7 +179,7 @@ public class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void Continue_TappedTwice_RunsOnce()
+    public void Continue_tapped_twice_runs_once()
     {
         P.MostrarPanelMenuPause();
         e.H.Step(60);
@@ -178,7 +195,7 @@ public class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void Reset_OutsideADemoBuild_OnlyLogs_AndInADemoBuild_ClearsTheProgressAndGoesHome()
+    public void Reset_outside_a_demo_build_only_logs_and_in_a_demo_build_clears_the_progress_and_goes_home()
     {
         e.J.Destino("2-home");
         P.MostrarPanelMenuPause();
@@ -211,7 +228,7 @@ public class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void Share_IsHiddenWithoutAShareService_AndAnswersAtMostOnceEveryTwoSeconds()
+    public void Share_is_hidden_without_a_share_service_and_answers_at_most_once_every_two_seconds()
     {
         Assert.False(P.panelMenuPause_BotonCompartirTindrel!.ActiveSelf);
         Compartir.Service = new ShareFalso();

@@ -125,7 +125,7 @@ public class ResultsDecisionTests
     [InlineData(12.19f, 12.1f)]
     [InlineData(0.05f, 0f)]
     [InlineData(59.99f, 59.9f)]
-    public void ShownTime_IsFlooredToATenth_AndMeetsItsOwnThreshold(float segundos, float mostrado)
+    public void Shown_time_is_floored_to_a_tenth_and_meets_its_own_threshold(float segundos, float mostrado)
     {
         Assert.Equal(mostrado, TiempoMostrado(segundos));
         Assert.True(Medalla(TiempoMostrado(segundos), mostrado));

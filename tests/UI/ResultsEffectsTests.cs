@@ -31,7 +31,7 @@ public class ResultsEffectsTests : IDisposable
     static bool Tweening(Component? c) => c != null && Tween.IsTweeningTarget(c.GameObject.Transform);
 
     [Fact]
-    public void Reveal_WithAllThreeMedals_FollowsItsTimeline()
+    public void Reveal_with_all_three_medals_follows_its_timeline()
     {
         e.PanelFinNivel.SetActive(true);
         P.AplicarPanelFinNivel(ResultadosFinNivel.Clasico(Rec(1, 0, 9, 1), GestorPartida.PuntuacionNivel.Vacio,
@@ -64,7 +64,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void Reveal_WithNothingWon_FadesThePreviousBestInAfterOneSecond()
+    public void Reveal_with_nothing_won_fades_the_previous_best_in_after_one_second()
     {
         e.PanelFinNivel.SetActive(true);
         P.StartRoutine(P.NuevosEfectosPanelFinNivelPuntuacion3Estrellas(false, false, false, false, false, false, false));
@@ -77,7 +77,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void Reveal_WithANewChallenge_BlocksFromAThirdOfASecond_UntilTheCardHasEntered()
+    public void Reveal_with_a_new_challenge_blocks_from_a_third_of_a_second_until_the_card_has_entered()
     {
         e.PanelFinNivel.SetActive(true);
         int pila = e.Atras.Count;
@@ -92,7 +92,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void Fireworks_ThreeRockets_ArriveFromTheCorners_AndAreCleanedOnceThePanelIsGone()
+    public void Fireworks_three_rockets_arrive_from_the_corners_and_are_cleaned_once_the_panel_is_gone()
     {
         var h = e.H;
         e.PanelFinNivel.SetActive(true);
@@ -113,7 +113,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void Fireworks_StartFromEitherCorner_TheRightOneMirrored()
+    public void Fireworks_start_from_either_corner_the_right_one_mirrored()
     {
         var h = e.H;
         e.PanelFinNivel.SetActive(true);
@@ -146,7 +146,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void ClassicHandOver_CannotBeCutShort_WritesItsKeysAndLoadsTheEndingAfter535()
+    public void Classic_hand_over_cannot_be_cut_short_writes_its_keys_and_loads_the_ending_after_535()
     {
         var h = e.H;
         e.PanelFinNivel.SetActive(false);
@@ -175,7 +175,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void PinyataHandOver_LoadsItsEnding_WithoutTheClassicKeys()
+    public void Pinyata_hand_over_loads_its_ending_without_the_classic_keys()
     {
         var h = e.H;
         Prefs.DeleteKey(ControlPanelesUI.PrefNombrePetardoTheEnd);
@@ -189,7 +189,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void DismissingTheCard_LeavesTheResultsUsable_TheStackOneShorter_AndTheBackKeyOn()
+    public void Dismissing_the_card_leaves_the_results_usable_the_stack_one_shorter_and_the_back_key_on()
     {
         var h = e.H;
         e.PanelFinNivel.SetActive(true);
@@ -209,7 +209,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void AcceptingTheCard_PopsTwo_AndOpensTheLevelListOnTheWorldsFirstLevel()
+    public void Accepting_the_card_pops_two_and_opens_the_level_list_on_the_worlds_first_level()
     {
         var h = e.H;
         e.PanelFinNivel.SetActive(true);
@@ -226,7 +226,7 @@ public class ResultsEffectsTests : IDisposable
     }
 
     [Fact]
-    public void LevelListButton_PopsOne_AndLoadsTheListAfterASecondOfRealTime()
+    public void Level_list_button_pops_one_and_loads_the_list_after_a_second_of_real_time()
     {
         var h = e.H;
         e.PanelFinNivel.SetActive(true);

@@ -18,7 +18,7 @@ public class ResultsPanelTests : IDisposable
     static Vector2 Pos(GameObject? g) => ((RectTransform)g!.Transform).anchoredPosition;
 
     [Fact]
-    public void EveryWidget_IsFoundByItsPath()
+    public void Every_widget_is_found_by_its_path()
     {
         foreach (var f in typeof(ControlPanelesUI).GetFields().Where(f => f.Name.StartsWith("panelFinNivel_") || f.Name.StartsWith("panelNuevoRetoDisponible_")))
         {
@@ -39,7 +39,7 @@ public class ResultsPanelTests : IDisposable
     [InlineData("DiamanteExtraPendienteRecoger",                 false, false, true,  false, true,  true,  false, 0.5f, -0.5f)]
     [InlineData("UltimoNivelPinyata",                            false, false, true,  false, true,  true,  false, 0.5f, -0.5f)]
     [InlineData("",                                              true,  false, false, true,  true,  false, true,  0f, -1f)]
-    public void ButtonLayouts(string estado, bool sig, bool sigLista, bool sigRep, bool rep, bool lista, bool sep2, bool sep3, float yLista, float yMenu)
+    public void Button_layouts(string estado, bool sig, bool sigLista, bool sigRep, bool rep, bool lista, bool sep2, bool sep3, float yLista, float yMenu)
     {
         float h = P.panelFinNivel_posY_3botones;
         P.ActualizarEstadoBotones(estado);
@@ -54,7 +54,7 @@ public class ResultsPanelTests : IDisposable
     }
 
     [Fact]
-    public void AnyOtherLayout_AfterTwoButtons_PutsTheColumnBack()
+    public void Any_other_layout_after_two_buttons_puts_the_column_back()
     {
         P.ActualizarEstadoBotones(ResultadosFinNivel.EstadoDiamanteExtraPendienteRecoger);
         P.ActualizarEstadoBotones("");
@@ -65,7 +65,7 @@ public class ResultsPanelTests : IDisposable
         ResultadosFinNivel.Clasico(actual, anterior, new SituacionClasica(t, false, false, bloqueados, escena, false));
 
     [Fact]
-    public void PadlockDisplay_ResetsThePadlock_AndMovesTheMedalsBesideTheSlot()
+    public void Padlock_display_resets_the_padlock_and_moves_the_medals_beside_the_slot()
     {
         var candado = P.panelFinNivel_diamanteBloqueado_candado!;
         var inicial = P.panelFinNivel_diamanteBloqueado_candado_posicionInicial;
@@ -95,7 +95,7 @@ public class ResultsPanelTests : IDisposable
     }
 
     [Fact]
-    public void LockedWorld_HidesTheSlot_AndCentresTheMedals()
+    public void Locked_world_hides_the_slot_and_centres_the_medals()
     {
         var rt = (RectTransform)P.panelFinNivel_medallas!.Transform;
         rt.anchoredPosition = new Vector2(-70, 12);
@@ -111,7 +111,7 @@ public class ResultsPanelTests : IDisposable
     [Theory]
     [InlineData(1, true)]
     [InlineData(-1, false)]
-    public void FirstAttemptBadge_FollowsTheRecord(int primerIntento, bool ok)
+    public void First_attempt_badge_follows_the_record(int primerIntento, bool ok)
     {
         P.panelFinNivel_primerIntentoOk!.SetActive(!ok);
         P.panelFinNivel_primerIntentoKo!.SetActive(ok);
@@ -126,7 +126,7 @@ public class ResultsPanelTests : IDisposable
     }
 
     [Fact]
-    public void PadlockStart_IsCapturedOnce_NotAgainAfterALanguageChange()
+    public void Padlock_start_is_captured_once_not_again_after_a_language_change()
     {
         var inicial = P.panelFinNivel_diamanteBloqueado_candado_posicionInicial;
         P.panelFinNivel_diamanteBloqueado_candado!.anchoredPosition = inicial + new Vector2(5, 60);
@@ -137,7 +137,7 @@ public class ResultsPanelTests : IDisposable
     }
 
     [Fact]
-    public void PinyataDisplay_NewBest_BlinksAndLaunches_OtherwiseThePreviousBestFadesIn()
+    public void Pinyata_display_new_best_blinks_and_launches_otherwise_the_previous_best_fades_in()
     {
         var h = e.H;
         e.PanelFinNivel.SetActive(false);
@@ -163,7 +163,7 @@ public class ResultsPanelTests : IDisposable
     }
 
     [Fact]
-    public void AchievementsAndLeaderboards_ReachTheGamesService_AndLeaveThePanel()
+    public void Achievements_and_leaderboards_reach_the_games_service_and_leave_the_panel()
     {
         var h = e.H;
         P.PanelFinNivelBotonLogros();
@@ -173,7 +173,7 @@ public class ResultsPanelTests : IDisposable
     }
 
     [Fact]
-    public void RatePopup_IsAskedOncePerMedalOrPinyataDisplay_NotOnTheDiamondView()
+    public void Rate_popup_is_asked_once_per_medal_or_pinyata_display_not_on_the_diamond_view()
     {
         var eventos = new List<string>();
         BrankelFlurryHandler.Service = new Registro(eventos);
@@ -189,7 +189,7 @@ public class ResultsPanelTests : IDisposable
     [Theory]
     [InlineData(true, "BotonSiguienteNivel")]
     [InlineData(false, "BotonSiguienteRehacerNivel")]
-    public void ControllerFocus_StartsOnTheContinueButtonShown_AndWalksLeftToTheColumn(bool bloqueados, string primero)
+    public void Controller_focus_starts_on_the_continue_button_shown_and_walks_left_to_the_column(bool bloqueados, string primero)
     {
         P.AplicarPanelFinNivel(Decidir(Rec(1, 0, 15, 1), GestorPartida.PuntuacionNivel.Vacio, 15, bloqueados));
         var opciones = e.H.Find("/Menu/PanelesUI")!.GetComponent<ControlFocoJuego>()!.opcionesPanelFinNivel!;

@@ -6,5 +6,10 @@ namespace Tindrel.Game;
 public partial class ControlDiamanteExtra : Component
 {
     public bool diamanteRecogido;
-    public void InicializarDiamanteExtra() { diamanteRecogido = false; }
+
+    public void InicializarDiamanteExtra()
+    {
+        diamanteRecogido = false;
+        Log.InfoOnce("ControlDiamanteExtra: el diamante extra aún no está en el juego");
+    }
 }

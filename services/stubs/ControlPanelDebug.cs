@@ -5,5 +5,5 @@ namespace Tindrel.Game;
 // Stand-in until the developer panel lands.
 public partial class ControlPanelDebug : Component
 {
-    public void ResetTextoDebug() { }
+    public void ResetTextoDebug() => Log.InfoOnce("ControlPanelDebug: el panel de desarrollo aún no está en el juego");
 }

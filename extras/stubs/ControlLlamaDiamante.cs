@@ -5,5 +5,5 @@ namespace Tindrel.Game;
 // Stand-in until the flame tree lands: no tree is built.
 public partial class ControlLlamaDiamante : Component
 {
-    public void InicializarLlamaDiamante() { }
+    public void InicializarLlamaDiamante() => Log.InfoOnce("ControlLlamaDiamante: el árbol de llamas aún no está en el juego");
 }

@@ -1,0 +1,106 @@
+using Tindrel.Engine;
+using Tindrel.Game;
+using Tindrel.Tests.Integration;
+
+namespace Tindrel.Tests.UI;
+
+/// <summary>
+/// On the real game scene: the HUD and every panel keep their controls and texts inside the window, none over
+/// another nor under the pause button drawn over the panels, at window shapes from 640 x 480 to 3840 x 2160,
+/// portrait ones included.
+/// </summary>
+public class PanelLayoutTests
+{
+    public static readonly (int w, int h)[] Ventanas =
+    {
+        (640, 480), (800, 600), (1024, 768), (1280, 720), (1920, 1080), (2560, 1080), (3840, 2160),
+        (640, 960), (720, 1280), (1080, 1920), (768, 1024),
+    };
+
+    const string Lienzo = "/Menu/PanelesUI/" + PlantillaPanelesUI.NombreCanvasPaneles + "/";
+    const string Pausa = Lienzo + "PanelBotonPause/BotonPause";
+
+    /// <summary>The problems of what shows under the paths given (the pause button always included), at every window.</summary>
+    static List<string> Problemas(Harness h, params string[] raices)
+    {
+        var fallos = new List<string>();
+        foreach (var (w, hgt) in Ventanas)
+        {
+            Screen.Set(w, hgt);
+            h.Step();
+            var vistos = LayoutReport.Visible(h.World).Where(x => x.Path == Pausa || raices.Any(r => x.Path.StartsWith(r, StringComparison.Ordinal))).ToList();
+            if (!vistos.Any(x => x.Path != Pausa && x.Kind != LayoutReport.ImageKind)) fallos.Add($"{w}x{hgt}: nothing of {string.Join(", ", raices)} shows");
+            fallos.AddRange(LayoutReport.Problems(vistos, w, hgt).Select(p => $"{w}x{hgt}: {p}"));
+        }
+        return fallos;
+    }
+
+    [Fact]
+    public void TheHud_FuseBarPauseAndSteeringButtons_FitEveryWindow_TheFigureAMarginInsideItsPanel()
+    {
+        using var j = new JuegoReal("0x1");
+        var e = j.Energia;
+        e.panelIndicadorTiempo!.SetActive(true);
+        e.textoTiempoMarcador!.GameObject.SetActive(true);
+        e.textoTiempoMarcador.text = "999.9"; // the longest the clock shows
+        // A tap off the buttons shows them, as for a mouse player.
+        j.H.World.GetModule<InputSystem>().Driver.Tap(j.H, new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        j.H.StepSeconds(0.5f);
+
+        var fallos = Problemas(j.H, "/Menu/MenuEnergia/CanvasMarcadorEnergia/", "/Menu/MenuControles/");
+        foreach (var (w, h) in Ventanas)
+        {
+            Screen.Set(w, h);
+            j.H.Step();
+            var panel = ((RectTransform)e.panelIndicadorTiempo.Transform).ScreenRect;
+            var texto = e.textoTiempoMarcador.InkRect(((RectTransform)e.textoTiempoMarcador.Transform).ScreenRect, e.textoTiempoMarcador.RectTransform!.RootCanvas!.ScaleFactor);
+            float margen = (panel.XMax - texto.XMax) / e.textoTiempoMarcador.RectTransform.RootCanvas.ScaleFactor;
+            if (margen < PlantillaMenuEnergia.MargenTexto - 0.5f) fallos.Add($"{w}x{h}: the time figure is {margen:0.#} units from the panel's edge");
+            if (texto.XMin < panel.XMin) fallos.Add($"{w}x{h}: the time figure leaves its panel");
+        }
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos));
+        Assert.Contains(LayoutReport.Visible(j.H.World), x => x.Path == "/Menu/MenuControles/Direccion/DireccionConBotones/Derecha");
+    }
+
+    [Fact]
+    public void TheResults_FitEveryWindow_BesideThePauseButton()
+    {
+        using var j = new JuegoReal("0x1");
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
+        j.Soltar();
+        Assert.True(j.H.StepUntil(() => j.Paneles.panelFinNivel!.ActiveInHierarchy, 400));
+        j.H.Step(250);
+        var fallos = Problemas(j.H, Lienzo + "PanelFinNivel/");
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos));
+    }
+
+    public static IEnumerable<object[]> Tarjetas() => new[]
+    {
+        new object[] { "PanelNombrePetardo", "English" },
+        new object[] { "PanelNombrePetardo", "Japanese" },
+        new object[] { "PanelActo", "German" },
+        new object[] { "PanelPregunta", "Russian" },
+        new object[] { "PanelVidas", "Portuguese" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tarjetas))]
+    public void TheCardsAndDialogs_FitEveryWindow(string panel, string idioma)
+    {
+        using var j = new JuegoReal("0x1", idioma: idioma);
+        var p = j.Paneles;
+        switch (panel)
+        {
+            case "PanelNombrePetardo": p.MostrarPanelNombrePetardo(); break;
+            case "PanelActo":
+                GestorPartida.escenarioSel = 0; GestorPartida.nivelSel = 0;
+                p.MostrarPanelActo();
+                break;
+            case "PanelPregunta": p.MostrarPanelPregunta(ControlPanelesUI.PreguntaConfirmarIntersitialAds, 1f); break;
+            case "PanelVidas": p.MostrarVidaPerdidaYReiniciarPartida(null); break;
+        }
+        j.H.StepSeconds(1f);
+        var fallos = Problemas(j.H, Lienzo + panel + "/");
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos));
+    }
+}

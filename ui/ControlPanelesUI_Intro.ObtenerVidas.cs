@@ -1,0 +1,75 @@
+using System.Collections;
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// The home screen's get-lives panel, opened from the get-lives button next to the lives counter: it stops the
+/// home screen while it is open. The same three offers and error card as in a level.
+/// </summary>
+public partial class ControlPanelesUI_Intro : IPanelObtenerVidas
+{
+    DatosObtenerVidas IPanelObtenerVidas.ObtenerVidas => datosObtenerVidas;
+    GameObject? IPanelObtenerVidas.PanelObtenerVidas => panelObtenerVidas;
+    GameObject? IPanelObtenerVidas.PanelErrorObtenerVidas => panelErrorObtenerVidas;
+    int IPanelObtenerVidas.VidasPorVideo => panelObtenerVidas_numVidasObtenerMasPetardosPropaganda;
+    int IPanelObtenerVidas.VidasPorTrato => panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds;
+    string IPanelObtenerVidas.PrefijoErroresAnuncio => "..$$.. ";
+    bool IPanelObtenerVidas.PreguntaAbierta => panelPregunta_estado.Abierta;
+    GestorPartida? IPanelObtenerVidas.Gestor() => GestorHomeVidas();
+
+    partial void ObtenerDatosInicialesPanelObtenerVidas() => KitObtenerVidas.ObtenerDatosIniciales(this);
+
+    partial void ObtenerDatosInicialesPanelErrorObtenerVidas() => KitObtenerVidas.ObtenerDatosInicialesError(this);
+
+    partial void ActualizarPanelObtenerVidasCadaFrame()
+    {
+        if (panelObtenerVidas.Alive() && panelObtenerVidas!.ActiveInHierarchy) KitObtenerVidas.CadaFrame(this);
+    }
+
+    /// <summary>Stops the home screen (time and new tweens) for a panel; false when another panel already has.</summary>
+    bool PausarHome()
+    {
+        if (Time.TimeScale == 0) return false;
+        SonidosGUI_In();
+        Time.TimeScale = 0;
+        Tween.DefaultIgnoreTimeScale = true;
+        FadeInPanelFondo(1, 1);
+        return true;
+    }
+
+    /// <summary>The home screen runs again 0.6 s of real time after a panel's close.</summary>
+    static IEnumerator ReanudarHome()
+    {
+        yield return CoroutineUtilities.WaitForRealTime(0.6f);
+        Time.TimeScale = 1;
+        Tween.DefaultIgnoreTimeScale = false;
+    }
+
+    /// <summary>The home get-lives button: nothing while another panel holds the home screen stopped.</summary>
+    public void BotonObtenerVidasHome()
+    {
+        if (!PausarHome()) return;
+        panelObtenerVidas_OrigenMostrarPanel = KitObtenerVidas.DesdeHome;
+        AnimacionPanelEntra(panelObtenerVidas, 0, 1);
+        var back = BrankelBackHandler.Instance;
+        back.PushToBackStack(BotonCerrarPanelObtenerVidas);
+        back.backEnabled = false;
+    }
+
+    /// <summary>The close button and the panel's back action.</summary>
+    public void BotonCerrarPanelObtenerVidas()
+    {
+        if (!KitObtenerVidas.TomarPulsacion(panelObtenerVidas)) return;
+        StartRoutine(CerrarPanelObtenerVidas());
+    }
+
+    public IEnumerator CerrarPanelObtenerVidas()
+    {
+        BrankelBackHandler.Instance.PopStack();
+        ActualizarBotonObtenerVidasHome();
+        FadeOutPanelFondo(0, 0);
+        AnimacionPanelSale(panelObtenerVidas, 1);
+        yield return ReanudarHome();
+    }
+}
