@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tindrel.Engine;
 
@@ -27,7 +28,6 @@ public sealed class DesktopApp
     public int Run()
     {
         Log.OpenFile(Path.Combine(AppPaths.DataFolder, "log.txt"));
-        foreach (var p in options.Problems) Log.Warning("*** AVISO *** línea de órdenes: " + p);
         Prefs.OpenDefault();
 
         fonts = new TextFonts();
@@ -38,7 +38,9 @@ public sealed class DesktopApp
         if (!Raylib.IsWindowReady())
         {
             Log.Error("*** ERROR *** no se pudo abrir la ventana");
-            return 1;
+            StartChecks.Tell("the window could not be opened");
+            Log.CloseFile();
+            return ExitStatus.Failure;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
@@ -55,9 +57,17 @@ public sealed class DesktopApp
         // Pictures the painter draws exist for the widgets (level icons among them), at its resolution.
         SpriteRegistry.AddProvider(p => SpriteArt.Paints(p) ? new Sprite(p, SpritePainter.Resolution, SpritePainter.Resolution) : null);
         world.GetModule<UISystem>().AddWorldHitTester(new CameraHitTester(world));
-        LoadStartScene(world);
+        // A logout (SIGHUP) or a kill (SIGTERM) closes like the window's close button: the game saves first.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnCloseSignal);
+        using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnCloseSignal);
 
-        int rc = options.Bench ? RunBench(world) : RunLoop(world);
+        int rc;
+        if (!LoadStartScene(world))
+        {
+            StartChecks.Tell($"the scene '{StartScene(options)}' could not be loaded (the log says why: {Path.Combine(AppPaths.DataFolder, "log.txt")})");
+            rc = ExitStatus.Failure;
+        }
+        else rc = options.Bench ? RunBench(world) : RunLoop(world);
 
         world.SendApplicationQuit();
         Prefs.Save();
@@ -70,16 +80,21 @@ public sealed class DesktopApp
         return rc;
     }
 
-    void LoadStartScene(World world)
+    /// <summary>The scene asked for, else the first of the content's build list (the program checked there is one).</summary>
+    public static string? StartScene(LaunchOptions options) => options.Start.Scene ?? SceneManager.BuildList.FirstOrDefault();
+
+    bool LoadStartScene(World world)
     {
-        string? name = options.Start.Scene ?? SceneManager.BuildList.FirstOrDefault();
-        if (name == null || !SceneManager.Exists(name))
-        {
-            if (name != null) Log.Error($"*** ERROR *** la escena '{name}' no existe; se muestra la escena de demostración");
-            name = DemoScenes.Demo;
-        }
-        var op = world.SceneManager.LoadNow(name);
-        if (op.Failed && name != DemoScenes.Demo) world.SceneManager.LoadNow(DemoScenes.Demo);
+        var name = StartScene(options);
+        return name != null && !world.SceneManager.LoadNow(name).Failed;
+    }
+
+    bool closeAsked;
+
+    void OnCloseSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Volatile.Write(ref closeAsked, true);
     }
 
     int RunLoop(World world)
@@ -87,13 +102,13 @@ public sealed class DesktopApp
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frame = 0;
+        int rc = ExitStatus.Success;
         // Ctrl+C in the terminal closes like the window's close button: the game saves first.
-        bool interrupted = false;
-        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
+        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; Volatile.Write(ref closeAsked, true); };
         Console.CancelKeyPress += onCancel;
         try
         {
-            while (!Raylib.WindowShouldClose() && !Volatile.Read(ref interrupted))
+            while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeAsked))
             {
                 double now = clock.Elapsed.TotalSeconds;
                 // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
@@ -108,9 +123,9 @@ public sealed class DesktopApp
                 Raylib.BeginDrawing();
                 DrawGuarded(world);
                 frame++;
-                foreach (var (at, path) in options.Shots) if (at == frame) SaveScreenshot(path);
+                foreach (var (at, path) in options.Shots) if (at == frame && !SaveScreenshot(path)) rc = ExitStatus.Failure;
                 bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
-                if (shoot) SaveScreenshot(options.ScreenshotPath!);
+                if (shoot && !SaveScreenshot(options.ScreenshotPath!)) rc = ExitStatus.Failure;
                 if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true)) SaveLayout(world, options.LayoutPath, frame);
                 Raylib.EndDrawing();
                 fonts.EndFrame();
@@ -118,7 +133,7 @@ public sealed class DesktopApp
             }
         }
         finally { Console.CancelKeyPress -= onCancel; }
-        return 0;
+        return rc;
     }
 
     /// <summary>A scripted key is down from its frame until its end (two frames for a tap), so the game sees it go down and come up.</summary>
@@ -242,7 +257,7 @@ public sealed class DesktopApp
         }
     }
 
-    static void SaveScreenshot(string path)
+    static bool SaveScreenshot(string path)
     {
         try
         {
@@ -253,11 +268,15 @@ public sealed class DesktopApp
             var img = Raylib.LoadImageFromScreen();
             bool ok = Raylib.ExportImage(img, full);
             Raylib.UnloadImage(img);
-            if (!ok) Log.Error("*** ERROR *** no se pudo guardar la captura en " + full);
+            if (ok) return true;
+            Log.Error("*** ERROR *** no se pudo guardar la captura en " + full);
+            StartChecks.Tell("the screenshot could not be written to " + full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error("*** ERROR *** no se pudo guardar la captura: " + e.Message);
+            StartChecks.Tell("the screenshot could not be written: " + e.Message);
         }
+        return false;
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tindrel.Desktop;
 
-/// <summary>What the command line asked for. Unknown or malformed options are reported, never fatal.</summary>
+/// <summary>What the command line asked for. Unknown or malformed options are listed in <see cref="Problems"/> (English, for the terminal).</summary>
 public sealed class LaunchOptions
 {
     public bool? FullScreen;           // null: the window's default (windowed)
@@ -13,6 +13,8 @@ public sealed class LaunchOptions
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
     public bool NoAudio;
+    /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
+    public bool Verbose;
     /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
     public ScriptedInput? Script;
     /// <summary>Where the layout reports go (at the script's layout steps and with the screenshot).</summary>
@@ -40,7 +42,7 @@ public sealed class LaunchOptions
             string? Value()
             {
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
-                o.Problems.Add($"{a} necesita un valor");
+                o.Problems.Add($"{a} needs a value");
                 return null;
             }
             switch (a)
@@ -49,6 +51,7 @@ public sealed class LaunchOptions
                 case "--fullscreen": o.FullScreen = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--no-audio": o.NoAudio = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--scene":
                     if (Value() is { } s) o.Start = o.Start with { Scene = s };
                     break;
@@ -61,7 +64,7 @@ public sealed class LaunchOptions
                     {
                         if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
                         {
-                            o.Problems.Add($"{a} {v}: se espera un entero; no se empieza en un nivel");
+                            o.Problems.Add($"{a} {v}: expected a whole number");
                             badLevel = true;
                         }
                         else o.Start = a == "--world" ? o.Start with { World = n } : o.Start with { Mode = n };
@@ -80,21 +83,21 @@ public sealed class LaunchOptions
                     if (Value() is { } f)
                     {
                         if (int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) o.Frames = n;
-                        else o.Problems.Add($"--frames {f}: se espera un entero positivo");
+                        else o.Problems.Add($"--frames {f}: expected a whole number above 0");
                     }
                     break;
                 case "--size":
                     if (Value() is { } sz)
                     {
                         if (TryParseSize(sz, out int w, out int h)) { o.Width = w; o.Height = h; }
-                        else o.Problems.Add($"--size {sz}: se espera ANCHOxALTO");
+                        else o.Problems.Add($"--size {sz}: expected WIDTHxHEIGHT, each side 64 to 16384 pixels");
                     }
                     break;
                 case "--hold":
                     if (Value() is { } key)
                     {
                         if (Enum.TryParse<Engine.KeyCode>(key, true, out var k) && k != Engine.KeyCode.None && Enum.IsDefined(k)) o.HeldKeys.Add(k);
-                        else o.Problems.Add($"--hold {key}: tecla desconocida");
+                        else o.Problems.Add($"--hold {key}: unknown key");
                     }
                     break;
                 case "--press":
@@ -108,7 +111,7 @@ public sealed class LaunchOptions
                                 && (span.Length == 1 || (int.TryParse(span[1], NumberStyles.None, CultureInfo.InvariantCulture, out until) && until > at))
                                 && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
                                 o.Presses.Add((at, span.Length == 1 ? at + 2 : until, pk));
-                            else o.Problems.Add($"--press {step}: se espera FOTOGRAMA:TECLA");
+                            else o.Problems.Add($"--press {step}: expected FRAME:KEY");
                         }
                     break;
                 case "--shot":
@@ -117,11 +120,11 @@ public sealed class LaunchOptions
                         var parts = shot.Split(':', 2);
                         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0 && parts[1].Length > 0)
                             o.Shots.Add((at, parts[1]));
-                        else o.Problems.Add($"--shot {shot}: se espera FOTOGRAMA:RUTA");
+                        else o.Problems.Add($"--shot {shot}: expected FRAME:PATH");
                     }
                     break;
                 default:
-                    o.Problems.Add($"opción desconocida: {a}");
+                    o.Problems.Add($"unknown option: {a}");
                     break;
             }
         }

@@ -6,12 +6,24 @@ public static class Program
 {
     public static int Main(string[] args) => Run(args);
 
-    /// <summary>The program; the bench program starts it with its own frames to time beside the game's.</summary>
+    /// <summary>
+    /// The program; the bench program starts it with its own frames to time beside the game's. Exits 0 on success,
+    /// 1 on a failure, 2 on a bad command line; what went wrong is said on stderr, in English.
+    /// </summary>
     public static int Run(string[] args, params Func<IBenchBaseline>[] benchBaselines)
     {
         Tindrel.Game.GameAssembly.Register();
         DemoScenes.Register();
         var options = LaunchOptions.Parse(args);
+        if (options.Problems.Count > 0)
+        {
+            foreach (var p in options.Problems) StartChecks.Tell(p);
+            return ExitStatus.BadCommandLine;
+        }
+        // The terminal shows warnings and errors; the log file keeps every line.
+        Log.MinimumLevel = LogLevel.Debug;
+        Log.StderrMinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
+        if (CheckStart(options) is { } rc) return rc;
         Tindrel.Game.InicioDirecto.PedirArranque(options.Start);
         try
         {
@@ -22,7 +34,38 @@ public static class Program
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Error("*** ERROR *** no se pudo cargar la biblioteca gráfica: " + e.Message);
-            return 2;
+            StartChecks.Tell("the graphics library could not be loaded: " + e.Message);
+            return ExitStatus.Failure;
         }
+    }
+
+    /// <summary>Content, the start scene and a display, before any window: the exit status when one is missing.</summary>
+    static int? CheckStart(LaunchOptions options)
+    {
+        var found = AppPaths.SearchContent(out var searched);
+        bool demo = options.Start.Scene == DemoScenes.Demo;
+        // The developers' demo is built in code: it opens without content, but only when asked for by name.
+        if (StartChecks.ContentProblem(Environment.GetEnvironmentVariable(AppPaths.ContentVariable), found, searched) is { } falta && !demo)
+        {
+            StartChecks.Tell(falta);
+            return ExitStatus.Failure;
+        }
+        if (found != null) AppPaths.ContentRoot = found;
+        if (options.Start.Scene is { } asked && !SceneManager.Exists(asked))
+        {
+            StartChecks.Tell($"unknown scene '{asked}' (the content folder {AppPaths.ContentRoot} has no such scene)");
+            return ExitStatus.BadCommandLine;
+        }
+        if (DesktopApp.StartScene(options) == null)
+        {
+            StartChecks.Tell("no scene to start: " + Path.Combine(AppPaths.ContentRoot, "scenes", "build.txt") + " lists none; ask for one with --scene NAME");
+            return ExitStatus.Failure;
+        }
+        if (StartChecks.DisplayProblem() is { } sinPantalla)
+        {
+            StartChecks.Tell(sinPantalla);
+            return ExitStatus.Failure;
+        }
+        return null;
     }
 }

@@ -29,7 +29,7 @@ public sealed class ScriptedInput
             var words = colon < 0 ? Array.Empty<string>() : raw[(colon + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (colon < 0 || !int.TryParse(raw[..colon], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1 || words.Length == 0)
             {
-                problems.Add($"--script {raw}: se espera FOTOGRAMA:click X Y, FOTOGRAMA:key TECLA o FOTOGRAMA:layout");
+                problems.Add($"--script {raw}: expected FRAME:click X Y, FRAME:key KEY or FRAME:layout");
                 continue;
             }
             switch (words[0])
@@ -44,7 +44,7 @@ public sealed class ScriptedInput
                     s.Steps.Add(new(frame, Kind.Layout, default, KeyCode.None));
                     break;
                 default:
-                    problems.Add($"--script {raw}: paso desconocido");
+                    problems.Add($"--script {raw}: unknown step");
                     break;
             }
         }

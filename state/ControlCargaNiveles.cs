@@ -552,8 +552,42 @@ public class ControlCargaNiveles : Component
             CargarNivelActual();
             yield break;
         }
+        nivelesFallidos.Add((GestorPartida.escenarioSel, GestorPartida.nivelSel));
+        if (escenarioUltimoNivelJugable < 0 && NivelCercanoQueExiste() is var (w, l))
+        {
+            // Nothing played yet (a start on a missing level): the level before it that exists, else the next one.
+            Log.Warning("*** AVISO *** se carga el nivel anterior que existe: escenarioSel=" + w + " nivelSel=" + l);
+            GestorPartida.escenarioSel = w;
+            GestorPartida.nivelSel = l;
+            TerminarSecuencia();
+            CargarNivelActual();
+            yield break;
+        }
+        Log.Error("*** ERROR *** no queda ningun nivel que cargar");
         controlPanelesUI?.FadeOutPanelFondo(0, 1, false);
         TerminarSecuencia();
+    }
+
+    // Levels that failed to start in this run: never tried again as a way out.
+    readonly HashSet<(int, int)> nivelesFallidos = new();
+
+    /// <summary>The nearest level of the current mode before the selected one whose scene exists, else the nearest after it.</summary>
+    (int escenario, int nivel)? NivelCercanoQueExiste()
+    {
+        var orden = new List<(int, int)>();
+        for (int w = 0; w < GestorPartida.NumEscenarios(); w++)
+            for (int l = 0; l < GestorPartida.NumNivelesEscenario(w); l++) orden.Add((w, l));
+        int aqui = orden.IndexOf((GestorPartida.escenarioSel, GestorPartida.nivelSel));
+        if (aqui < 0) aqui = orden.Count;
+        var candidatos = Enumerable.Range(0, aqui).Reverse().Concat(Enumerable.Range(aqui + 1, Math.Max(0, orden.Count - aqui - 1)));
+        foreach (int i in candidatos)
+        {
+            var (w, l) = orden[i];
+            if (nivelesFallidos.Contains((w, l))) continue;
+            var nombre = GestorPartida.nombreEscenaEnMotorDelNivel[w][l];
+            if (Scenes.Exists(nombre)) return (w, l);
+        }
+        return null;
     }
 
     public IEnumerator ProgramarIrEscena(string nombreEscena)

@@ -279,6 +279,14 @@ public partial class GestorPartida
         {
             if (v < 0 && v != -1f) throw new ArchivoProgresoDanado("'" + campo + "' fuera de rango");
         }
+        // The four fields both modes' records have.
+        static void Comunes(int intentos, int muertes, float mejor, int intentoMejor)
+        {
+            NoNegativo(intentos, "numIntentos");
+            NoNegativo(muertes, "numMuertes");
+            Tiempo(mejor, "mejorTiempo");
+            Intento(intentoMejor, "numIntentoMejorTiempo");
+        }
         NoNegativo(d.vidas, "vidas");
         NoNegativo(d.vidasConsumidas, "vidasConsumidas");
         NoNegativo(d.vidasConsumidasPinyata, "vidasConsumidasPinyata");
@@ -286,10 +294,7 @@ public partial class GestorPartida
         NoNegativo(d.comprasDeVidas, "comprasDeVidas");
         foreach (var p in d.puntuacionesEscenarios.SelectMany(e => e.puntuacionesNiveles))
         {
-            NoNegativo(p.numIntentos, "numIntentos");
-            NoNegativo(p.numMuertes, "numMuertes");
-            Tiempo(p.mejorTiempo, "mejorTiempo");
-            Intento(p.numIntentoMejorTiempo, "numIntentoMejorTiempo");
+            Comunes(p.numIntentos, p.numMuertes, p.mejorTiempo, p.numIntentoMejorTiempo);
             Tiempo(p.minimoTiempoObtenerMedallaHonor, "minimoTiempoObtenerMedallaHonor");
             Tiempo(p.minimoTiempoObtenerMedallaPlata, "minimoTiempoObtenerMedallaPlata");
             Tiempo(p.minimoTiempoObtenerMedallaBronce, "minimoTiempoObtenerMedallaBronce");
@@ -300,12 +305,7 @@ public partial class GestorPartida
             Intento(p.numIntentoDiamanteExtraRecogido, "numIntentoDiamanteExtraRecogido");
         }
         foreach (var p in d.puntuacionesEscenariosPinyata.SelectMany(e => e.puntuacionesNivelesPinyata))
-        {
-            NoNegativo(p.numIntentos, "numIntentos");
-            NoNegativo(p.numMuertes, "numMuertes");
-            Tiempo(p.mejorTiempo, "mejorTiempo");
-            Intento(p.numIntentoMejorTiempo, "numIntentoMejorTiempo");
-        }
+            Comunes(p.numIntentos, p.numMuertes, p.mejorTiempo, p.numIntentoMejorTiempo);
     }
 
     /// <summary>True when the record holds a level record in either mode (lives alone are no progress).</summary>

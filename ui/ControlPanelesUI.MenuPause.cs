@@ -28,6 +28,7 @@ public partial class ControlPanelesUI
     public const string EscenaSeleccionEscenarioDesdeMenuPause = "3-seleccion escenario";
 
     const string OpcionesMenuPause = "MargenesSeguridad/PanelCentral/PanelOpciones/";
+    readonly LugaresEntradas panelMenuPause_entradas = new();
 
     partial void ObtenerDatosInicialesPanelMenuPause()
     {
@@ -44,6 +45,7 @@ public partial class ControlPanelesUI
         panelMenuPause_textoBotonOpcionesConfiguracion = Label("BotonOpcionesConfiguracion");
         panelMenuPause_BotonActivarDesactivarHerramientasDesarrollo = t.Find("MargenesSeguridad/Activar-Desactivar Herramientas Desarrollo")?.GameObject;
         panelMenuPause_BotonReset = t.Find(OpcionesMenuPause + "BotonReset")?.GameObject;
+        panelMenuPause_entradas.Capturar(t.Find(OpcionesMenuPause.TrimEnd('/')), "BotonReset");
 
         Poner(panelMenuPause_textoBotonContinuar, "PanelMenuPause-TextoBotonContinuar");
         Poner(panelMenuPause_textoBotonSeleccionarNivel, "PanelMenuPause-TextoBotonSeleccionarNivel");
@@ -54,6 +56,7 @@ public partial class ControlPanelesUI
         Mostrar(panelMenuPause_BotonReset, GestorPartida.modoDemoTindrel);
         // No share sheet without a share service: the button would do nothing.
         Mostrar(panelMenuPause_BotonCompartirTindrel, Compartir.HayServicio);
+        panelMenuPause_entradas.Cerrar(centrar: true);
     }
 
     static void Poner(Text? t, string clave)
@@ -238,6 +241,7 @@ public partial class ControlPanelesUI
     {
         var g = gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
         Mostrar(panelMenuPause_BotonObtenerVidas, !(g?.HayVidasInfinitas() ?? false));
+        panelMenuPause_entradas.Cerrar(centrar: true);
     }
 
     AudioSource? SonidoCuentaAtras()

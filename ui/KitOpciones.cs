@@ -17,8 +17,7 @@ public sealed class DatosOpciones
     public Text? panelIdiomas_titulo;
     public Text? panelCompartirTindrel_titulo;
     // The entries' places as built, so the shown ones close up when one is hidden.
-    internal RectTransform[] entradas = Array.Empty<RectTransform>();
-    internal System.Numerics.Vector2[] lugares = Array.Empty<System.Numerics.Vector2>();
+    internal readonly LugaresEntradas entradas = new();
 
     public Text? Texto(OpcionConfiguracion o) => panelOpcionesConfiguracion_textoBoton[(int)o];
 }
@@ -90,11 +89,7 @@ public static class KitOpciones
             Poner(d.panelOpcionesConfiguracion_textoBoton[i], Idioma.Texto(Base + filas[i].Boton, true));
         }
         d.panelOpcionesConfiguracion_botonHapticFeedback = t.Find(Opciones + "BotonHapticFeedback")?.GameObject;
-        if (d.entradas.Length == 0 && t.Find(Opciones.TrimEnd('/')) is { } lista)
-        {
-            d.entradas = lista.Children.OfType<RectTransform>().ToArray();
-            d.lugares = d.entradas.Select(e => e.anchoredPosition).ToArray();
-        }
+        d.entradas.Capturar(t.Find(Opciones.TrimEnd('/')));
         d.panelOpcionesConfiguracion_textoBotonIdioma = TextoDe(t, Opciones + "BotonIdioma/Text");
         d.panelOpcionesConfiguracion_textGDPR = TextoDe(t, Opciones + "GDPR/Text");
         Poner(d.panelOpcionesConfiguracion_titulo, Idioma.Texto("PanelOpcionesConfiguracion-Titulo", true));
@@ -129,9 +124,7 @@ public static class KitOpciones
         Poner(d.panelOpcionesConfiguracion_textoBotonIdioma, EtiquetaIdioma());
         if (d.panelOpcionesConfiguracion_botonHapticFeedback.Alive())
             d.panelOpcionesConfiguracion_botonHapticFeedback!.SetActive(HapticController.HapticDevice);
-        int k = 0;
-        foreach (var e in d.entradas)
-            if (e.GameObject.ActiveSelf && k < d.lugares.Length) e.anchoredPosition = d.lugares[k++];
+        d.entradas.Cerrar();
     }
 
     /// <summary>The privacy entry only sets its own text again.</summary>

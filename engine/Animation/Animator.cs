@@ -1,13 +1,5 @@
 namespace Tindrel.Engine;
 
-public enum AnimatorUpdateMode { Normal, UnscaledTime }
-
-/// <summary>What a layer is playing.</summary>
-public readonly record struct AnimatorStateInfo(string Name, float NormalizedTime, float Length, bool Loop)
-{
-    public bool IsName(string name) => Name == name;
-}
-
 /// <summary>
 /// Runs an <see cref="AnimatorController"/> on its object: each layer plays one state, bool
 /// parameters switch states through the controller's transitions, and every frame (after Update)

@@ -36,20 +36,41 @@ public static class AppPaths
         return Path.Combine(x, "tindrel");
     }
 
-    static string FindContent()
+    /// <summary>The variable that names the content folder, searched alone when set.</summary>
+    public const string ContentVariable = "TINDREL_CONTENT";
+
+    static string FindContent() =>
+        SearchContent(Environment.GetEnvironmentVariable(ContentVariable), new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() }, out _)
+        ?? Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>
+    /// The content folder: the one <paramref name="named"/> when given (and nothing else), else the first "content"
+    /// folder with a "scenes" folder in it at or above each start folder. Null when none is found; <paramref name="searched"/>
+    /// lists every folder looked at, in order.
+    /// </summary>
+    public static string? SearchContent(string? named, IEnumerable<string> starts, out List<string> searched)
     {
-        var env = Environment.GetEnvironmentVariable("TINDREL_CONTENT");
-        if (!string.IsNullOrWhiteSpace(env) && Directory.Exists(env)) return env;
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        searched = new List<string>();
+        if (!string.IsNullOrWhiteSpace(named))
+        {
+            searched.Add(Path.GetFullPath(named));
+            return Directory.Exists(named) ? named : null;
+        }
+        foreach (var start in starts)
         {
             for (var d = new DirectoryInfo(start); d != null; d = d.Parent)
             {
                 var c = Path.Combine(d.FullName, "content");
+                if (!searched.Contains(c)) searched.Add(c);
                 if (Directory.Exists(Path.Combine(c, "scenes"))) return c;
             }
         }
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        return null;
     }
+
+    /// <summary>Like <see cref="SearchContent"/> for this program: its variable, its folder and the working folder.</summary>
+    public static string? SearchContent(out List<string> searched) =>
+        SearchContent(Environment.GetEnvironmentVariable(ContentVariable), new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() }, out searched);
 
     /// <summary>Every content file with the extension (".scene"), by its name without it; none when there is no content folder.</summary>
     internal static Dictionary<string, string> ContentFilesByName(string extension)

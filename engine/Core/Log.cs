@@ -12,6 +12,8 @@ public static class Log
 
     /// <summary>Lowest level written to stderr and the file; the event sees everything.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    /// <summary>Lowest level written to stderr (never below <see cref="MinimumLevel"/>); the file keeps the rest.</summary>
+    public static LogLevel StderrMinimumLevel { get; set; } = LogLevel.Debug;
     public static bool WriteToStderr { get; set; } = true;
 
     static StreamWriter? file;
@@ -66,7 +68,7 @@ public static class Log
                 LogLevel.Debug => "[D] " + message,
                 _ => "[I] " + message,
             };
-            if (WriteToStderr) Console.Error.WriteLine(line);
+            if (WriteToStderr && level >= StderrMinimumLevel) Console.Error.WriteLine(line);
             lock (gate) { file?.WriteLine(line); }
         }
         MessageLogged?.Invoke(level, message);

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Tindrel.Engine;
 
-public enum CameraClearFlags { Skybox, SolidColor, Depth, Nothing }
-
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}
-
 /// <summary>
 /// A view of the world. Viewport points run 0..1 from the bottom-left corner of the camera's
 /// rectangle, with z the distance in front of the camera along its forward axis; screen points
@@ -145,25 +138,4 @@ public class Camera : Component
 
     public Ray ScreenPointToRay(Vector3 screen, Vector2? screenSize = null) =>
         ViewportPointToRay(ScreenToViewportPoint(screen, screenSize), screenSize);
-}
-
-public enum LightType { Spot, Directional, Point }
-
-/// <summary>A light: directional lights shine along the object's forward axis.</summary>
-public class Light : Component, IPresentationItem
-{
-    public LightType type = LightType.Point;
-    public Color color = Color.White;
-    /// <summary>Brightness; tweens drive it.</summary>
-    public float intensity = 1f;
-    /// <summary>Reach of point and spot lights, world units.</summary>
-    public float range = 10f;
-    /// <summary>Full cone angle of a spot light, degrees.</summary>
-    public float spotAngle = 30f;
-    public bool shadows;
-
-    int IPresentationItem.PresentationSlot { get; set; } = -1;
-
-    public override void OnEnable() => Presentation.Of(GameObject.World).Lights.Add(this);
-    public override void OnDisable() => Presentation.Of(GameObject.World).Lights.Remove(this);
 }

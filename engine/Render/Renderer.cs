@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tindrel.Engine;
 
 /// <summary>
@@ -77,68 +75,5 @@ public abstract class Renderer : Component, IPresentationItem
     {
         // A copy shares the materials it was cloned with; instances stay owned by the original,
         // so the copy's first 'material' access makes copies of its own.
-    }
-}
-
-/// <summary>Draws a mesh with its materials (one per submesh; extra materials draw the whole mesh again).</summary>
-public class MeshRenderer : Renderer
-{
-    public Mesh? mesh;
-
-    public override Bounds bounds => mesh == null ? base.bounds : mesh.Bounds.Transformed(Transform.WorldMatrix);
-}
-
-public enum SpriteDrawMode { Simple, Sliced, Tiled }
-
-/// <summary>A flat picture facing -z in its object's space.</summary>
-public class SpriteRenderer : Renderer
-{
-    /// <summary>Name of the picture; the window resolves it.</summary>
-    public string? sprite;
-    public Color color = Color.White;
-    /// <summary>Size in local units.</summary>
-    public Vector2 size = Vector2.One;
-    public bool flipX, flipY;
-    public SpriteDrawMode drawMode;
-
-    public float Alpha { get => color.A; set => color.A = value; }
-
-    public override Material DrawMaterial(int index = 0) =>
-        index < sharedMaterials.Length && sharedMaterials[index] != null ? sharedMaterials[index] : Material.DefaultSprite;
-
-    public override Bounds bounds =>
-        new Bounds(new Vector3(-size.X * 0.5f, -size.Y * 0.5f, 0), new Vector3(size.X * 0.5f, size.Y * 0.5f, 0)).Transformed(Transform.WorldMatrix);
-}
-
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-public enum TextAlignment { Left, Center, Right }
-
-/// <summary>Text drawn in the world (labels of the level and the world map), facing -z.</summary>
-public class TextMesh : Renderer
-{
-    public string text = "";
-    public Color color = Color.White;
-    /// <summary>Scale of the glyphs: at 1 a line is about one world unit high (at the default font size).</summary>
-    public float characterSize = 1f;
-    /// <summary>0 means the window's default size.</summary>
-    public int fontSize;
-    public TextAnchor anchor = TextAnchor.MiddleCenter;
-    public TextAlignment alignment = TextAlignment.Center;
-    public float lineSpacing = 1f;
-    public bool bold;
-
-    public float Alpha { get => color.A; set => color.A = value; }
-}
-
-/// <summary>Objects with the primitive meshes, built in code.</summary>
-public static class Primitives
-{
-    public static GameObject Create(PrimitiveType type, string? name = null, Material? material = null)
-    {
-        var go = new GameObject(name ?? type.ToString());
-        var r = go.AddComponent<MeshRenderer>();
-        r.mesh = Mesh.Primitive(type);
-        r.sharedMaterials = new[] { material ?? Material.Default };
-        return go;
     }
 }

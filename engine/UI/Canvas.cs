@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Tindrel.Engine;
 
-public enum CanvasScaleMode { ConstantPixelSize, ScaleWithScreenSize }
-
 /// <summary>
 /// The root of a widget tree drawn over the screen. With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>
 /// the tree is laid out in reference units: by default the height always spans 768 units and
@@ -57,19 +55,3 @@ public sealed class Canvas : Component
     public override void OnEnable() => GameObject.World.GetModule<UISystem>().Register(this);
     public override void OnDisable() => GameObject.World.FindModule<UISystem>()?.Unregister(this);
 }
-
-/// <summary>
-/// Fades a widget subtree (alpha multiplies down the tree), and can make it ignore input:
-/// not interactable (controls do not react) or not blocking (touches pass through to what is behind).
-/// </summary>
-public sealed class CanvasGroup : Component
-{
-    public float alpha = 1f;
-    public bool interactable = true;
-    public bool blocksRaycasts = true;
-    /// <summary>Stops the groups above from affecting this subtree.</summary>
-    public bool ignoreParentGroups;
-}
-
-/// <summary>Clips the drawing and the touches of its descendants to its own rectangle (scroll views).</summary>
-public sealed class RectMask : Component { }

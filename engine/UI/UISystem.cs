@@ -2,26 +2,6 @@ using System.Numerics;
 
 namespace Tindrel.Engine;
 
-/// <summary>What a touch landed on.</summary>
-public readonly record struct PointerHit(GameObject Target, bool IsWidget, Vector3 WorldPoint);
-
-/// <summary>
-/// Finds the scene object under a screen point in the 3D world. The UI system starts with a
-/// <see cref="CameraPointerHitTester"/> (camera rays against colliders); others may be added.
-/// </summary>
-public interface IWorldPointerHitTester
-{
-    /// <summary>The nearest object under the point, or false.</summary>
-    bool TryHit(Vector2 screenPoint, out GameObject target, out Vector3 worldPoint);
-}
-
-/// <summary>One laid-out widget: its screen rectangle and the state inherited from above.</summary>
-public readonly record struct UIElement(Transform Transform, Rect ScreenRect, UIFrame Frame, Rect Clip, bool Clipped,
-    float Alpha, bool BlocksRaycasts, bool Interactable, Canvas Canvas);
-
-/// <summary>A graphic to paint, in draw order. <see cref="Scale"/> is screen pixels per reference unit (font sizes, text widths).</summary>
-public readonly record struct UIDrawItem(Graphic Graphic, Rect ScreenRect, Rect Clip, bool Clipped, Color Color, float Scale);
-
 /// <summary>
 /// The widget layer: keeps the canvases, lays them out, answers hit tests (widgets front to back,
 /// then the 3D world), and turns this frame's pointer events into presses, clicks and drags on

@@ -225,8 +225,10 @@ public class LaunchOptionsTests
     [Fact]
     public void All_options_are_read()
     {
-        var o = LaunchOptions.Parse(new[] { "--fullscreen", "--size", "1024x768", "--scene", "0x1", "--screenshot", "/tmp/a.png", "--frames", "12", "--no-audio" });
+        var o = LaunchOptions.Parse(new[] { "--fullscreen", "--size", "1024x768", "--scene", "0x1", "--screenshot", "/tmp/a.png", "--frames", "12", "--no-audio", "--verbose" });
         Assert.Empty(o.Problems);
+        Assert.True(o.Verbose);
+        Assert.False(LaunchOptions.Parse(new[] { "--no-audio" }).Verbose);
         Assert.True(o.FullScreen);
         Assert.Equal((1024, 768), (o.Width, o.Height));
         Assert.Equal("0x1", o.Start.Scene);
@@ -251,7 +253,7 @@ public class LaunchOptionsTests
     [InlineData("--size", "-800x600", "--size -800x600")]
     [InlineData("--frames", "0", "--frames 0")]
     [InlineData("--frames", "abc", "--frames abc")]
-    [InlineData("--what", "x", "opción desconocida: --what")]
+    [InlineData("--what", "x", "unknown option: --what")]
     public void Bad_values_are_reported_and_keep_defaults(string opt, string value, string problem)
     {
         var o = LaunchOptions.Parse(new[] { opt, value });

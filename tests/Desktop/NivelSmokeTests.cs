@@ -14,7 +14,7 @@ public class NivelSmokeTests : IDisposable
         try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    /// <summary>Runs the program with the fuse bar switched on in its preferences (and more preference lines).</summary>
+    /// <summary>Runs the program with the fuse bar switched on in its preferences (and more preference lines), every log line on the terminal.</summary>
     (int exitCode, string output) Run(params string[] args) => RunConPrefs("", args);
 
     (int exitCode, string output) RunConPrefs(string prefs, params string[] args)
@@ -22,7 +22,7 @@ public class NivelSmokeTests : IDisposable
         var config = Path.Combine(temp, "config");
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n" + prefs);
-        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 150, args);
+        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 150, args.Append("--verbose").ToArray());
     }
 
     static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);

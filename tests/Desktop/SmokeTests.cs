@@ -37,18 +37,40 @@ public static class Xvfb
     }
 
     /// <summary>Runs the desktop program under Xvfb with its data and config folders moved; exit code and output.</summary>
-    public static (int exitCode, string output) RunDesktop(string dataDir, string configDir, int timeoutSeconds, params string[] args)
+    public static (int exitCode, string output) RunDesktop(string dataDir, string configDir, int timeoutSeconds, params string[] args) =>
+        RunProgram(dataDir, configDir, timeoutSeconds, underXvfb: true, null, args);
+
+    /// <summary>
+    /// The start of the program, under Xvfb or not, with its folders moved and the environment changed as given
+    /// (a null value removes the variable).
+    /// </summary>
+    public static ProcessStartInfo StartInfo(string dataDir, string configDir, bool underXvfb, IReadOnlyDictionary<string, string?>? env,
+        string? program, IEnumerable<string> args)
     {
-        var psi = new System.Diagnostics.ProcessStartInfo(RunScript!)
+        var psi = new ProcessStartInfo(underXvfb ? RunScript! : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 2048x2048x24", "dotnet", DesktopAssembly() }.Concat(args))
+        var prefix = underXvfb ? new[] { "-a", "-s", "-screen 0 2048x2048x24", "dotnet" } : Array.Empty<string>();
+        foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);
         psi.Environment["TINDREL_DATA_DIR"] = dataDir;
         psi.Environment["TINDREL_CONFIG_DIR"] = configDir;
+        foreach (var (k, v) in env ?? new Dictionary<string, string?>())
+        {
+            if (v == null) psi.Environment.Remove(k);
+            else psi.Environment[k] = v;
+        }
+        return psi;
+    }
+
+    public static (int exitCode, string output) RunProgram(string dataDir, string configDir, int timeoutSeconds, bool underXvfb,
+        IReadOnlyDictionary<string, string?>? env, string[] args, string? program = null, string? workingDirectory = null)
+    {
+        var psi = StartInfo(dataDir, configDir, underXvfb, env, program, args);
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
         using var p = System.Diagnostics.Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -106,16 +128,14 @@ public class SmokeTests : IDisposable
 
     [XvfbFact]
     /// <summary>Also runs with sound on: where there is no sound device (CI) the game must go on silently.</summary>
-    public void UnknownSceneAndBadOptions_AreReportedAndTheDemoSceneShows()
+    public void A_screenshot_that_cannot_be_written_exits_with_one_and_verbose_shows_every_line()
     {
-        var shot = Path.Combine(temp, "fallback.png");
-        var (rc, output) = RunDesktop("--size", "huge", "--bogus", "--scene", "no-such-scene", "--screenshot", shot, "--frames", "5");
+        var (rc, output) = RunDesktop("--verbose", "--size", "640x360", "--level", "0x1", "--screenshot", "/proc/no-such-folder/shot.png", "--frames", "5");
 
-        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
-        Assert.Contains("la escena 'no-such-scene' no existe", output);
-        Assert.Contains("opción desconocida: --bogus", output);
-        var (w, h, px) = PngReader.Read(shot);
-        Assert.Equal((1280, 720), (w, h));
-        Assert.True(px.Distinct().Count() >= 4);
+        Assert.True(rc == 1, $"exit code {rc}:\n{output}");
+        Assert.Contains("tindrel: the screenshot could not be written", output);
+        Assert.Contains("[I] ..$$.. inicio directo en escenarioSel=0 nivelSel=1", output);
+        // The quit path ran all the same.
+        Assert.True(File.Exists(Path.Combine(temp, "config", "prefs.txt")), "preferences not saved on quit");
     }
 }

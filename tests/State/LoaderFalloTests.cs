@@ -107,17 +107,39 @@ public class LoaderFalloTests
         Assert.True(j.Personaje.permisoMover);
     }
 
-    [Fact]
-    public void With_nowhere_to_go_and_no_level_played_yet_the_panel_fades_away()
+    [Theory]
+    [InlineData(2, 1)]   // a start on a missing level goes back to the one before it that exists
+    [InlineData(0, 1)]   // with none before it, on to the next one that exists
+    public void With_nowhere_to_go_and_no_level_played_yet_the_nearest_level_that_exists_starts(int faltan, int esperado)
     {
         using var j = new JuegoDePrueba();
         ControlCargaNiveles.escenasTrasFalloCarga = new[] { "prueba-no-existe" };
-        string real = SinEscena(0, 2);
-        j.AlTerminar(() => GestorPartida.nombreEscenaEnMotorDelNivel[0][2] = real);
+        j.Nivel("0x1");
+        // Every level from the first to the missing one has no scene, except level 1 when it comes before.
+        var reales = GestorPartida.nombreEscenaEnMotorDelNivel[0].ToArray();
+        j.AlTerminar(() => GestorPartida.nombreEscenaEnMotorDelNivel[0] = reales);
+        for (int l = 0; l <= faltan; l++)
+            if (l != 1) GestorPartida.nombreEscenaEnMotorDelNivel[0][l] = "prueba-nivel-inexistente-" + l;
+        j.Arrancar(escenario: 0, nivel: faltan);
+        Assert.True(j.HastaFinCarga());
+        Assert.True(j.H.StepUntil(() => j.H.Find("/Nivel/Marca-0x1") != null && j.Personaje.permisoMover, 600));
+        Assert.Equal((0, esperado), (GestorPartida.escenarioSel, GestorPartida.nivelSel));
+        Assert.True(j.H.Log.Contains("se carga el nivel anterior que existe: escenarioSel=0 nivelSel=1"));
+    }
+
+    [Fact]
+    public void With_no_level_scene_at_all_the_panel_fades_away_and_says_so()
+    {
+        using var j = new JuegoDePrueba();
+        ControlCargaNiveles.escenasTrasFalloCarga = new[] { "prueba-no-existe" };
+        var reales = GestorPartida.nombreEscenaEnMotorDelNivel.Select(m => m.ToArray()).ToArray();
+        j.AlTerminar(() => { for (int w = 0; w < reales.Length; w++) GestorPartida.nombreEscenaEnMotorDelNivel[w] = reales[w]; });
+        foreach (var mundo in GestorPartida.nombreEscenaEnMotorDelNivel)
+            for (int l = 0; l < mundo.Length; l++) mundo[l] = "prueba-nivel-inexistente";
         j.Arrancar(escenario: 0, nivel: 2);
         Assert.True(j.HastaFinCarga());
         Assert.True(j.H.Log.Contains("[ControlPanelesUI] FadeOutPanelFondo (0, 1, False)"));
-        Assert.False(j.H.Log.Contains("se vuelve a cargar el ultimo nivel jugable"));
+        Assert.Contains("*** ERROR *** no queda ningun nivel que cargar", j.H.Log.Errors);
         Assert.Null(j.H.Find("/Nivel"));
     }
 

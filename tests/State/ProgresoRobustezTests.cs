@@ -242,7 +242,7 @@ public class ProgresoRobustezTests
     }
 
     [MontajeFact]
-    public void OnARealReadOnlyMountTheBackupLoadsAndThePlayerIsTold()
+    public void On_a_real_read_only_mount_the_backup_loads_and_the_player_is_told()
     {
         MontajeSoloLectura? montaje = null;
         try
@@ -328,60 +328,58 @@ public class ProgresoRobustezTests
         return GestorPartida.DatosPartidaAXml(d);
     }
 
-    /// <summary>One mutation of the file: on its Base64 text (damage on disk) or on the XML inside it, encrypted again.</summary>
-    static string Mutar(Random r, string xmlCorto, string cifrado)
+    static readonly string[] Ruido = { "-", "+", " ", "-2", "99999999999", "<a>", "</pN>", "<![CDATA[", "]]>", "&amp;", "&#0;", "\u00e9", "#V#", "#F#]]></dV>", "1E+39", "NaN", "\0" };
+
+    static (int i, int n) Trozo(Random r, string t)
     {
-        string Trozo(string t, out int i, out int n)
-        {
-            i = r.Next(t.Length);
-            n = Math.Min(t.Length - i, 1 + r.Next(40));
-            return t.Substring(i, n);
-        }
-        string[] ruido = { "-", "+", " ", "-2", "99999999999", "<a>", "</pN>", "<![CDATA[", "]]>", "&amp;", "&#0;", "\u00e9", "#V#", "#F#]]></dV>", "1E+39", "NaN", "\0" };
-        string Enlazar(string t) => GestorPartida.Encrypt(t);
-        switch (r.Next(10))
-        {
-            case 0: // a character of the Base64 text changed
-            {
-                var c = cifrado.ToCharArray();
-                c[r.Next(c.Length)] = "ABCxyz019+/=!"[r.Next(13)];
-                return new string(c);
-            }
-            case 1: return cifrado[..r.Next(cifrado.Length)];                       // cut short
-            case 2: return cifrado.Insert(r.Next(cifrado.Length), new string('Q', 1 + r.Next(7)));
-            case 3: { Trozo(xmlCorto, out int i, out int n); return Enlazar(xmlCorto.Remove(i, n)); }
-            case 4: { var t = Trozo(xmlCorto, out int i, out _); return Enlazar(xmlCorto.Insert(i, t)); }
-            case 5: // a digit becomes noise
-            {
-                var digitos = Enumerable.Range(0, xmlCorto.Length).Where(k => char.IsAsciiDigit(xmlCorto[k])).ToList();
-                int k = digitos[r.Next(digitos.Count)];
-                return Enlazar(xmlCorto.Remove(k, 1).Insert(k, ruido[r.Next(ruido.Length)]));
-            }
-            case 6: return Enlazar(xmlCorto.Insert(r.Next(xmlCorto.Length), ruido[r.Next(ruido.Length)]));
-            case 7: // a deep or a wide growth somewhere
-            {
-                int n = r.Next(2) == 0 ? 3_000 : 200;
-                int k = xmlCorto.IndexOf("</pNs>", r.Next(xmlCorto.Length / 2), StringComparison.Ordinal);
-                if (k < 0) k = xmlCorto.Length / 2;
-                return Enlazar(xmlCorto.Insert(k, string.Concat(Enumerable.Repeat("<PN>", n)) + string.Concat(Enumerable.Repeat("</PN>", n))));
-            }
-            case 8: // a record duplicated
-            {
-                int k = xmlCorto.IndexOf("<PN>", r.Next(xmlCorto.Length / 2), StringComparison.Ordinal);
-                int f = k < 0 ? -1 : xmlCorto.IndexOf("</PN>", k, StringComparison.Ordinal);
-                return k < 0 || f < 0 ? Enlazar(xmlCorto + "<PN>") : Enlazar(xmlCorto.Insert(f + 5, xmlCorto[k..(f + 5)]));
-            }
-            default: // bytes that are not UTF-8 or not text at all, under a valid encryption
-            {
-                var b = new byte[1 + r.Next(64)];
-                r.NextBytes(b);
-                using var aes = System.Security.Cryptography.Aes.Create();
-                aes.Key = System.Text.Encoding.UTF8.GetBytes((string)typeof(GestorPartida).GetField("ClavePorDefecto",
-                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetRawConstantValue()!);
-                return Convert.ToBase64String(aes.EncryptEcb(b, System.Security.Cryptography.PaddingMode.PKCS7));
-            }
-        }
+        int i = r.Next(t.Length);
+        return (i, Math.Min(t.Length - i, 1 + r.Next(40)));
     }
+
+    /// <summary>Bytes that are not UTF-8, or not text at all, under a valid encryption.</summary>
+    static string BytesCifrados(Random r)
+    {
+        var b = new byte[1 + r.Next(64)];
+        r.NextBytes(b);
+        using var aes = System.Security.Cryptography.Aes.Create();
+        aes.Key = System.Text.Encoding.UTF8.GetBytes((string)typeof(GestorPartida).GetField("ClavePorDefecto",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetRawConstantValue()!);
+        return Convert.ToBase64String(aes.EncryptEcb(b, System.Security.Cryptography.PaddingMode.PKCS7));
+    }
+
+    /// <summary>
+    /// The mutations, each given the random source, the file's shortened XML and its Base64 text: damage on disk
+    /// changes the Base64 text; the rest change the XML inside and encrypt it again, so only the reader can catch them.
+    /// </summary>
+    static readonly (string nombre, Func<Random, string, string, string> mutar)[] Mutaciones =
+    {
+        ("a Base64 character changed", (r, _, c) => { var a = c.ToCharArray(); a[r.Next(a.Length)] = "ABCxyz019+/=!"[r.Next(13)]; return new string(a); }),
+        ("cut short", (r, _, c) => c[..r.Next(c.Length)]),
+        ("Base64 text inserted", (r, _, c) => c.Insert(r.Next(c.Length), new string('Q', 1 + r.Next(7)))),
+        ("a piece of XML removed", (r, x, _) => { var (i, n) = Trozo(r, x); return GestorPartida.Encrypt(x.Remove(i, n)); }),
+        ("a piece of XML repeated", (r, x, _) => { var (i, n) = Trozo(r, x); return GestorPartida.Encrypt(x.Insert(i, x.Substring(i, n))); }),
+        ("a digit becomes noise", (r, x, _) =>
+        {
+            var digitos = Enumerable.Range(0, x.Length).Where(k => char.IsAsciiDigit(x[k])).ToList();
+            int k = digitos[r.Next(digitos.Count)];
+            return GestorPartida.Encrypt(x.Remove(k, 1).Insert(k, Ruido[r.Next(Ruido.Length)]));
+        }),
+        ("noise inserted", (r, x, _) => GestorPartida.Encrypt(x.Insert(r.Next(x.Length), Ruido[r.Next(Ruido.Length)]))),
+        ("a deep or wide growth", (r, x, _) =>
+        {
+            int n = r.Next(2) == 0 ? 3_000 : 200;
+            int k = x.IndexOf("</pNs>", r.Next(x.Length / 2), StringComparison.Ordinal);
+            if (k < 0) k = x.Length / 2;
+            return GestorPartida.Encrypt(x.Insert(k, string.Concat(Enumerable.Repeat("<PN>", n)) + string.Concat(Enumerable.Repeat("</PN>", n))));
+        }),
+        ("a record repeated", (r, x, _) =>
+        {
+            int k = x.IndexOf("<PN>", r.Next(x.Length / 2), StringComparison.Ordinal);
+            int f = k < 0 ? -1 : x.IndexOf("</PN>", k, StringComparison.Ordinal);
+            return GestorPartida.Encrypt(k < 0 || f < 0 ? x + "<PN>" : x.Insert(f + 5, x[k..(f + 5)]));
+        }),
+        ("random bytes encrypted", (r, _, _) => BytesCifrados(r)),
+    };
 
     [Fact]
     public void Mutated_files_never_throw_never_stall_and_never_cost_the_good_backup()
@@ -395,7 +393,8 @@ public class ProgresoRobustezTests
         using var p = new PartidaDePrueba();
         for (int caso = 0; caso < 300; caso++)
         {
-            string mutante = Mutar(r, xmlCorto, cifrado);
+            var (nombre, mutar) = Mutaciones[caso % Mutaciones.Length];
+            string mutante = mutar(r, xmlCorto, cifrado);
             foreach (var f in Directory.GetFiles(p.Carpeta)) File.Delete(f);
             File.WriteAllText(p.Ruta("SlotA0.dat"), mutante);
             File.WriteAllText(p.Ruta("SlotA0.dat.bak"), bueno);
@@ -403,7 +402,7 @@ public class ProgresoRobustezTests
             var reloj = Stopwatch.StartNew();
             p.Recargar();
             reloj.Stop();
-            Assert.True(reloj.Elapsed < lento, $"case {caso}: the load took {reloj.Elapsed.TotalMilliseconds:0} ms");
+            Assert.True(reloj.Elapsed < lento, $"case {caso} ({nombre}): the load took {reloj.Elapsed.TotalMilliseconds:0} ms");
             Assert.Equal(5, p.G.puntuacionesEscenarios.Count);
             Assert.Equal(5, p.G.puntuacionesEscenariosPinyata.Count);
 
@@ -417,7 +416,7 @@ public class ProgresoRobustezTests
             // A mutant that loaded with progress is this run's progress; any other leaves the good one on disk.
             if (mutanteConProgreso) continue;
             p.H.World.SendApplicationPause(true);
-            Assert.True(File.ReadAllText(p.Ruta("SlotA0.dat.bak")) == bueno, $"case {caso}: the good backup was replaced");
+            Assert.True(File.ReadAllText(p.Ruta("SlotA0.dat.bak")) == bueno, $"case {caso} ({nombre}): the good backup was replaced");
         }
         // The table is worth something only if it damages most files and lets some through.
         Assert.InRange(danados, 150, 299);

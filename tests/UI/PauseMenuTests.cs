@@ -100,6 +100,10 @@ public class PauseMenuTests : IDisposable
             P.panelMenuPause_titulo!.text);
         Assert.Equal("L e v e l  2 - 4  p a u s e d", P.panelMenuPause_titulo.text);
         Assert.False(P.panelMenuPause_BotonObtenerVidas!.ActiveSelf);
+        // The buttons close up around the hidden ones (get lives, share) and stay centred in the card.
+        float Y(Text t) => ((RectTransform)t.Transform.Parent!).anchoredPosition.Y;
+        Assert.Equal((85f, 0f, -85f), (Y(P.panelMenuPause_textoBotonContinuar!), Y(P.panelMenuPause_textoBotonSeleccionarNivel!),
+            Y(P.panelMenuPause_textoBotonOpcionesConfiguracion!)));
         Assert.Equal("Continue", P.panelMenuPause_textoBotonContinuar!.text);
         Assert.Equal("Settings", P.panelMenuPause_textoBotonOpcionesConfiguracion!.text);
     }

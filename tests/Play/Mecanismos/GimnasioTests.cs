@@ -11,6 +11,8 @@ public class GimnasioTests
     {
         using var g = new Gimnasio();
         Assert.Empty(g.H.Log.Errors);
+        // The gym's data shows the action helpers: the zones' tints are on.
+        Assert.True(g.Objeto("Frenada").GetComponent<MeshRenderer>()!.Enabled);
         g.PrimeraEntrada();
         g.Segundos(3);
         Assert.Empty(g.H.Log.Errors);

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Net.Sockets;
+
+namespace Tindrel.Desktop;
+
+/// <summary>The program's exit statuses.</summary>
+public static class ExitStatus
+{
+    public const int Success = 0, Failure = 1, BadCommandLine = 2;
+}
+
+/// <summary>
+/// What must hold before the window opens: a display to open it on and a content folder. Their messages are the
+/// program's own, in English, for the terminal.
+/// </summary>
+public static class StartChecks
+{
+    /// <summary>Writes a message of the program (not a game log line) to stderr.</summary>
+    public static void Tell(string message) => Console.Error.WriteLine("tindrel: " + message);
+
+    /// <summary>
+    /// Why no window can open, or null when the X display answers. The window library speaks X11 only, and it
+    /// crashes the process rather than report a display it cannot open, so the display is tried first.
+    /// </summary>
+    public static string? DisplayProblem(string? display, Func<string, bool> unixSocketAnswers, Func<string, int, bool> tcpAnswers)
+    {
+        if (string.IsNullOrWhiteSpace(display)) return "no display to open the window on: DISPLAY is not set (the game needs an X11 or XWayland session)";
+        if (!TryParseDisplay(display, out var host, out int number)) return $"DISPLAY '{display}' is not a display name (expected HOST:N or :N)";
+        if (host.Length == 0 || host == "unix")
+        {
+            var socket = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
+            return unixSocketAnswers(socket) ? null : $"cannot connect to the X display '{display}' (no server answers at {socket})";
+        }
+        int port = 6000 + number;
+        return tcpAnswers(host, port) ? null : $"cannot connect to the X display '{display}' (no server answers at {host}:{port})";
+    }
+
+    /// <summary>The display of this process's environment (Linux; elsewhere the window library finds its own).</summary>
+    public static string? DisplayProblem() =>
+        OperatingSystem.IsLinux() ? DisplayProblem(Environment.GetEnvironmentVariable("DISPLAY"), UnixSocketAnswers, TcpAnswers) : null;
+
+    /// <summary>"host:N.S", ":N", "unix:N"; the screen part is optional.</summary>
+    public static bool TryParseDisplay(string display, out string host, out int number)
+    {
+        host = "";
+        number = -1;
+        int colon = display.LastIndexOf(':');
+        if (colon < 0) return false;
+        host = display[..colon];
+        var rest = display[(colon + 1)..];
+        int dot = rest.IndexOf('.');
+        if (dot >= 0) rest = rest[..dot];
+        return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out number) && number < 60000;
+    }
+
+    static bool UnixSocketAnswers(string path)
+    {
+        // The X server listens at the path and, on Linux, in the abstract namespace under the same name.
+        foreach (var name in new[] { path, "\0" + path })
+        {
+            if (name == path && !File.Exists(path)) continue;
+            try
+            {
+                using var s = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                s.Connect(new UnixDomainSocketEndPoint(name));
+                return true;
+            }
+            catch (SocketException) { }
+        }
+        return false;
+    }
+
+    static bool TcpAnswers(string host, int port)
+    {
+        try
+        {
+            using var c = new TcpClient();
+            return c.ConnectAsync(host, port).Wait(TimeSpan.FromSeconds(2)) && c.Connected;
+        }
+        catch (Exception e) when (e is SocketException or AggregateException) { return false; }
+    }
+
+    /// <summary>Why there is no content to play, or null: the folders searched are named.</summary>
+    public static string? ContentProblem(string? named, string? found, IReadOnlyList<string> searched)
+    {
+        if (found != null) return null;
+        if (!string.IsNullOrWhiteSpace(named))
+            return $"the content folder named by {Engine.AppPaths.ContentVariable} does not exist: {searched[0]}";
+        return "no content folder found; searched:" + string.Concat(searched.Select(s => "\n  " + s)) +
+               $"\nset {Engine.AppPaths.ContentVariable} to the game's content folder";
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public enum FlickDirection { Any, Horizontal, Vertical }

@@ -1,0 +1,8 @@
+namespace Tindrel.Engine;
+
+[Serializable]
+public sealed class ColorOverLifetimeModule
+{
+    public bool enabled;
+    public MinMaxGradient color = Color.White;
+}

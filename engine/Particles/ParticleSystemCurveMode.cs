@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public enum ParticleSystemCurveMode { Constant, TwoConstants }

@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public enum ParticleSystemGradientMode { Color, Gradient, TwoColors, TwoGradients, RandomColor }

@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public enum ParticleSystemShapeType { Sphere, Hemisphere, Cone, Box, Circle, Edge }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Tindrel.Engine;
+
+public enum PrimitiveType { Sphere, Capsule, Cylinder, Cube, Plane, Quad }

@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public enum TextAlignment { Left, Center, Right }

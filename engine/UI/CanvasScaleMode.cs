@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public enum CanvasScaleMode { ConstantPixelSize, ScaleWithScreenSize }

@@ -1,0 +1,8 @@
+namespace Tindrel.Engine;
+
+public interface IDragHandler
+{
+    void OnBeginDrag(PointerData p);
+    void OnDrag(PointerData p);
+    void OnEndDrag(PointerData p);
+}

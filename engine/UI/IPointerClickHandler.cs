@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public interface IPointerClickHandler { void OnPointerClick(PointerData p); }

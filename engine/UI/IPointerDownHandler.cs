@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerData p); }

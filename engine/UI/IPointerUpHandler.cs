@@ -1,0 +1,3 @@
+namespace Tindrel.Engine;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerData p); }

@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tindrel.Desktop;
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.Desktop;
+
+/// <summary>A theory that runs only where an X virtual frame buffer can be started.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute()
+    {
+        if (Xvfb.RunScript == null) Skip = "Xvfb is not installed (xvfb-run not found)";
+    }
+}
+
+/// <summary>The program's exit statuses and its own messages, for failures found before any window opens.</summary>
+public class ExitStatusTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-salida-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    (int rc, string output) Run(Dictionary<string, string?> env, params string[] args) =>
+        Xvfb.RunProgram(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 60, underXvfb: false, env, args);
+
+    public static TheoryData<string, string[], int, string> Casos => new()
+    {
+        { "", new[] { "--bogus" }, 2, "tindrel: unknown option: --bogus" },
+        { "", new[] { "--size", "huge", "--windowed" }, 2, "tindrel: --size huge: expected WIDTHxHEIGHT" },
+        { "", new[] { "--frames", "0" }, 2, "tindrel: --frames 0: expected a whole number above 0" },
+        { "", new[] { "--scene" }, 2, "tindrel: --scene needs a value" },
+        { "", new[] { "--scene", "no-such-scene" }, 2, "tindrel: unknown scene 'no-such-scene'" },
+        { "DISPLAY=", new[] { "--no-audio" }, 1, "tindrel: no display to open the window on: DISPLAY is not set" },
+        { "DISPLAY=:4711", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display ':4711'" },
+        { "DISPLAY=nowhere.invalid:3", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display 'nowhere.invalid:3'" },
+        { "TINDREL_CONTENT=/no/such/content", new[] { "--no-audio" }, 1, "tindrel: the content folder named by TINDREL_CONTENT does not exist: /no/such/content" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Casos))]
+    public void Failures_before_the_window_exit_with_their_status_and_say_why(string entorno, string[] args, int esperado, string mensaje)
+    {
+        var env = new Dictionary<string, string?>();
+        if (entorno.Length > 0)
+        {
+            var (k, v) = (entorno[..entorno.IndexOf('=')], entorno[(entorno.IndexOf('=') + 1)..]);
+            env[k] = v.Length == 0 ? null : v;
+        }
+        var (rc, output) = Run(env, args);
+        Assert.True(rc == esperado, $"exit code {rc}:\n{output}");
+        Assert.Contains(mensaje, output);
+        // Nothing got as far as the game: no game log lines on the terminal, no window library talking.
+        Assert.DoesNotContain("[E] ", output);
+        Assert.DoesNotContain("GLFW", output);
+    }
+
+    /// <summary>The program copied where no content folder lies at or above it, started from a folder without one.</summary>
+    string ProgramaSinContenido()
+    {
+        var origen = Path.GetDirectoryName(Xvfb.DesktopAssembly())!;
+        var destino = Path.Combine(temp, "programa");
+        Directory.CreateDirectory(destino);
+        foreach (var f in Directory.EnumerateFiles(origen))
+            if (f.EndsWith(".dll", StringComparison.Ordinal) || f.EndsWith(".json", StringComparison.Ordinal))
+                File.Copy(f, Path.Combine(destino, Path.GetFileName(f)));
+        return Path.Combine(destino, "Tindrel.dll");
+    }
+
+    [Fact]
+    public void Without_content_the_folders_searched_are_named_and_only_the_demo_asked_by_name_may_start()
+    {
+        if (AppPaths.SearchContent(null, new[] { temp }, out _) != null) return; // a content folder above the temporary folder: nothing to show
+        var programa = ProgramaSinContenido();
+        var env = new Dictionary<string, string?> { [AppPaths.ContentVariable] = null, ["DISPLAY"] = null };
+        var (rc, output) = Xvfb.RunProgram(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 60, false, env, new[] { "--no-audio" }, programa, temp);
+        Assert.True(rc == 1, $"exit code {rc}:\n{output}");
+        Assert.Contains("tindrel: no content folder found; searched:", output);
+        Assert.Contains(Path.Combine(Path.GetDirectoryName(programa)!, "content"), output);
+        Assert.Contains(Path.Combine(temp, "content"), output);
+        Assert.DoesNotContain("desktop-demo", output);
+
+        // Asked for by name, the demo passes the content check (and stops at the missing display).
+        (rc, output) = Xvfb.RunProgram(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 60, false, env, new[] { "--scene", "desktop-demo" }, programa, temp);
+        Assert.True(rc == 1, $"exit code {rc}:\n{output}");
+        Assert.DoesNotContain("content", output);
+        Assert.Contains("DISPLAY is not set", output);
+    }
+
+    [Theory]
+    [InlineData(null, false, false, "DISPLAY is not set")]
+    [InlineData("", false, false, "DISPLAY is not set")]
+    [InlineData("nonsense", false, false, "is not a display name")]
+    [InlineData(":x", false, false, "is not a display name")]
+    [InlineData(":99", true, false, null)]
+    [InlineData(":99.0", true, false, null)]
+    [InlineData("unix:7", true, false, null)]
+    [InlineData(":99", false, true, "/tmp/.X11-unix/X99")]
+    [InlineData("host:2", false, true, null)]
+    [InlineData("host:2", true, false, "host:6002")]
+    public void The_display_is_tried_where_its_name_says(string? display, bool unix, bool tcp, string? problema)
+    {
+        string? pedido = null;
+        var r = StartChecks.DisplayProblem(display, s => { pedido = s; return unix; }, (h, p) => { pedido = h + ":" + p; return tcp; });
+        if (problema == null) Assert.Null(r);
+        else Assert.Contains(problema, r);
+        if (display is ":99" or ":99.0") Assert.Equal("/tmp/.X11-unix/X99", pedido);
+        if (display == "host:2") Assert.Equal("host:6002", pedido);
+    }
+
+    [Fact]
+    public void Content_search_looks_at_each_folder_upwards_once_and_stops_at_the_first_with_scenes()
+    {
+        var arriba = Path.Combine(temp, "a");
+        var abajo = Path.Combine(arriba, "b", "c");
+        Directory.CreateDirectory(abajo);
+        Assert.Null(AppPaths.SearchContent(null, new[] { abajo, Path.Combine(arriba, "b") }, out var buscadas));
+        Assert.Equal(buscadas.Distinct().Count(), buscadas.Count);
+        Assert.Equal(Path.Combine(abajo, "content"), buscadas[0]);
+        Assert.Contains(Path.Combine(arriba, "content"), buscadas);
+
+        Directory.CreateDirectory(Path.Combine(arriba, "content", "scenes"));
+        Assert.Equal(Path.Combine(arriba, "content"), AppPaths.SearchContent(null, new[] { abajo }, out buscadas));
+        Assert.Equal(3, buscadas.Count);
+        // A folder named in the variable is the only one looked at.
+        Assert.Null(AppPaths.SearchContent(Path.Combine(temp, "nada"), new[] { abajo }, out buscadas));
+        Assert.Equal(new[] { Path.Combine(temp, "nada") }, buscadas);
+        Assert.Contains(Path.Combine(temp, "nada"), StartChecks.ContentProblem(Path.Combine(temp, "nada"), null, buscadas));
+    }
+}
+
+/// <summary>The real window, closed by a signal as a logout or a kill would.</summary>
+public class SignalSmokeTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-senal-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Processes below <paramref name="root"/> whose command line holds the text.</summary>
+    static int? Descendant(int root, string text)
+    {
+        var padres = new Dictionary<int, int>();
+        foreach (var d in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(d), NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) continue;
+            try
+            {
+                var stat = File.ReadAllText(Path.Combine(d, "stat"));
+                var campos = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                padres[pid] = int.Parse(campos[1], CultureInfo.InvariantCulture);
+            }
+            catch (IOException) { }
+        }
+        foreach (var (pid, _) in padres)
+        {
+            for (int p = pid, paso = 0; padres.TryGetValue(p, out int padre) && paso < 20; p = padre, paso++)
+            {
+                if (padre != root) continue;
+                string cmd;
+                try { cmd = File.ReadAllText($"/proc/{pid}/cmdline"); } catch (IOException) { break; }
+                if (cmd.Contains(text, StringComparison.Ordinal)) return pid;
+                break;
+            }
+        }
+        return null;
+    }
+
+    [XvfbTheory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void A_signal_closes_the_game_like_the_window_and_the_first_win_of_the_run_is_saved(string senal)
+    {
+        string datos = Path.Combine(temp, "data");
+        // Right held, and red switched every 45 frames for the red wall before the pool.
+        var rojo = string.Join(",", Enumerable.Range(1, 60).Select(i => (i * 45).ToString(CultureInfo.InvariantCulture) + ":Alpha2"));
+        var psi = Xvfb.StartInfo(datos, Path.Combine(temp, "config"), true, null, null,
+            new[] { "--no-audio", "--size", "640x360", "--scene", "5-juego", "--level", "0x1", "--hold", "RightArrow", "--press", rojo });
+        using var p = Process.Start(psi)!;
+        var salida = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var ganado = new ManualResetEventSlim();
+        p.ErrorDataReceived += (_, e) => { if (e.Data == null) return; salida.Enqueue(e.Data); if (e.Data.Contains("[W] FinNivelOK")) ganado.Set(); };
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) salida.Enqueue(e.Data); };
+        p.BeginErrorReadLine();
+        p.BeginOutputReadLine();
+        try
+        {
+            // A first win is kept in memory until the game pauses or quits.
+            Assert.True(ganado.Wait(TimeSpan.FromSeconds(120)), "no win within 120 s:\n" + string.Join("\n", salida));
+            var juego = Descendant(p.Id, "Tindrel.dll");
+            Assert.True(juego != null, "the game's process was not found under xvfb-run");
+            using (var kill = Process.Start("kill", new[] { "-s", senal, juego.Value.ToString(CultureInfo.InvariantCulture) })) kill.WaitForExit();
+            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not close after SIG" + senal);
+            p.WaitForExit();
+        }
+        finally { if (!p.HasExited) p.Kill(entireProcessTree: true); }
+
+        string todo = string.Join("\n", salida);
+        Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{todo}");
+        var archivo = Path.Combine(datos, "SlotA0.dat");
+        Assert.True(File.Exists(archivo), "no progress saved:\n" + todo);
+        var d = GestorPartida.XmlADatosPartida(GestorPartida.DescomprimirEtiquetasXML(GestorPartida.Decrypt(File.ReadAllText(archivo))));
+        var registro = d.puntuacionesEscenarios[0].puntuacionesNiveles[1];
+        Assert.True(registro.mejorTiempo > 0 && registro.numIntentoMejorTiempo == 1, "the win was not saved: " + registro);
+        // The terminal shows warnings and errors only; the log file keeps every line.
+        Assert.DoesNotContain(salida, l => l.StartsWith("[I] ", StringComparison.Ordinal));
+        Assert.Contains("[I] ", File.ReadAllText(Path.Combine(datos, "log.txt")));
+    }
+}
