@@ -19,6 +19,7 @@ public static class Program
         if (args.Length >= 2 && args[0] == "--bare-window") return BareLoop.RunAlone(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
         if (args.Length >= 1 && args[0] == "--game") return Tindrel.Desktop.Program.Run(args[1..], () => new BareLoop());
         Tindrel.Game.GameAssembly.Register();
+        Tindrel.Engine.ComponentTypes.RegisterAssembly(typeof(Program).Assembly);
         Tindrel.Engine.Log.MinimumLevel = Tindrel.Engine.LogLevel.Error;
         var filter = args.FirstOrDefault();
         var cases = Assembly.GetExecutingAssembly().GetTypes()

@@ -33,7 +33,7 @@ public sealed class DesktopApp
         fonts = new TextFonts();
         fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench));
+        Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench, multisample: !options.NoMsaa));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
         if (!Raylib.IsWindowReady())
         {
@@ -116,7 +116,7 @@ public sealed class DesktopApp
                 last = now;
                 PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);
-                options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height);
+                options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height, options.HeldKeys);
                 world.Step(dt);
                 audio.Sync(world);
 

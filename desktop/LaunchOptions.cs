@@ -13,6 +13,8 @@ public sealed class LaunchOptions
     public int Frames;                 // frames before the screenshot; 0 = run until closed
     public bool Bench;
     public bool NoAudio;
+    /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
+    public bool NoMsaa;
     /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
     public bool Verbose;
     /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
@@ -51,6 +53,7 @@ public sealed class LaunchOptions
                 case "--fullscreen": o.FullScreen = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--no-audio": o.NoAudio = true; break;
+                case "--no-msaa": o.NoMsaa = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--scene":
                     if (Value() is { } s) o.Start = o.Start with { Scene = s };

@@ -24,6 +24,7 @@ public static class Program
         Log.MinimumLevel = LogLevel.Debug;
         Log.StderrMinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
         if (CheckStart(options) is { } rc) return rc;
+        StartJitProfile();
         Tindrel.Game.InicioDirecto.PedirArranque(options.Start);
         try
         {
@@ -37,6 +38,21 @@ public static class Program
             StartChecks.Tell("the graphics library could not be loaded: " + e.Message);
             return ExitStatus.Failure;
         }
+    }
+
+    /// <summary>
+    /// The runtime remembers which methods the start-up compiled and, on the next start, compiles
+    /// them on other cores ahead of need, while the window opens.
+    /// </summary>
+    static void StartJitProfile()
+    {
+        try
+        {
+            Directory.CreateDirectory(AppPaths.DataFolder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(AppPaths.DataFolder);
+            System.Runtime.ProfileOptimization.StartProfile("arranque.jit");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Content, the start scene and a display, before any window: the exit status when one is missing.</summary>

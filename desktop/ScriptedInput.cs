@@ -23,6 +23,14 @@ public sealed class ScriptedInput
     public static ScriptedInput Parse(string text, List<string> problems)
     {
         var s = new ScriptedInput();
+        s.Read(text, problems);
+        return s;
+    }
+
+    /// <summary>Adds the steps of a script to these.</summary>
+    public void Read(string text, List<string> problems)
+    {
+        var s = this;
         foreach (var raw in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int colon = raw.IndexOf(':');
@@ -37,7 +45,7 @@ public sealed class ScriptedInput
                 case "click" when words.Length == 3 && Fraction(words[1], out float x) && Fraction(words[2], out float y):
                     s.Steps.Add(new(frame, Kind.Click, new Vector2(x, y), KeyCode.None));
                     break;
-                case "key" when words.Length == 2 && Enum.TryParse<KeyCode>(words[1], true, out var k) && k != KeyCode.None && Enum.IsDefined(k):
+                case "key" when words.Length == 2 && TryKey(words[1], out var k):
                     s.Steps.Add(new(frame, Kind.Key, default, k));
                     break;
                 case "layout" when words.Length == 1:
@@ -48,21 +56,24 @@ public sealed class ScriptedInput
                     break;
             }
         }
-        return s;
     }
+
+    /// <summary>An engine key by name (any case), not None.</summary>
+    public static bool TryKey(string name, out KeyCode key) =>
+        Enum.TryParse(name, true, out key) && key != KeyCode.None && Enum.IsDefined(key);
 
     static bool Fraction(string w, out float v) =>
         float.TryParse(w, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && v >= 0 && v <= 1;
 
-    /// <summary>Feeds this frame's presses and releases, after the devices.</summary>
-    public void Feed(World world, int frame, int width, int height)
+    /// <summary>Feeds this frame's presses and releases, after the devices; a key held for the whole run stays down.</summary>
+    public void Feed(World world, int frame, int width, int height, IReadOnlyCollection<KeyCode>? held = null)
     {
         var d = world.GetModule<InputSystem>().Driver;
         for (int i = down.Count - 1; i >= 0; i--)
         {
             var (until, st) = down[i];
             if (frame < until) { if (st.What == Kind.Key) d.SetKey(st.Key, true); continue; }
-            if (st.What == Kind.Key) d.SetKey(st.Key, false);
+            if (st.What == Kind.Key) { if (held?.Contains(st.Key) != true) d.SetKey(st.Key, false); }
             else d.PointerUp(ToScreen(st.Point, width, height), PointerId);
             down.RemoveAt(i);
         }

@@ -82,23 +82,35 @@ public sealed class TextFonts : IDisposable
     {
         if (fontFile == null) { custom = false; return; }
         var cps = codepoints.ToArray();
-        Font next;
-        var ext = Encoding.ASCII.GetBytes(".ttf\0");
+        Font next = default;
         fixed (byte* data = fontFile)
         fixed (int* cp = cps)
-        fixed (byte* e = ext)
-            next = Raylib.LoadFontFromMemory((sbyte*)e, data, fontFile.Length, AtlasSize, cp, cps.Length);
+        {
+            var glyphs = Raylib.LoadFontData(data, fontFile.Length, AtlasSize, cp, cps.Length, FontType.Default);
+            if (glyphs != null)
+            {
+                const int padding = 4;
+                Rectangle* recs;
+                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, AtlasSize, padding, 0);
+                // Text is drawn at many sizes from one atlas: mipmaps keep small text from shimmering. Made
+                // here on the CPU, they cost a few milliseconds; the driver's own took a tenth of a second.
+                Raylib.ImageMipmaps(&atlas);
+                next = new Font
+                {
+                    BaseSize = AtlasSize, GlyphCount = cps.Length, GlyphPadding = padding, Glyphs = glyphs, Recs = recs,
+                    Texture = Raylib.LoadTextureFromImage(atlas),
+                };
+                Raylib.UnloadImage(atlas);
+            }
+        }
         if (next.GlyphCount <= 0 || next.Texture.Id == 0)
         {
+            if (next.Glyphs != null) Raylib.UnloadFont(next);
             Log.Warning($"*** AVISO *** la fuente {FaceName} no se pudo cargar; se usa la fuente básica");
             fontFile = null;
             custom = false;
             return;
         }
-        // Text is drawn at many sizes from one atlas: mipmaps keep small text from shimmering.
-        var tex = next.Texture;
-        Raylib.GenTextureMipmaps(ref tex);
-        next.Texture = tex;
         Raylib.SetTextureFilter(next.Texture, TextureFilter.Trilinear);
         // Draw calls of this frame may still use the old atlas: free it once the frame is out.
         if (custom) retired.Add(font);

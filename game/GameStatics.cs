@@ -71,6 +71,8 @@ public static class GameStatics
         AbrirUrl.Launcher = new DirectProcessLauncher();
         GestorGameCenter.instance = null;
         GestorGameCenter.Service = new NoGamesService();
+        BrankelGPGSHandler.authenticationChange = false;
+        BrankelGPGSHandler.i = null;
         GestorNotificaciones.lostLives = 0;
         GestorNotificaciones.freeLives = 0;
         GestorNotificaciones.Service = new NoNotificationService();

@@ -13,18 +13,23 @@ public static partial class PiezasNivel
     // The layers are placed for a camera at this height; they then keep that place in the view.
     const float AlturaCamaraReferencia = 12.5f;
 
-    sealed record Tema(string nombre, Color cielo, Color horizonte, Color colinas, Color props, Color detalle, Color sol, Vector3 giroSol, int tipoProps);
+    sealed record Tema(string nombre, Color cielo, Color horizonte, Color colinas, Color props, Color detalle, Color sol, Vector3 giroSol, int tipoProps,
+        Color suelo, Color niebla);
 
     static readonly Tema[] Temas =
     {
         new("afueras", new Color(0.5f, 0.76f, 1f), new Color(0.84f, 0.95f, 1f), new Color(0.44f, 0.7f, 0.42f),
-            new Color(0.95f, 0.86f, 0.7f), new Color(0.82f, 0.32f, 0.26f), new Color(1f, 0.97f, 0.9f), new Vector3(50, -30, 0), 0),
+            new Color(0.95f, 0.86f, 0.7f), new Color(0.82f, 0.32f, 0.26f), new Color(1f, 0.97f, 0.9f), new Vector3(50, -30, 0), 0,
+            new Color(0.52f, 0.72f, 0.45f), new Color(0.9f, 0.96f, 1f)),
         new("desierto", new Color(1f, 0.72f, 0.42f), new Color(1f, 0.9f, 0.7f), new Color(0.94f, 0.74f, 0.45f),
-            new Color(0.36f, 0.62f, 0.32f), new Color(0.3f, 0.52f, 0.28f), new Color(1f, 0.92f, 0.78f), new Vector3(40, -20, 0), 1),
+            new Color(0.36f, 0.62f, 0.32f), new Color(0.3f, 0.52f, 0.28f), new Color(1f, 0.92f, 0.78f), new Vector3(40, -20, 0), 1,
+            new Color(0.9f, 0.74f, 0.5f), new Color(1f, 0.93f, 0.82f)),
         new("cueva", new Color(0.15f, 0.11f, 0.13f), new Color(0.3f, 0.22f, 0.2f), new Color(0.26f, 0.2f, 0.2f),
-            new Color(0.38f, 0.3f, 0.28f), new Color(0.5f, 0.7f, 0.9f), new Color(0.95f, 0.85f, 0.75f), new Vector3(60, -40, 0), 2),
+            new Color(0.38f, 0.3f, 0.28f), new Color(0.5f, 0.7f, 0.9f), new Color(0.95f, 0.85f, 0.75f), new Vector3(60, -40, 0), 2,
+            new Color(0.2f, 0.15f, 0.15f), new Color(0.42f, 0.35f, 0.38f)),
         new("norte", new Color(0.66f, 0.78f, 0.95f), new Color(0.92f, 0.95f, 1f), new Color(0.95f, 0.97f, 1f),
-            new Color(0.2f, 0.4f, 0.32f), new Color(0.95f, 0.97f, 1f), new Color(0.95f, 0.97f, 1f), new Vector3(35, -25, 0), 3),
+            new Color(0.2f, 0.4f, 0.32f), new Color(0.95f, 0.97f, 1f), new Color(0.95f, 0.97f, 1f), new Vector3(35, -25, 0), 3,
+            new Color(0.84f, 0.89f, 0.97f), new Color(0.92f, 0.95f, 1f)),
     };
 
     static GameObject Capa(GameObject padre, string nombre, float factorX)
@@ -53,10 +58,24 @@ public static partial class PiezasNivel
         float y0 = -AlturaCamaraReferencia;
         var cielo = Capa(go, "Cielo", 1f);
         Caja(cielo, "Cielo", new Vector3(0, y0 + 30, 95), new Vector3(400, 80, 0.1f), Mat(n + "cielo", t.cielo, "Unlit/Color"));
-        Caja(cielo, "Horizonte", new Vector3(0, y0 - 20, 94), new Vector3(400, 40, 0.1f), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
+        // The horizon reaches far down, so wherever the camera stands the land meets it, not the empty background.
+        Caja(cielo, "Horizonte", new Vector3(0, y0 - 97, 94), new Vector3(400, 206, 0.1f), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
         // Seen from a Z leg the camera looks along +X: the same sky stands there too.
         Caja(cielo, "CieloLateral", new Vector3(110, y0 + 30, 0), new Vector3(0.1f, 80, 400), Mat(n + "cielo", t.cielo, "Unlit/Color"));
-        Caja(cielo, "HorizonteLateral", new Vector3(109, y0 - 20, 0), new Vector3(0.1f, 40, 400), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
+        Caja(cielo, "HorizonteLateral", new Vector3(109, y0 - 97, 0), new Vector3(0.1f, 206, 400), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
+
+        // A glow of the horizon's colour rising from where the land below the fog meets the sky, so the two blend
+        // instead of meeting at a line.
+        var tierra = Capa(go, "Horizonte", 1f);
+        var mResplandor = Mat(n + "resplandor", t.horizonte, "Unlit/Transparent");
+        mResplandor.mainTexture = DegradadoVertical;
+        Malla(tierra, "Resplandor", Mesh.Quad, new Vector3(0, y0 + 20, 93), new Vector3(500, 30, 1), mResplandor).GetComponent<MeshRenderer>()!.sortingOrder = -90;
+        Malla(tierra, "ResplandorLateral", Mesh.Quad, new Vector3(108, y0 + 20, 0), new Vector3(500, 30, 1), mResplandor, new Vector3(0, 90, 0))
+            .GetComponent<MeshRenderer>()!.sortingOrder = -90;
+        var delMundo = go.AddComponent<NieblaDelMundo>();
+        delMundo.color = t.niebla;
+        delMundo.suelo = t.suelo;
+        delMundo.fondoCamara = t.horizonte;
 
         var colinas = Capa(go, "Colinas", 0.85f);
         var mColinas = Mat(n + "colinas", t.colinas, "Unlit/Color");
@@ -106,6 +125,9 @@ public static partial class PiezasNivel
         }
         return go;
     }
+
+    /// <summary>Painted pictures the backdrop and the fog are dressed with: a fade from the bottom up, a patch with soft edges.</summary>
+    public const string DegradadoVertical = "Sprites/DegradadoVertical", BordesSuaves = "Sprites/NieblaBordesSuaves";
 
     [Template("FondoMundo0")] public static GameObject TFondoMundo0() => Fondo(0);
     [Template("FondoMundo1")] public static GameObject TFondoMundo1() => Fondo(1);

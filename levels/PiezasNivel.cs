@@ -405,14 +405,23 @@ public static partial class PiezasNivel
     public static GameObject TNiebla()
     {
         var go = GameObject.CreateDetached("Niebla");
-        for (int k = 0; k < 3; k++)
+        // Layers of haze with soft edges, each a little smaller below the last, so the mist thickens with depth and
+        // thins out towards its rim instead of ending at a straight edge.
+        for (int k = 0; k < 4; k++)
         {
-            // Each layer is a thin slab seen through its top and bottom: as dense as two layers of its haze.
-            var m = Mat("niebla-" + k, new Color(0.95f, 0.97f, 1f, Capas(0.42f - k * 0.08f)), "Unlit/Transparent");
-            Caja(go, "Capa" + k, new Vector3(0, -k * 0.6f, 14f), new Vector3(160, 0.05f, 70), m);
+            var m = Mat("niebla-" + k, new Color(0.95f, 0.97f, 1f, Capas(0.16f - k * 0.02f)), "Unlit/Transparent");
+            m.mainTexture = BordesSuaves;
+            Malla(go, "Capa" + k, Mesh.Plane, new Vector3(0, -k * 0.7f, 14f), new Vector3(18 - k, 1, 8.4f - k * 0.4f), m);
         }
-        var frente = Mat("niebla-frente", new Color(0.95f, 0.97f, 1f, Capas(0.55f)), "Unlit/Transparent");
-        Caja(go, "Frente", new Vector3(0, -1.5f, -3.5f), new Vector3(160, 3f, 0.05f), frente);
+        // The mist rising in front of the level: dense at the foot, clear at the top.
+        var frente = Mat("niebla-frente", new Color(0.95f, 0.97f, 1f, 0.85f), "Unlit/Transparent");
+        frente.mainTexture = DegradadoVertical;
+        Malla(go, "Frente", Mesh.Quad, new Vector3(0, -2f, -3.5f), new Vector3(180, 7f, 1), frente);
+        // The land below the mist, out to the horizon; its rim fades into the camera's background. See-through for
+        // that rim, yet drawn before every other see-through thing.
+        var suelo = Mat("niebla-suelo", new Color(0.6f, 0.7f, 0.6f), "Unlit/Transparent");
+        suelo.mainTexture = BordesSuaves;
+        Malla(go, "Suelo", Mesh.Plane, new Vector3(0, -6f, 0f), new Vector3(60, 1, 30), suelo).GetComponent<MeshRenderer>()!.sortingOrder = -100;
         Volumen(go, "inicio perdido en la niebla", new Vector3(0, -3.5f, 0), new Vector3(120, 6f, 12f));
         return go;
     }

@@ -42,9 +42,11 @@ public static class PlantillasPersonaje
         // Walls must not hold a firecracker that walks into them.
         col.friction = 0f;
 
-        // The blob shadow: a dark disc under the feet.
-        Malla(go, "BlobShadowProjector", Mesh.Quad, new Vector3(0, -0.49f, 0), new Vector3(0.7f, 0.7f, 1),
-            Mat("sombra-petardo", new Color(0, 0, 0, 0.35f), "Unlit/Transparent"), new Vector3(90, 0, 0));
+        // The contact shadow: a soft dark disc laid on the ground under the feet.
+        var mSombra = Mat("sombra-petardo", new Color(0.05f, 0.05f, 0.12f, 0.45f), "Unlit/Transparent");
+        mSombra.mainTexture = SombraContacto.Sprite;
+        Malla(go, "BlobShadowProjector", Mesh.Quad, new Vector3(0, -0.49f, 0), new Vector3(0.9f, 0.9f, 1), mSombra, new Vector3(90, 0, 0))
+            .AddComponent<SombraContacto>();
 
         var salpicar = EfectoSalpicar(go);
         var explosion = EfectoExplosion(go);

@@ -7,12 +7,14 @@ namespace Tindrel.Tests;
 
 static class TestSetup
 {
-    // The game's components and templates are known before the first test, as the desktop program does at start.
+    // The game's components and templates, and the tests' own components, are known before the first test,
+    // as the desktop program makes the game's known at start.
 #pragma warning disable CA2255 // a test assembly's own start-up
     [ModuleInitializer]
     internal static void RegisterGame()
     {
         Tindrel.Game.GameAssembly.Register();
+        Tindrel.Engine.ComponentTypes.RegisterAssembly(typeof(TestSetup).Assembly);
         Tindrel.Engine.Templates.RegisterBuilders(typeof(Tindrel.Tests.Engine.CodeTemplates));
     }
 #pragma warning restore CA2255

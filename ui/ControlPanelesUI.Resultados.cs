@@ -396,8 +396,10 @@ public partial class ControlPanelesUI
         Activar(panelFinNivel_botonSeleccionNivel, !recogido);
         Activar(panelFinNivel_separadorMenuIzq2botones, dos);
         Activar(panelFinNivel_separadoresMenuIzq3botones, tres);
-        Activar(panelFinNivel_botonVerLogros, true);
-        Activar(panelFinNivel_botonVerLeaderboard, true);
+        // Without a games service its screens cannot open: the buttons are not shown.
+        bool servicio = GestorGameCenter.Service.IsAvailable();
+        Activar(panelFinNivel_botonVerLogros, servicio);
+        Activar(panelFinNivel_botonVerLeaderboard, servicio);
 
         float yMenu = recogido ? 0 : dos ? -h / 2 : -h;
         PonerPosAnclada(panelFinNivel_botonVerLogros?.GameObject, new Vector2(panelFinNivel_botonVerLogros_posInicial.X, yMenu));

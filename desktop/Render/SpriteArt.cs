@@ -5,6 +5,7 @@ public enum SpriteKind
     Panel, Disc, MedalHonor, MedalSilver, MedalBronze, Diamond, Padlock, Firecracker,
     FilterLeft, FilterRight, FilterUp, FilterDown, Glyph, ArrowLeft, ArrowRight, ArrowUp, ArrowDown,
     Pause, Play, Restart, Home, Close, Check, Star, Music, LevelIcon, SteerLeft, SteerRight,
+    SoftShadow, VerticalFade, SoftEdges,
 }
 
 /// <summary>
@@ -57,6 +58,10 @@ public static class SpriteArt
         if (Has("estrella", "star")) return (SpriteKind.Star, "");
         if (Has("musica", "música", "music", "sonido")) return (SpriteKind.Music, "");
         if (Has("play", "jugar", "siguiente", "next")) return (SpriteKind.Play, "");
+        // Soft pictures for the world: a contact shadow, a fade from the bottom up, a patch with faded edges.
+        if (Has("sombra", "shadow")) return (SpriteKind.SoftShadow, "");
+        if (Has("degradado", "gradient", "fade")) return (SpriteKind.VerticalFade, "");
+        if (Has("bordessuaves", "softedge")) return (SpriteKind.SoftEdges, "");
         // The on-screen steering buttons: before the arrows, their names hold "direccion" too.
         if (Has("botondireccion", "steer")) return Has("izq", "left") ? (SpriteKind.SteerLeft, "") : (SpriteKind.SteerRight, "");
         if (Has("flecha", "arrow", "direccion"))

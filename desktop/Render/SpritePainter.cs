@@ -34,6 +34,8 @@ public sealed class SpritePainter : IDisposable
         }
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        // Every picture is drawn whole: a repeating edge would bleed the far side's row into a fade's border.
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
     }
 
@@ -91,6 +93,9 @@ public sealed class SpritePainter : IDisposable
             case SpriteKind.FilterDown: FilterButton(c, S, SpriteArt.FilterGreen, MathF.PI / 2); break;
             case SpriteKind.FilterLeft: FilterButton(c, S, SpriteArt.FilterBlue, MathF.PI); break;
             case SpriteKind.Glyph: Glyph(c, S, detail); break;
+            case SpriteKind.SoftShadow: SoftPictures.Shadow(c); break;
+            case SpriteKind.VerticalFade: SoftPictures.VerticalFade(c); break;
+            case SpriteKind.SoftEdges: SoftPictures.SoftEdges(c); break;
             case SpriteKind.SteerLeft: SteerButton(c, S, MathF.PI); break;
             case SpriteKind.SteerRight: SteerButton(c, S, 0); break;
             case SpriteKind.ArrowRight: Arrow(c, S, 0, White); break;

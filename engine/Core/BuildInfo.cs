@@ -2,9 +2,10 @@ namespace Tindrel.Engine;
 
 public static class BuildInfo
 {
+    // Read at run time rather than folded in, so either build compiles both paths of a check.
 #if DEBUG
-    public const bool IsDebugBuild = true;
+    public static readonly bool IsDebugBuild = true;
 #else
-    public const bool IsDebugBuild = false;
+    public static readonly bool IsDebugBuild = false;
 #endif
 }

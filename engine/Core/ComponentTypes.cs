@@ -1,24 +1,20 @@
-using System.Collections;
 using System.Reflection;
 
 namespace Tindrel.Engine;
 
-/// <summary>Component types by their class name, from every loaded assembly.</summary>
+/// <summary>
+/// Component types by their class name (scene files name them), from the engine and the assemblies
+/// registered with <see cref="RegisterAssembly"/> (the game registers itself at start).
+/// </summary>
 public static class ComponentTypes
 {
     static readonly Dictionary<string, Type?> cache = new();
-    static readonly List<System.Reflection.Assembly> extra = new();
+    static readonly List<Assembly> assemblies = new() { typeof(Component).Assembly };
 
-    public static void RegisterAssembly(System.Reflection.Assembly a) { lock (cache) { if (!extra.Contains(a)) extra.Add(a); cache.Clear(); } }
+    public static void RegisterAssembly(Assembly a) { lock (cache) { if (!assemblies.Contains(a)) assemblies.Add(a); cache.Clear(); } }
 
-    /// <summary>The engine and every loaded assembly built on it.</summary>
-    public static IEnumerable<System.Reflection.Assembly> GameAssemblies()
-    {
-        var engine = typeof(Component).Assembly;
-        var engineName = engine.GetName().Name;
-        return AppDomain.CurrentDomain.GetAssemblies().Concat(extra).Distinct()
-            .Where(a => !a.IsDynamic && (a == engine || a.GetReferencedAssemblies().Any(r => r.Name == engineName)));
-    }
+    /// <summary>The engine and the registered assemblies, in registration order.</summary>
+    public static IEnumerable<Assembly> GameAssemblies() { lock (cache) return assemblies.ToArray(); }
 
     public static Type? Find(string name)
     {

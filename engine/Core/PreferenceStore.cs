@@ -146,12 +146,19 @@ public sealed class PreferenceStore
                   .Append(Escape(k)).Append('\t').Append(Escape(v)).Append('\n');
             AtomicFile.WriteAllText(filePath, sb.ToString());
             dirty = false;
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("*** ERROR *** no se pudieron guardar las preferencias: " + e.Message);
+            // A folder that cannot be written stays so: the values live on in memory, the next change tries again,
+            // and the log says it once rather than every frame.
+            dirty = false;
+            if (!saveFailing) Log.Error("*** ERROR *** no se pudieron guardar las preferencias: " + e.Message);
+            saveFailing = true;
         }
     }
+
+    bool saveFailing;
 
     /// <summary>Saves when something changed (the main loop calls it once a frame).</summary>
     public void SaveIfDirty() { if (dirty) Save(); }

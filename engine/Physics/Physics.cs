@@ -19,6 +19,10 @@ public static class Physics
         bool includeTriggers = false, int layerMask = ~0) =>
         M.Raycast(origin, direction, out _, maxDistance, includeTriggers, layerMask);
 
+    /// <summary>The nearest collider along the ray that is not <paramref name="ignore"/>'s or below it (what lies under a character).</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, GameObject ignore) =>
+        M.Raycast(origin, direction, out hit, maxDistance, false, ~0, ignore);
+
     public static List<Collider> OverlapSphere(Vector3 center, float radius, bool includeTriggers = false) =>
         M.OverlapSphere(center, radius, includeTriggers);
 }

@@ -13,10 +13,10 @@ public sealed partial class PhysicsModule
 
     /// <summary>
     /// The nearest collider hit by the ray within <paramref name="maxDistance"/>; triggers only when asked;
-    /// only objects whose layer bit is in <paramref name="layerMask"/>.
+    /// only objects whose layer bit is in <paramref name="layerMask"/>; none of <paramref name="ignore"/> or below it.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        bool includeTriggers = false, int layerMask = ~0)
+        bool includeTriggers = false, int layerMask = ~0, GameObject? ignore = null)
     {
         hit = default;
         if (jw == null || direction.LengthSquared() < 1e-12f || !(maxDistance > 0)) return false;
@@ -24,7 +24,8 @@ public sealed partial class PhysicsModule
         RefreshForQuery();
         var dir = Vector3.Normalize(direction);
         DynamicTree.RayCastFilterPre pre = proxy => proxy is ColliderShape cs && (includeTriggers || !cs.IsTrigger)
-            && (layerMask == ~0 || (layerMask & (1 << (cs.Owner.GameObject.Layer & 31))) != 0);
+            && (layerMask == ~0 || (layerMask & (1 << (cs.Owner.GameObject.Layer & 31))) != 0)
+            && (ignore == null || !cs.Owner.Transform.IsChildOf(ignore.Transform));
         bool found = float.IsPositiveInfinity(maxDistance)
             ? jw.DynamicTree.RayCast(origin, dir, pre, null, out var proxy, out var normal, out var lambda)
             : jw.DynamicTree.RayCast(origin, dir, maxDistance, pre, null, out proxy, out normal, out lambda);

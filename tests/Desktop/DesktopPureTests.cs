@@ -254,12 +254,27 @@ public class LaunchOptionsTests
     [InlineData("--frames", "0", "--frames 0")]
     [InlineData("--frames", "abc", "--frames abc")]
     [InlineData("--what", "x", "unknown option: --what")]
+    [InlineData("--press", "Enter", "--press Enter")]
+    [InlineData("--press", "0:Enter", "--press 0:Enter")]
+    [InlineData("--press", "40-30:Enter", "--press 40-30:Enter")]
+    [InlineData("--press", "5:NoSuchKey", "--press 5:NoSuchKey")]
+    [InlineData("--shot", "12", "--shot 12")]
+    [InlineData("--shot", "x:a.png", "--shot x:a.png")]
     public void Bad_values_are_reported_and_keep_defaults(string opt, string value, string problem)
     {
         var o = LaunchOptions.Parse(new[] { opt, value });
         Assert.Contains(o.Problems, p => p.StartsWith(problem, StringComparison.Ordinal));
         Assert.Equal((1280, 720), (o.Width, o.Height));
         Assert.Equal(0, o.Frames);
+    }
+
+    [Fact]
+    public void Scripted_keys_and_pictures_are_read_in_their_order()
+    {
+        var o = LaunchOptions.Parse(new[] { "--press", "30:DownArrow, 60-120:rightarrow,bad", "--shot", "90:/tmp/a.png", "--shot", "100:b.png" });
+        Assert.Equal(new[] { (30, 32, Tindrel.Engine.KeyCode.DownArrow), (60, 120, Tindrel.Engine.KeyCode.RightArrow) }, o.Presses);
+        Assert.Equal(new[] { (90, "/tmp/a.png"), (100, "b.png") }, o.Shots);
+        Assert.Single(o.Problems);
     }
 
     [Fact]
@@ -333,5 +348,19 @@ public class ScriptedInputTests
         Assert.True(space);
         // Engine screen points have y up from the bottom: a quarter from the top is 450 of 600.
         Assert.Equal(new[] { (2, PointerPhase.Down, new System.Numerics.Vector2(200, 450)), (4, PointerPhase.Up, new System.Numerics.Vector2(200, 450)) }, seen);
+    }
+}
+
+public class WindowFlagsTests
+{
+    [Fact]
+    public void MultisamplingIsOnUnlessAskedOff_AndTheVsyncFollowsTheRun()
+    {
+        Assert.True(WindowFlags.For(vsync: true).HasFlag(ConfigFlags.Msaa4xHint));
+        Assert.True(WindowFlags.For(vsync: true).HasFlag(ConfigFlags.VSyncHint));
+        Assert.False(WindowFlags.For(vsync: false, multisample: false).HasFlag(ConfigFlags.Msaa4xHint));
+        Assert.False(WindowFlags.For(vsync: false).HasFlag(ConfigFlags.VSyncHint));
+        Assert.True(LaunchOptions.Parse(new[] { "--no-msaa" }).NoMsaa);
+        Assert.False(LaunchOptions.Parse(Array.Empty<string>()).NoMsaa);
     }
 }

@@ -1,3 +1,4 @@
+using Tindrel.Tests.Integration;
 using System.Numerics;
 using Tindrel.Desktop;
 using Tindrel.Engine;
@@ -75,7 +76,7 @@ public class MeshWindingTests
     [MemberData(nameof(Levels))]
     public void Every_mesh_of_a_level_and_its_firecracker_keeps_its_faces(string level)
     {
-        using var p = new PartidaNivel(level);
+        using var p = new JuegoReal(level);
         var meshes = p.H.World.FindObjectsOfType<MeshRenderer>(true).Select(r => r.mesh).OfType<Mesh>()
             .Distinct(ReferenceEqualityComparer.Instance).Cast<Mesh>().ToList();
         Assert.True(meshes.Count >= 4, $"{meshes.Count} meshes");

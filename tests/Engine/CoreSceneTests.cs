@@ -372,6 +372,35 @@ public class CorePrefsTests
     }
 
     [Fact]
+    public void A_preference_folder_that_cannot_be_written_is_logged_once_and_the_values_stay_in_memory()
+    {
+        var dir = Directory.CreateTempSubdirectory("tindrel-prefs-").FullName;
+        using var h = new Harness();
+        try
+        {
+            var file = Path.Combine(dir, "prefs.txt");
+            Prefs.Open(file);
+            using (FileLayer.Use(new Tindrel.Tests.State.CarpetaQueFalla(dir)))
+            {
+                Prefs.SetInt("volumen", 3);
+                for (int frame = 0; frame < 5; frame++) Prefs.SaveIfDirty();
+                Prefs.SetInt("volumen", 4);
+                Prefs.SaveIfDirty();
+                Prefs.Save();
+                Assert.Single(h.Log.Errors, e => e.Contains("no se pudieron guardar las preferencias"));
+                Assert.Equal(4, Prefs.GetInt("volumen"));
+                Assert.False(File.Exists(file));
+            }
+            // Writable again: the next change is written.
+            Prefs.SetInt("volumen", 5);
+            Prefs.SaveIfDirty();
+            Prefs.Open(file);
+            Assert.Equal(5, Prefs.GetInt("volumen"));
+        }
+        finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
     public void Temporary_files_left_by_a_killed_write_are_removed_when_the_store_opens()
     {
         var dir = Directory.CreateTempSubdirectory("tindrel-prefs-").FullName;

@@ -480,6 +480,12 @@ public class PhysicsTests
         GameObject.Find("Cerca")!.Layer = 5;
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, layerMask: ~(1 << 5)));
         Assert.Equal("Lejos", hit.GameObject.Name);
+        GameObject.Find("Cerca")!.Layer = 0;
+        // one object (and what hangs below it) can be passed over: a character looking at the ground under it
+        var cerca = GameObject.Find("Cerca")!;
+        Box("Hijo", new Vector3(0, 0, 7), Vector3.One).Transform.SetParent(cerca.Transform, true);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, cerca));
+        Assert.Equal("Lejos", hit.GameObject.Name);
         // a collider placed by code after it was made is found where it now is
         var moved = Box("Movida", new Vector3(0, 0, 30), Vector3.One);
         moved.Transform.Position = new Vector3(3, 0, 0);

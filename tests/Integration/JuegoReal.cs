@@ -9,7 +9,7 @@ namespace Tindrel.Tests.Integration;
 /// <summary>
 /// The real game scene "5-juego" from content/scenes, started straight into a level of content/levels as the
 /// command line does, one physics step a frame, steered with the keyboard. The data folder can be seeded with
-/// files kept from an earlier run, to see a saved progress read back.
+/// files kept from an earlier run, to see a saved progress read back. The one fixture for tests that play the real game.
 /// </summary>
 public sealed class JuegoReal : IDisposable
 {

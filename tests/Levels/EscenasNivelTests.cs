@@ -1,3 +1,4 @@
+using Tindrel.Tests.Integration;
 using System.Numerics;
 using Tindrel.Engine;
 using Tindrel.Game;
@@ -30,7 +31,7 @@ public class EscenasNivelTests
     [MemberData(nameof(Escenas))]
     public void A_level_scene_loads_without_errors_and_keeps_the_level_contract(string escena)
     {
-        using var p = new PartidaNivel(escena);
+        using var p = new JuegoReal(escena);
         Assert.Empty(p.H.Log.Errors);
         var nivel = p.H.Find("/Nivel")!;
         var d = nivel.GetComponent<DatosNivel>();
@@ -40,7 +41,7 @@ public class EscenasNivelTests
         Assert.Equal(Quaternion.Identity, nivel.Transform.LocalRotation);
 
         // The medal times of the catalogue, a fuse well past bronze; the loader took them.
-        var (mundo, l) = PartidaNivel.PosicionEnCatalogo(escena);
+        var (mundo, l) = JuegoReal.Posicion(escena);
         var medallas = GestorPartida.estrellasPorNivel[mundo][l];
         Assert.Equal(medallas, new[] { d!.segundosObtenerMedallaHonor, d.segundosObtenerMedallaPlata, d.segundosObtenerMedallaBronce });
         Assert.True(d.nivelEnergiaInicial / 10f >= d.segundosObtenerMedallaBronce + 3f, "fuse " + d.nivelEnergiaInicial);
@@ -61,11 +62,11 @@ public class EscenasNivelTests
         }
 
         // The start stands on ground: a few idle frames later the character is still there, on its lane.
-        var inicio = p.Posicion;
+        var inicio = p.Pos;
         Assert.True(Vector3.Distance(d.posicionInicialPersonaje, inicio) < 0.05f, "start " + inicio);
         p.H.Step(50);
-        Assert.True(Vector3.Distance(inicio, p.Posicion) < 0.05f, "moved to " + p.Posicion);
-        Assert.False(p.Control.reiniciandoPartida);
+        Assert.True(Vector3.Distance(inicio, p.Pos) < 0.05f, "moved to " + p.Pos);
+        Assert.False(p.Personaje.reiniciandoPartida);
         if (d.avanceX != 0) Assert.Equal(MathF.Round(inicio.Z), inicio.Z, 3);
         else Assert.Equal(MathF.Round(inicio.X), inicio.X, 3);
     }

@@ -1,3 +1,4 @@
+using Tindrel.Tests.Integration;
 using System.Numerics;
 using Tindrel.Engine;
 using Tindrel.Game;
@@ -16,9 +17,9 @@ public class NivelesJugadosTests
     [InlineData("0x5", "0:R 3.5:2 6.3:2")]
     public void The_clean_route_reaches_the_water_within_the_honour_time_and_only_just(string escena, string guion)
     {
-        using var p = new PartidaNivel(escena, rojo: escena != "0x1");
+        using var p = new JuegoReal(escena);
         var d = p.Datos;
-        Assert.Equal(PartidaNivel.Final.Agua, p.Jugar(guion));
+        Assert.Equal(JuegoReal.Final.Agua, p.Jugar(guion));
         float t = p.Energia.ObtenerSegundosTranscurridos();
         // Honour with good play, but tight: a route much shorter than the budget is a level fault.
         Assert.InRange(t, d.segundosObtenerMedallaHonor - 0.6f, d.segundosObtenerMedallaHonor);
@@ -34,8 +35,8 @@ public class NivelesJugadosTests
     [InlineData("0x5")]
     public void Holding_right_alone_does_not_win(string escena)
     {
-        using var p = new PartidaNivel(escena, rojo: true);
-        Assert.NotEqual(PartidaNivel.Final.Agua, p.Jugar("0:R", 12));
+        using var p = new JuegoReal(escena);
+        Assert.NotEqual(JuegoReal.Final.Agua, p.Jugar("0:R", 12));
     }
 
     // A hesitant run: the player lets go on the first ground and walks on later; still well inside the fuse.
@@ -46,9 +47,9 @@ public class NivelesJugadosTests
     [InlineData("0x5", "0:R 0.5:- 1.5:R 3:- 4:R 5.5:2 8.3:2")]
     public void A_run_with_pauses_still_wins_under_the_bronze_time_before_the_fuse_is_out(string escena, string guion)
     {
-        using var p = new PartidaNivel(escena, rojo: escena != "0x1");
+        using var p = new JuegoReal(escena);
         var d = p.Datos;
-        Assert.Equal(PartidaNivel.Final.Agua, p.Jugar(guion));
+        Assert.Equal(JuegoReal.Final.Agua, p.Jugar(guion));
         float t = p.Energia.ObtenerSegundosTranscurridos();
         Assert.InRange(t, d.segundosObtenerMedallaHonor, d.segundosObtenerMedallaBronce);
         // The fuse outlasts the bronze time comfortably.
@@ -58,25 +59,25 @@ public class NivelesJugadosTests
 
     // 1-5 is solved only by red on for the wall's red top and off again before the landing on the red floor.
     [Theory]
-    [InlineData("0:R 0.9:2 2.1:2", PartidaNivel.Final.Agua)]
-    [InlineData("0:R", PartidaNivel.Final.Perdido)]              // the red top stops the throw: down into the fog
-    [InlineData("0:R 0.9:2", PartidaNivel.Final.Perdido)]        // red still on at the landing: through the floor
-    [InlineData("0:R 0.9:2 1.4:2", PartidaNivel.Final.Perdido)]  // off too soon: the top is back in the way
-    [InlineData("0:R 1.6:2 2.1:2", PartidaNivel.Final.Perdido)]  // on too late
-    public void The_throw_of_0x4_needs_red_on_over_the_wall_and_off_before_the_landing(string guion, PartidaNivel.Final final)
+    [InlineData("0:R 0.9:2 2.1:2", JuegoReal.Final.Agua)]
+    [InlineData("0:R", JuegoReal.Final.Perdido)]              // the red top stops the throw: down into the fog
+    [InlineData("0:R 0.9:2", JuegoReal.Final.Perdido)]        // red still on at the landing: through the floor
+    [InlineData("0:R 0.9:2 1.4:2", JuegoReal.Final.Perdido)]  // off too soon: the top is back in the way
+    [InlineData("0:R 1.6:2 2.1:2", JuegoReal.Final.Perdido)]  // on too late
+    public void The_throw_of_0x4_needs_red_on_over_the_wall_and_off_before_the_landing(string guion, JuegoReal.Final final)
     {
-        using var p = new PartidaNivel("0x4", rojo: true);
+        using var p = new JuegoReal("0x4");
         Assert.Equal(final, p.Jugar(guion, 8));
     }
 
     // 1-4: red must stay off on the bridge behind the spikes and be on past the wall of the ledge.
     [Theory]
-    [InlineData("0:R 2.1:2", PartidaNivel.Final.Agua)]
-    [InlineData("0:R 1.5:2", PartidaNivel.Final.Perdido)]       // the bridge goes from under the landing
-    [InlineData("0:R 0.5:2", PartidaNivel.Final.Perdido)]       // no bridge at all
-    public void The_ledge_of_0x3_needs_red_on_between_the_bridge_and_the_wall(string guion, PartidaNivel.Final final)
+    [InlineData("0:R 2.1:2", JuegoReal.Final.Agua)]
+    [InlineData("0:R 1.5:2", JuegoReal.Final.Perdido)]       // the bridge goes from under the landing
+    [InlineData("0:R 0.5:2", JuegoReal.Final.Perdido)]       // no bridge at all
+    public void The_ledge_of_0x3_needs_red_on_between_the_bridge_and_the_wall(string guion, JuegoReal.Final final)
     {
-        using var p = new PartidaNivel("0x3", rojo: true);
+        using var p = new JuegoReal("0x3");
         Assert.Equal(final, p.Jugar(guion, 6));
     }
 
@@ -84,8 +85,8 @@ public class NivelesJugadosTests
     [Fact]
     public void Waiting_at_the_start_burns_the_fuse_out()
     {
-        using var p = new PartidaNivel("0x1");
-        Assert.Equal(PartidaNivel.Final.Perdido, p.Jugar("0:R 0.05:-"));
+        using var p = new JuegoReal("0x1");
+        Assert.Equal(JuegoReal.Final.Perdido, p.Jugar("0:R 0.05:-"));
         Assert.Equal(0, p.Energia.ObtenerNivelEnergia());
     }
 
@@ -93,9 +94,9 @@ public class NivelesJugadosTests
     [Fact]
     public void Running_back_off_the_start_falls_into_the_fog()
     {
-        using var p = new PartidaNivel("0x1");
-        Assert.Equal(PartidaNivel.Final.Perdido, p.Jugar("0:L", 6));
-        Assert.True(p.Posicion.Y < 3f, "fell to " + p.Posicion);
+        using var p = new JuegoReal("0x1");
+        Assert.Equal(JuegoReal.Final.Perdido, p.Jugar("0:L", 6));
+        Assert.True(p.Pos.Y < 3f, "fell to " + p.Pos);
         Assert.False(p.H.Log.Contains("*Explotar*"));
     }
 
@@ -103,22 +104,22 @@ public class NivelesJugadosTests
     [Fact]
     public void The_corner_of_0x5_turns_the_character_onto_the_x_path()
     {
-        using var p = new PartidaNivel("0x5");
-        Assert.Equal((0f, -1f), (p.Control.avanceX, p.Control.avanceZ));
+        using var p = new JuegoReal("0x5");
+        Assert.Equal((0f, -1f), (p.Personaje.avanceX, p.Personaje.avanceZ));
         p.Jugar("0:R", 2.2f);
-        Assert.Equal((1f, 0f), (p.Control.avanceX, p.Control.avanceZ));
-        Assert.True(p.Posicion.X > 1f, "at " + p.Posicion);
-        Assert.InRange(p.Posicion.Z, -0.2f, 0.2f);
+        Assert.Equal((1f, 0f), (p.Personaje.avanceX, p.Personaje.avanceZ));
+        Assert.True(p.Pos.X > 1f, "at " + p.Pos);
+        Assert.InRange(p.Pos.Z, -0.2f, 0.2f);
     }
 
     // Landing on the spikes of 0x3 bursts the firecracker: stopping short before the springboard drops it onto them.
     [Fact]
     public void A_short_hop_onto_the_spikes_of_0x3_explodes()
     {
-        using var p = new PartidaNivel("0x3");
+        using var p = new JuegoReal("0x3");
         // Reach the pad slowly: the jump keeps only half the speed and lands on the strip.
         var r = p.Jugar("0:R 0.15:- 0.6:R 0.68:- 0.9:R 0.95:- 1.2:R 1.25:- 1.5:R 1.55:- 1.8:R 1.85:- 2.1:R 2.15:- 2.4:R 2.45:-", 5);
-        Assert.Equal(PartidaNivel.Final.Perdido, r);
+        Assert.Equal(JuegoReal.Final.Perdido, r);
         Assert.True(p.H.Log.Contains("*Explotar*"));
     }
 }

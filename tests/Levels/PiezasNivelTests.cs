@@ -176,3 +176,37 @@ public class RampaTests
         Assert.InRange(p.Y, 0.4f, 0.6f);
     }
 }
+
+/// <summary>Each world's backdrop dresses the level's fog and the land under it in its palette, and the camera's background.</summary>
+public class FondoMundoTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheBackdrop_TintsTheFogAndTheLand_KeepingTheirDensities_AndTheCameraTakesTheHorizon(int mundo)
+    {
+        using var h = new Harness();
+        var cam = new GameObject("Camara");
+        cam.Tag = "MainCamera";
+        var camara = cam.AddComponent<Camera>();
+        var nivel = new GameObject("Nivel");
+        var fondo = GameObject.Instantiate(Templates.Get("FondoMundo" + mundo)!, nivel.Transform);
+        var niebla = GameObject.Instantiate(PiezasNivel.TNiebla(), nivel.Transform);
+        niebla.Name = "Niebla";
+        var antes = niebla.GetComponentsInChildren<MeshRenderer>(true).ToDictionary(r => r.GameObject.Name, r => r.DrawMaterial().color.A);
+        h.Step(2);
+
+        var delMundo = fondo.GetComponent<NieblaDelMundo>()!;
+        Assert.Equal(delMundo.fondoCamara, camara.backgroundColor);
+        foreach (var r in niebla.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            var c = r.DrawMaterial().color;
+            var quiere = r.GameObject.Name == "Suelo" ? delMundo.suelo : delMundo.color;
+            Assert.Equal((quiere.R, quiere.G, quiere.B), (c.R, c.G, c.B));
+            Assert.Equal(antes[r.GameObject.Name], c.A);
+            Assert.False(string.IsNullOrEmpty(r.DrawMaterial().mainTexture), r.GameObject.Name + " has no soft picture");
+        }
+    }
+}

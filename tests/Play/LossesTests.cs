@@ -183,6 +183,7 @@ public class LossesTests
         using var e = new FuseEscena();
         e.Encender(s == Secuencia.MechaAgotadaTrasCaida ? 20 : 300);
         e.Frames(4);
+        double primera = e.H.World.Clock.RealTime; // the first loss happens now
         switch (s)
         {
             case Secuencia.ExplosionDosVeces:
@@ -208,6 +209,9 @@ public class LossesTests
         Assert.Equal(1, e.Registro()!.Value.numMuertes);
         Assert.Equal(0, e.Energia.NumMuertesPorTiempoParaTramoNivelDificil());
         if (s == Secuencia.CaidaYLuegoExplosion) Assert.False(e.Explosion.ActiveSelf);
+        // The restart keeps the first loss's timing: none yet just before it is due.
+        float antes = reinicio - 0.1f - (float)(e.H.World.Clock.RealTime - primera);
+        if (antes > 0) { e.Segundos(antes); Assert.Equal(0, Reinicios(e)); }
         e.Segundos(3);
         Assert.Equal(1, Reinicios(e));
         Assert.Equal(1, e.Gestor.datosPartida.vidasConsumidas);

@@ -101,7 +101,7 @@ public class RecogerFiltroTests
         public Panel(string escena)
         {
             E = new FiltrosEscena();
-            (GestorPartida.escenarioSel, GestorPartida.nivelSel) = Tindrel.Tests.Levels.PartidaNivel.PosicionEnCatalogo(escena);
+            (GestorPartida.escenarioSel, GestorPartida.nivelSel) = Tindrel.Tests.Integration.JuegoReal.Posicion(escena);
             var canvas = Templates.Instantiate("CanvasTutorialFiltroDerecha", E.Nivel.Transform)!;
             Objeto = canvas.Transform.Find(RecogerFiltro.PathPanelTutorial)!.GameObject;
             Instrucciones = (RectTransform)Objeto.Transform.Find("InstruccionesFiltro")!;

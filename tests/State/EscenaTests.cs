@@ -204,7 +204,7 @@ public class PersistenciaTests
         using var h = new Harness();
         var items = JsonHelper.FromJson<Nombre>("{\"Items\":[{\"nombre\":\"Pep\",\"edad\":3,\"otro\":1},{\"nombre\":\"Rita\"}]}");
         Assert.Equal(new[] { "Pep", "Rita" }, items!.Select(i => i.nombre));
-        Assert.Equal(3, items[0].edad);
+        Assert.Equal(3, items![0].edad);
         Assert.Null(JsonHelper.FromJson<Nombre>("{\"Otros\":[]}"));
         Assert.Null(JsonHelper.FromJson<Nombre>("{no es json"));
         Assert.Contains(h.Log.Errors, e => e.StartsWith("*** ERROR *** JsonHelper.FromJson"));

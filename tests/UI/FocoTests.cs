@@ -256,8 +256,6 @@ public class FocoMandoTests : IDisposable
         Assert.Contains(e.H.Log.Lines, l => l.Text.Contains("Submit ignorado: 'A'"));
     }
 
-    sealed class Contador { public int n; }
-
     /// <summary>Top of the stack, key pressed, and which designated button is clicked ("" = none, a warning).</summary>
     [Theory]
     [InlineData("MenuPrincipal", "Pause", "MenuPrincipal")]

@@ -7,11 +7,6 @@ namespace Tindrel.Tests.UI;
 /// <summary>The home screen of the real start-up: Play, its blink, the lives counter, the shortcuts and the service buttons.</summary>
 public class HomeTests
 {
-    sealed class ServicioFalso : IGamesService
-    {
-        public bool IsAvailable() => true;
-    }
-
     static ControlPanelesUI_Intro Home(RecorridoMenus r) => r.H.Find("/Menu/PanelesUI_Intro")!.GetComponent<ControlPanelesUI_Intro>()!;
 
     [Fact]
@@ -54,7 +49,7 @@ public class HomeTests
         }
         using (var r = new RecorridoMenus())
         {
-            GestorGameCenter.Service = new ServicioFalso();
+            GestorGameCenter.Service = new Tindrel.Tests.Services.ServicioJuegosFalso();
             Assert.True(r.EsperarEscena("2-home"));
             r.H.Step(2);
             Assert.True(Home(r).botonLogros!.ActiveSelf && Home(r).botonLeaderboard!.ActiveSelf);

@@ -115,7 +115,7 @@ namespace Tindrel.Tests.UI
         {
             AbrirOpciones();
             P.BotonModoDaltonicoPanelOpcionesConfiguracion(); // no "/GestorColor": nothing to tell, nothing logged
-            Assert.Empty(e.H.Log.Errors.Where(l => l.Contains("GestorColor")));
+            Assert.DoesNotContain(e.H.Log.Errors, l => l.Contains("GestorColor"));
             var gestor = new GameObject("GestorColor").AddComponent<ControlGestorColor>();
             P.BotonModoDaltonicoPanelOpcionesConfiguracion();
             Assert.Equal(1, gestor.aplicado);
@@ -225,7 +225,7 @@ namespace Tindrel.Tests.UI
             Assert.Contains("1-2", P.panelFinNivel_literalNivel!.text);
             var deutsch = TextosVisibles(P).ToList();
             Assert.Equal(ingles.Count, deutsch.Count);
-            Assert.Empty(ingles.Intersect(deutsch).Where(t => t.Any(char.IsLetter)));
+            Assert.DoesNotContain(ingles.Intersect(deutsch), t => t.Any(char.IsLetter));
             Assert.True(P.panelIdiomas.ActiveSelf);
             e.H.Step(30);
             Assert.True(botones.Single(b => b.Name == "German").seleccionado);

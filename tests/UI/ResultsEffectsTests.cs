@@ -130,6 +130,7 @@ public class ResultsEffectsTests : IDisposable
             for (; vistos < contenedor.ChildCount; vistos++)
             {
                 var t = contenedor.GetChild(vistos);
+                Assert.Equal(clon, t.Name);
                 var p = t.LocalPosition;
                 bool izquierda = p.X < 0;
                 lados.Add(izquierda ? -1 : 1);

@@ -43,7 +43,7 @@ public class ResultsPanelTests : IDisposable
     {
         float h = P.panelFinNivel_posY_3botones;
         P.ActualizarEstadoBotones(estado);
-        Assert.Equal(new[] { sig, sigLista, sigRep, rep, lista, sep2, sep3, true, true },
+        Assert.Equal(new[] { sig, sigLista, sigRep, rep, lista, sep2, sep3, false, false },
             new[] { On(P.panelFinNivel_botonSiguienteNivel), On(P.panelFinNivel_botonSiguienteSeleccionNivel), On(P.panelFinNivel_botonSiguienteRehacerNivel),
                 On(P.panelFinNivel_botonRehacerNivel), On(P.panelFinNivel_botonSeleccionNivel), On(P.panelFinNivel_separadorMenuIzq2botones),
                 On(P.panelFinNivel_separadoresMenuIzq3botones), On(P.panelFinNivel_botonVerLogros), On(P.panelFinNivel_botonVerLeaderboard) });
@@ -51,6 +51,16 @@ public class ResultsPanelTests : IDisposable
         Assert.Equal(new Vector2(P.panelFinNivel_botonVerLeaderboard_posInicial.X, yMenu * h), Pos(P.panelFinNivel_botonVerLeaderboard));
         if (!float.IsNaN(yLista)) Assert.Equal(new Vector2(P.panelFinNivel_botonSeleccionNivel_posInicial.X, yLista * h), Pos(P.panelFinNivel_botonSeleccionNivel));
         if (rep) Assert.Equal(new Vector2(P.panelFinNivel_botonRehacerNivel_posInicial.X, h), Pos(P.panelFinNivel_botonRehacerNivel));
+    }
+
+    [Fact]
+    public void The_games_service_buttons_show_only_with_a_service()
+    {
+        P.ActualizarEstadoBotones("");
+        Assert.False(On(P.panelFinNivel_botonVerLogros) || On(P.panelFinNivel_botonVerLeaderboard));
+        GestorGameCenter.Service = new Tindrel.Tests.Services.ServicioJuegosFalso();
+        P.ActualizarEstadoBotones("");
+        Assert.True(On(P.panelFinNivel_botonVerLogros) && On(P.panelFinNivel_botonVerLeaderboard));
     }
 
     [Fact]
