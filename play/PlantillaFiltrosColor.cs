@@ -36,6 +36,13 @@ public static class PlantillaFiltrosColor
         return m;
     }
 
+    /// <summary>The shared tinted glass of a filter's lens.</summary>
+    public static Material MaterialLente(ControlFiltrosColor.TipoFiltrosColor t)
+    {
+        var c = ColorFiltro(t);
+        return PiezasNivel.Mat("lente-" + t, new Color(c.R, c.G, c.B, 0.2f), "Unlit/Transparent");
+    }
+
     [Template("FiltrosColor")]
     public static GameObject FiltrosColor()
     {
@@ -45,9 +52,7 @@ public static class PlantillaFiltrosColor
         GameObject Lente(ControlFiltrosColor.TipoFiltrosColor t)
         {
             // A tinted glass over the whole view; the disc faces the lens camera.
-            var c = ColorFiltro(t);
-            var lente = PiezasNivel.Malla(go, "Filtro" + t, Disco(), centro, Vector3.Zero,
-                PiezasNivel.Mat("lente-" + t, new Color(c.R, c.G, c.B, 0.2f), "Unlit/Transparent"), new Vector3(90, 0, 0));
+            var lente = PiezasNivel.Malla(go, "Filtro" + t, Disco(), centro, Vector3.Zero, MaterialLente(t), new Vector3(90, 0, 0));
             lente.Layer = CapaLentes;
             lente.GetComponent<MeshRenderer>()!.castShadows = false;
             return lente;

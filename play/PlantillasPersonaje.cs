@@ -43,7 +43,7 @@ public static class PlantillasPersonaje
         col.friction = 0f;
 
         // The contact shadow: a soft dark disc laid on the ground under the feet.
-        var mSombra = Mat("sombra-petardo", new Color(0.05f, 0.05f, 0.12f, 0.45f), "Unlit/Transparent");
+        var mSombra = Mat("sombra-petardo", new Color(0.05f, 0.05f, 0.12f, 0.6f), "Unlit/Transparent");
         mSombra.mainTexture = SombraContacto.Sprite;
         Malla(go, "BlobShadowProjector", Mesh.Quad, new Vector3(0, -0.49f, 0), new Vector3(0.9f, 0.9f, 1), mSombra, new Vector3(90, 0, 0))
             .AddComponent<SombraContacto>();

@@ -15,8 +15,8 @@ public class SombraContacto : Component
     public float alturaMaxima = 8f;
     /// <summary>Distance from the firecracker's centre to its feet.</summary>
     public float alturaPies = 0.5f;
-    public float lado = 0.9f;
-    public float alfa = 0.45f;
+    public float lado = 1.05f;
+    public float alfa = 0.6f;
     /// <summary>Lift off the ground, so the shadow never flickers into it.</summary>
     public float despegue = 0.02f;
 

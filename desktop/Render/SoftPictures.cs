@@ -28,7 +28,7 @@ public static class SoftPictures
             {
                 float dx = (x + 0.5f - h) / h, dy = (y + 0.5f - h) / h;
                 float r = MathF.Sqrt(dx * dx + dy * dy);
-                Set(c, x, y, 1 - Smooth(0.15f, 0.95f, r));
+                Set(c, x, y, 1 - Smooth(0.25f, 1f, r));
             }
     }
 

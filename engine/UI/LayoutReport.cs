@@ -53,7 +53,8 @@ public static class LayoutReport
     /// <summary>
     /// What is wrong with a set of widgets on a window of that size: a control or text outside the window (beyond a
     /// pixel), two controls or texts that cover each other by more than <paramref name="tolerance"/> pixels both ways,
-    /// or a picture under a widget to keep clear; a widget and what it holds (a button's label) excepted.
+    /// or a picture under a widget to keep clear; a widget and what it holds (a button's label) excepted, and a widget to
+    /// keep clear that something drawn later covers (a panel over the HUD hides it). The list is in draw order.
     /// </summary>
     public static List<string> Problems(IReadOnlyList<LaidOutWidget> widgets, int width, int height, float tolerance = 1f)
     {
@@ -70,6 +71,7 @@ public static class LayoutReport
             {
                 var a = widgets[i]; var b = widgets[j];
                 if (Holds(a.Path, b.Path) || Holds(b.Path, a.Path)) continue;
+                if (a.Kind == Clear) continue; // drawn first: what is drawn over it hides it
                 bool images = a.Kind == ImageKind || b.Kind == ImageKind;
                 if (images && a.Kind != Clear && b.Kind != Clear) continue;
                 var o = a.Rect.Intersect(b.Rect);

@@ -42,15 +42,23 @@ public sealed class UISystem : EngineModule
     internal void AddKeepClear(KeepClear k) { if (!keepClear.Contains(k)) keepClear.Add(k); }
     internal void RemoveKeepClear(KeepClear k) => keepClear.Remove(k);
 
-    /// <summary>The screen rectangles of the shown <see cref="KeepClear"/> widgets outside <paramref name="except"/>.</summary>
+    /// <summary>
+    /// The screen rectangles of the shown <see cref="KeepClear"/> widgets outside <paramref name="except"/>; with it, only
+    /// those drawn over it (one it covers is hidden by it anyway).
+    /// </summary>
     public List<Rect> KeepClearRects(Transform? except = null)
     {
         var list = new List<Rect>();
+        if (keepClear.Count == 0) return list;
+        List<UIElement>? order = except != null ? Elements() : null;
+        int Index(Transform t) => order!.FindIndex(e => e.Transform == t);
+        int own = order != null ? Index(except!) : -1;
         foreach (var k in keepClear)
         {
             if (!k.IsActiveAndEnabled || k.Transform is not RectTransform rt) continue;
             if (except != null && rt.IsChildOf(except)) continue;
             if (GroupAlpha(rt) <= 0.01f) continue;
+            if (own >= 0 && Index(rt) < own) continue;
             list.Add(rt.ScreenRect);
         }
         return list;

@@ -5,18 +5,24 @@ namespace Tindrel.Tests.Engine;
 
 public class UISafeAreaTests
 {
-    /// <summary>A whole-screen panel holding a centred card, and a badge to keep clear at the top right.</summary>
-    static (RectTransform panel, RectTransform card, RectTransform badge) Scene(Vector2 cardSize)
+    /// <summary>A whole-screen panel holding a centred card, and a badge to keep clear at the top right drawn over it
+    /// (or under it, drawn first).</summary>
+    static (RectTransform panel, RectTransform card, RectTransform badge) Scene(Vector2 cardSize, bool badgeOver = true)
     {
         var canvas = UI.Canvas();
-        var badge = UI.Node("Badge", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-24, -24), new Vector2(96, 96));
-        badge.Img();
-        badge.GameObject.AddComponent<KeepClear>();
+        RectTransform Badge()
+        {
+            var b = UI.Node("Badge", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-24, -24), new Vector2(96, 96));
+            b.Img();
+            b.GameObject.AddComponent<KeepClear>();
+            return b;
+        }
+        var under = badgeOver ? null : Badge();
         var panel = UI.Full("Panel", canvas);
         panel.GameObject.AddComponent<FitInSafeArea>();
         var card = UI.Node("Card", panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
         card.Img();
-        return (panel, card, badge);
+        return (panel, card, under ?? Badge());
     }
 
     static bool Overlap(Rect a, Rect b) { var o = a.Intersect(b); return o.Width > 0.01f && o.Height > 0.01f; }
@@ -28,7 +34,7 @@ public class UISafeAreaTests
     [InlineData(1920, 1080, true)]
     [InlineData(640, 960, true)]
     [InlineData(3840, 2160, true)]
-    public void ACard_StaysInsideTheWindow_ClearOfTheBadge_AndFullSizeWhereItFits(int w, int h, bool fullSize)
+    public void A_card_stays_inside_the_window_clear_of_the_badge_and_full_size_where_it_fits(int w, int h, bool fullSize)
     {
         using var harness = new Harness();
         Screen.Set(w, h);
@@ -44,7 +50,18 @@ public class UISafeAreaTests
     }
 
     [Fact]
-    public void TheFit_IgnoresThePanelsOwnScaleTween_AndIsUndoneWhenThePanelGoes()
+    public void A_badge_the_panel_covers_is_no_obstacle()
+    {
+        using var harness = new Harness();
+        Screen.Set(1024, 768);
+        var (panel, _, _) = Scene(new Vector2(940, 660), badgeOver: false);
+        harness.Step();
+        Assert.Equal(1f, panel.fitScale);
+        Assert.Equal(Vector2.Zero, panel.fitOffset);
+    }
+
+    [Fact]
+    public void The_fit_ignores_the_panels_own_scale_tween_and_is_undone_when_the_panel_goes()
     {
         using var harness = new Harness();
         Screen.Set(800, 600);
@@ -63,7 +80,7 @@ public class UISafeAreaTests
     }
 
     [Fact]
-    public void AWidgetPinnedToACorner_IsNoContent_AndStaysOnScreen()
+    public void A_widget_pinned_to_a_corner_is_no_content_and_stays_on_screen()
     {
         using var harness = new Harness();
         Screen.Set(800, 600);
@@ -79,7 +96,7 @@ public class UISafeAreaTests
     }
 
     [Fact]
-    public void ABannerThatDoesNotCoverItsCanvas_IsLeftAlone()
+    public void A_banner_that_does_not_cover_its_canvas_is_left_alone()
     {
         using var harness = new Harness();
         Screen.Set(800, 600);
@@ -117,7 +134,7 @@ public class LayoutReportTests
     static LaidOutWidget W(string path, string kind, float x, float y, float w, float h) => new(path, kind, new Rect(x, y, w, h), 1f);
 
     [Fact]
-    public void Problems_NameWhatLeavesTheWindowAndWhatCoversWhat()
+    public void Problems_name_what_leaves_the_window_and_what_covers_what()
     {
         var widgets = new[]
         {
@@ -128,9 +145,12 @@ public class LayoutReportTests
             W("/P/Under", LayoutReport.TextKind, 90, 45, 40, 30),         // covers Ok
             W("/P/Card", LayoutReport.ImageKind, 0, 0, 640, 480),         // pictures may lie under texts...
             W("/HUD/Pause", LayoutReport.Clear, 560, 400, 60, 60),        // ...but not under a widget to keep clear
+            W("/Over/Close", LayoutReport.Button, 570, 410, 40, 40),      // drawn over it: the pause is hidden, no problem
         };
         var p = LayoutReport.Problems(widgets, 640, 480);
-        Assert.True(p.Count == 4, string.Join("\n", p));
+        Assert.True(p.Count == 5, string.Join("\n", p));
+        Assert.Contains(p, x => x.Contains("/P/Off") && x.Contains("/Over/Close"));
+        Assert.DoesNotContain(p, x => x.Contains("/HUD/Pause") && x.Contains("/Over/Close"));
         Assert.Contains(p, x => x.Contains("/P/Off") && x.Contains("leaves"));
         Assert.Contains(p, x => x.Contains("/P/Ok ") && x.Contains("/P/Under"));
         Assert.Contains(p, x => x.Contains("/P/Card") && x.Contains("/HUD/Pause"));
@@ -138,7 +158,7 @@ public class LayoutReportTests
     }
 
     [Fact]
-    public void FormatAndParse_KeepEveryField()
+    public void Format_and_parse_keep_every_field()
     {
         var widgets = new List<LaidOutWidget> { new("/A/B c", LayoutReport.TextKind, new Rect(1.5f, 2, 30, 40.5f), 0.5f), W("/D", LayoutReport.Button, 0, 0, 10, 10) };
         Assert.Equal(widgets, LayoutReport.Parse(LayoutReport.Format(widgets) + "garbage line\n"));
@@ -148,7 +168,7 @@ public class LayoutReportTests
 public class ShowOnPointerInputTests
 {
     [Fact]
-    public void TheControlsShowAfterATouch_AndHideAfterAKeyOrAGamepad_TheFirstTouchStillPressing()
+    public void The_controls_show_after_a_touch_and_hide_after_a_key_or_a_gamepad_the_first_touch_still_pressing()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);

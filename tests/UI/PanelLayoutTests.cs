@@ -36,7 +36,7 @@ public class PanelLayoutTests
     }
 
     [Fact]
-    public void TheHud_FuseBarPauseAndSteeringButtons_FitEveryWindow_TheFigureAMarginInsideItsPanel()
+    public void The_hud_fuse_bar_pause_and_steering_buttons_fit_every_window_the_figure_a_margin_inside_its_panel()
     {
         using var j = new JuegoReal("0x1");
         var e = j.Energia;
@@ -63,7 +63,7 @@ public class PanelLayoutTests
     }
 
     [Fact]
-    public void TheResults_FitEveryWindow_BesideThePauseButton()
+    public void The_results_fit_every_window_beside_the_pause_button()
     {
         using var j = new JuegoReal("0x1");
         Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
@@ -81,11 +81,15 @@ public class PanelLayoutTests
         new object[] { "PanelActo", "German" },
         new object[] { "PanelPregunta", "Russian" },
         new object[] { "PanelVidas", "Portuguese" },
+        new object[] { "PanelMenuPause", "French" },
+        new object[] { "PanelOpcionesConfiguracion", "German" },
+        new object[] { "PanelObtenerVidas", "Spanish" },
+        new object[] { "PanelNuevoRetoDisponible", "Italian" },
     };
 
     [Theory]
     [MemberData(nameof(Tarjetas))]
-    public void TheCardsAndDialogs_FitEveryWindow(string panel, string idioma)
+    public void The_cards_and_dialogs_fit_every_window(string panel, string idioma)
     {
         using var j = new JuegoReal("0x1", idioma: idioma);
         var p = j.Paneles;
@@ -98,6 +102,10 @@ public class PanelLayoutTests
                 break;
             case "PanelPregunta": p.MostrarPanelPregunta(ControlPanelesUI.PreguntaConfirmarIntersitialAds, 1f); break;
             case "PanelVidas": p.MostrarVidaPerdidaYReiniciarPartida(null); break;
+            case "PanelMenuPause": p.MostrarPanelMenuPause(); break;
+            case "PanelOpcionesConfiguracion": p.MostrarPanelMenuPause(); j.H.StepSeconds(1f); p.BotonOpcionesConfiguracionPanelMenuPause(); break;
+            case "PanelObtenerVidas": p.MostrarVidaPerdidaYReiniciarPartida(null); j.H.StepSeconds(1f); p.MostrarPanelObtenerVidasDesdePanelVidas(); break;
+            case "PanelNuevoRetoDisponible": p.MostrarPanelNuevoRetoDisponible(); break;
         }
         j.H.StepSeconds(1f);
         var fallos = Problemas(j.H, Lienzo + panel + "/");
