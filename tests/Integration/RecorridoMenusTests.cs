@@ -23,26 +23,32 @@ public class RecorridoMenusTests
 
     static ControlPanelesUI Paneles(RecorridoMenus r) => r.H.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!;
 
-    /// <summary>Plays the level on screen to the water holding right; false when it was not won in time.</summary>
+    /// <summary>Plays the level on screen to the water by its clean route (red owned, as after 1-2); false when it was not won in time.</summary>
     static bool GanarNivel(RecorridoMenus r)
     {
         var cargador = r.H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
         Assert.True(r.H.StepUntil(() => cargador.permisoNuevaCargaNivel && r.H.Find("/Personaje")!.GetComponent<ControlPersonaje>()!.permisoMover, 900),
             "the level did not start");
         var energia = r.H.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
-        bool ganado;
-        if (GestorPartida.tipoJuegoSel == 1)
+        string escena = GestorPartida.NombreEscenaEnMotorDelNivelSel();
+        if (escena != "0x1")
         {
-            // The flame tree's balls must be taken in order: each level has its route.
-            var ruta = Tindrel.Tests.Extras.RutasPinyata.Rutas[GestorPartida.NombreEscenaEnMotorDelNivelSel()];
-            ganado = Tindrel.Tests.Extras.RutasPinyata.Seguir(r.H, r.H.Find("/Personaje")!.Transform, r.Mantener, ruta, energia.NivelGanadoConEstaMecha, 1500);
+            Prefs.SetInt(ControlFiltrosColor.ClaveInventario(ControlFiltrosColor.TipoFiltrosColor.Derecha), 1);
+            r.H.Find("/Menu/FiltrosColor")!.GetComponent<ControlFiltrosColor>()!.ActualizarBotonesInventario();
         }
-        else
-        {
-            r.Mantener(KeyCode.RightArrow, true);
-            ganado = r.H.StepUntil(energia.NivelGanadoConEstaMecha, 1500);
-            r.Mantener(KeyCode.RightArrow, false);
-        }
+        var guion = new Tindrel.Tests.Levels.GuionTeclas(JuegoReal.Ganar(escena));
+        var driver = r.H.World.GetModule<InputSystem>().Driver;
+        int paso = 0;
+        // In the Pinyata mode the flame tree's balls must be taken in order: each level has its route.
+        bool ganado = GestorPartida.tipoJuegoSel == 1
+            ? Tindrel.Tests.Extras.RutasPinyata.Seguir(r.H, r.H.Find("/Personaje")!.Transform, driver.SetKey,
+                Tindrel.Tests.Extras.RutasPinyata.Rutas[escena], energia.NivelGanadoConEstaMecha, 1500)
+            : r.H.StepUntil(() =>
+            {
+                guion.Aplicar(driver, paso++ * r.H.FrameTime);
+                return energia.NivelGanadoConEstaMecha();
+            }, 1500);
+        r.Mantener(KeyCode.RightArrow, false);
         var p = Paneles(r);
         Assert.True(r.H.StepUntil(() => p.panelFinNivel.Alive() && p.panelFinNivel!.ActiveInHierarchy, 400), "the results did not open");
         r.H.Step(150);
