@@ -22,7 +22,7 @@ public class ExtrasArranqueTests
         Assert.Null(j.H.Find("/Nivel/NodoLlamaDiamante"));
         Assert.False(llama.panelSecuenciaColores!.ActiveSelf);
         Assert.Contains("*** ERROR *** flame_trees.tsv:3: kind 'BolaRosa' desconocido", j.H.Log.Errors);
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
     }
 
     // The Pinyata mode has no extra diamond, and the classic mode no tree, whatever the records hold.

@@ -31,16 +31,16 @@ public class PinyataJugadaTests
         Assert.DoesNotContain(p.H.Log.Errors, e => e.Contains("RecogidaBolaSecuencia") || e.Contains("DestruirEscenario"));
     }
 
-    // Holding one direction is no way through: the last ball is still explosive when the character reaches it.
+    // Holding one direction is no way through: a ball out of turn (or the wall the red filter would open) stops it.
     [Theory]
     [InlineData("0x1")]
     [InlineData("0x3")]
     [InlineData("0x4")]
     [InlineData("0x5")]
-    public void Holding_right_in_the_Pinyata_mode_runs_into_a_ball_out_of_turn(string escena)
+    public void Holding_right_in_the_Pinyata_mode_does_not_win(string escena)
     {
         using var p = new JuegoReal(escena, tipoJuego: 1);
-        Assert.Equal(JuegoReal.Final.Perdido, p.Recorrer("R"));
+        Assert.NotEqual(JuegoReal.Final.Agua, p.Recorrer("R", 20));
         Assert.NotEmpty(p.Cargador.GetComponent<ControlLlamaDiamante>()!.secuenciaColor!);
     }
 }
