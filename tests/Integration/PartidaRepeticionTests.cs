@@ -12,8 +12,7 @@ public class PartidaRepeticionTests
     public void Repeat_from_the_results_plays_the_level_again_and_a_second_win_is_saved_at_once()
     {
         using var j = new JuegoReal("0x1");
-        // The flame tree's balls must be taken in order: the level's Pinyata route.
-        Assert.Equal(JuegoReal.Final.Agua, j.Recorrer(Tindrel.Tests.Extras.RutasPinyata.Rutas["0x1"]));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
         j.H.Step(150);
@@ -82,8 +81,7 @@ public class PartidaRepeticionTests
     public void The_pause_button_stays_above_the_results()
     {
         using var j = new JuegoReal("0x1");
-        // The flame tree's balls must be taken in order: the level's Pinyata route.
-        Assert.Equal(JuegoReal.Final.Agua, j.Recorrer(Tindrel.Tests.Extras.RutasPinyata.Rutas["0x1"]));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
         var pausa = j.Paneles.panelBotonPause!.Transform;
