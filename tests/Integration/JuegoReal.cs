@@ -28,9 +28,13 @@ public sealed class JuegoReal : IDisposable
         if (archivosPrevios != null)
             foreach (var (nombre, datos) in archivosPrevios)
                 File.WriteAllBytes(Path.Combine(H.DataFolder, nombre), datos);
-        var (w, l) = Posicion(escena);
-        Assert.True(w >= 0, escena + " is not in the catalogue");
-        Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
+        // An empty scene name starts the game scene as it is, at the level it forces.
+        if (escena != "")
+        {
+            var (w, l) = Posicion(escena);
+            Assert.True(w >= 0, escena + " is not in the catalogue");
+            Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
+        }
         H.LoadScene("5-juego");
         H.Step();
         // A player who reached this level has a record for every level before it; a bare direct start has not
@@ -73,7 +77,7 @@ public sealed class JuegoReal : IDisposable
 
     /// <summary>
     /// A script of keys from a time in seconds: "0:R" hold right, "1.2:-" let go, "L" left (the jumps come from
-    /// the level's springboards). Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
+    /// the level's springboards), "2" a tap of the red filter key (1 yellow, 3 green). Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
     /// </summary>
     public Final Jugar(string guion, float maxSegundos = 30, Action<int>? cadaPaso = null)
     {
@@ -82,8 +86,11 @@ public sealed class JuegoReal : IDisposable
             .Select(a => (t: float.Parse(a[0], CultureInfo.InvariantCulture), c: a[1]))
             .ToList();
         int k = 0;
+        var soltarFiltro = new List<KeyCode>();
         for (int i = 0; i * Dt < maxSegundos; i++)
         {
+            foreach (var f in soltarFiltro) Tecla(f, false);
+            soltarFiltro.Clear();
             while (k < pasos.Count && pasos[k].t <= i * Dt + 1e-4f)
             {
                 switch (pasos[k].c)
@@ -91,6 +98,11 @@ public sealed class JuegoReal : IDisposable
                     case "R": Tecla(KeyCode.RightArrow, true); Tecla(KeyCode.LeftArrow, false); break;
                     case "L": Tecla(KeyCode.LeftArrow, true); Tecla(KeyCode.RightArrow, false); break;
                     case "-": Tecla(KeyCode.RightArrow, false); Tecla(KeyCode.LeftArrow, false); break;
+                    case "1" or "2" or "3":
+                        var f = pasos[k].c == "1" ? KeyCode.Alpha1 : pasos[k].c == "2" ? KeyCode.Alpha2 : KeyCode.Alpha3;
+                        Tecla(f, true);
+                        soltarFiltro.Add(f);
+                        break;
                 }
                 k++;
             }
