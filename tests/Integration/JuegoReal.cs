@@ -52,8 +52,36 @@ public sealed class JuegoReal : IDisposable
         return (-1, -1);
     }
 
+    /// <summary>Until the level start is done: play may begin, or a told story holds it and shows its first phrase.</summary>
     public bool EsperarInicioNivel(int maxFrames = 600) =>
-        H.StepUntil(() => Cargador.permisoNuevaCargaNivel && Personaje.permisoMover, maxFrames);
+        H.StepUntil(() => Cargador.permisoNuevaCargaNivel && (Personaje.permisoMover || HistoriaEnCurso), maxFrames);
+
+    public Nivel0x0ControlTutorial? Tutorial => H.Find("/Nivel/Nivel0x0ControlTutorial")?.GetComponent<Nivel0x0ControlTutorial>();
+    public ControlTextosHistoria? Historia => H.Find("/Nivel/TextosHistoria")?.GetComponent<ControlTextosHistoria>();
+
+    /// <summary>A told story holds the start and shows a phrase.</summary>
+    public bool HistoriaEnCurso =>
+        (Tutorial is { iniciado: true } t && t.GameObject.ActiveInHierarchy && t.textoHistoria!.text != "") ||
+        (Historia is { iniciado: true } h && h.GameObject.ActiveInHierarchy && h.textoHistoria!.text != "");
+
+    /// <summary>A tap of a key: down for one frame.</summary>
+    public void Pulsar(KeyCode k)
+    {
+        Tecla(k, true);
+        H.Step();
+        Tecla(k, false);
+        H.Step();
+    }
+
+    /// <summary>Reads a told story through with Enter, a phrase every 0.2 s, until the start is released.</summary>
+    public void PasarHistoria(float maxSegundos = 10)
+    {
+        for (float t = 0; t < maxSegundos && !Personaje.permisoMover; t += 0.2f)
+        {
+            if (HistoriaEnCurso) Pulsar(KeyCode.Enter);
+            H.StepSeconds(0.16f);
+        }
+    }
 
     public ControlCargaNiveles Cargador => H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
     public GestorPartida Gestor => H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;

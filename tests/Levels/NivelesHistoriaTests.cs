@@ -12,6 +12,7 @@ public class NivelesHistoriaTests
     public void Level_1_1_held_right_wins_within_the_honour_time()
     {
         using var p = new JuegoReal("0x0");
+        p.PasarHistoria();
         Assert.Equal(JuegoReal.Final.Agua, p.Jugar("0:R"));
         float t = p.Energia.ObtenerSegundosTranscurridos();
         Assert.InRange(t, p.Datos.segundosObtenerMedallaHonor - 0.6f, p.Datos.segundosObtenerMedallaHonor);
@@ -26,6 +27,7 @@ public class NivelesHistoriaTests
     public void Level_1_3_needs_the_red_filter_taken_on_the_way(string guion, bool gana)
     {
         using var p = new JuegoReal("0x2");
+        p.PasarHistoria();
         var r = p.Jugar(guion, 6);
         if (!gana)
         {
@@ -48,6 +50,7 @@ public class NivelesHistoriaTests
         Assert.NotNull(p.H.Find("/Nivel/PetardosFondo"));
         foreach (var siguiente in new[] { "0x1", "0x2" })
         {
+            p.PasarHistoria();
             Assert.Equal(JuegoReal.Final.Agua, p.Jugar("0:R"));
             p.Soltar();
             Assert.True(p.Cargador.CargarSiguienteNivel());
