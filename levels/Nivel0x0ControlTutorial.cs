@@ -120,6 +120,13 @@ public class Nivel0x0ControlTutorial : Component
         else if (mostrandoInstruccionesMoverDerecha) TutorialBeginPressDerecha();
     }
 
+    /// <summary>
+    /// A game controller steers: no instruction pause. The keyboard also marks the focus as "connected", but a
+    /// player on the keyboard still needs the pause that names the keys.
+    /// </summary>
+    bool MandoConectado() =>
+        controlVerFocoOpcionSeleccionada is { connected: true } && JugadorEntrada.Actual.LastActiveController is { Kind: ControllerKind.Joystick };
+
     /// <summary>The phrase panel's advance button (and Submit).</summary>
     public void TutorialAvanzar()
     {
@@ -146,7 +153,7 @@ public class Nivel0x0ControlTutorial : Component
         }
         panelTextoHistoria?.SetActive(false);
         controlCargaNiveles?.FinRetardarPermisoEncenderMecha();
-        if (controlVerFocoOpcionSeleccionada is { connected: true })
+        if (MandoConectado())
         {
             menuControles?.SetActive(true);
             botonTaparFiltros?.SetActive(false);
