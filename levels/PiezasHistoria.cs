@@ -16,6 +16,21 @@ public static partial class PiezasNivel
     }
 }
 
+/// <summary>Props of the story levels.</summary>
+public static partial class PiezasNivel
+{
+    /// <summary>The old tale's magic lens, floating and turning in the background of 1-3 (pose = its centre).</summary>
+    [Template("LenteFlotante")]
+    public static GameObject TLenteFlotante()
+    {
+        var go = GameObject.CreateDetached("LenteFlotante");
+        Malla(go, "Aro", Mesh.Cylinder, Vector3.Zero, new Vector3(1.3f, 0.08f, 1.3f), Mat("lente-aro", new Color(0.78f, 0.62f, 0.3f)), new Vector3(90, 0, 0));
+        Malla(go, "Cristal", Mesh.Cylinder, Vector3.Zero, new Vector3(1.1f, 0.1f, 1.1f), Mat("lente-roja", new Color(0.9f, 0.2f, 0.2f, 0.75f), "Unlit/Transparent"), new Vector3(90, 0, 0));
+        go.AddComponent<Nivel0x2GirarFiltro>();
+        return go;
+    }
+}
+
 /// <summary>The panels of the told stories, built in code.</summary>
 public static partial class PiezasNivel
 {
