@@ -97,6 +97,21 @@ public static partial class PiezasNivel
         return go;
     }
 
+    static GameObject ConPanel<T>(string nombre) where T : ControlTextosHistoriaNivel, new()
+    {
+        var (go, canvas) = LienzoHistoria(nombre);
+        var (panel, texto) = PanelFrases(canvas.GameObject, go, typeof(T).Name + "." + nameof(ControlTextosHistoriaNivel.TextosAvanzar));
+        var c = go.AddComponent<T>();
+        (c.canvasUI, c.panelTextoHistoria, c.textoHistoria) = (canvas, panel, texto);
+        return go;
+    }
+
+    [Template("TextosHistoria0x70")] public static GameObject TTextos0x70() => ConPanel<Nivel0x70ControlTextosHistoria>("TextosHistoria");
+    [Template("TextosHistoriaFinal0")] public static GameObject TTextosFinal0() => ConPanel<NivelFinal0ControlTextosHistoria>("TextosHistoria");
+    [Template("TextosHistoriaFinal1")] public static GameObject TTextosFinal1() => ConPanel<NivelFinal1ControlTextosHistoria>("TextosHistoria");
+    [Template("TextosHistoriaFinal2")] public static GameObject TTextosFinal2() => ConPanel<NivelFinal2ControlTextosHistoria>("TextosHistoria");
+    [Template("TextosHistoriaFinal3")] public static GameObject TTextosFinal3() => ConPanel<NivelFinal3ControlTextosHistoria>("TextosHistoria");
+
     /// <summary>The first level's tutorial, named as the firecrackers look for it.</summary>
     [Template("TutorialNivel0x0")]
     public static GameObject TTutorialNivel0x0()
