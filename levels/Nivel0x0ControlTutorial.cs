@@ -255,3 +255,22 @@ public class Nivel0x0MoverFlecha : Component
             Transform.LocalMoveY(Transform.LocalPosition.Y + 20f, 0.35f).SetEase(Ease.OutQuad).SetUpdate(true).SetLoops(-1, LoopType.Yoyo);
     }
 }
+
+/// <summary>
+/// A firecracker of the first level's tutorial, its model placed in the scene: it lights and bursts as the story
+/// allows, and without the tutorial it stands unlit.
+/// </summary>
+public class Nivel0x0ExplotarPetardoAux : IdentidadPetardoAux
+{
+    public override void Start()
+    {
+        nivel0x0ControlTutorial = GameObject.Find("Nivel0x0ControlTutorial")?.GetComponent<Nivel0x0ControlTutorial>();
+        // The lit fuse goes off before anything else, so a firecracker left without its tutorial does not burn.
+        Transform.Find("personaje/" + ModelosPetardo.RutaMechaEncendida)?.GameObject.SetActive(false);
+        if (nivel0x0ControlTutorial == null) return;
+        InicializarListaColoresLegales();
+        coloresCuerpo = GenerarColoresPetardo();
+        PrepararExplosion();
+        StartRoutine(ProgramarEncenderMecha(Rng.Range(minTiempoEncenderMecha, maxTiempoEncenderMecha)));
+    }
+}

@@ -6,12 +6,22 @@ namespace Tindrel.Game;
 /// <summary>Pieces of the story levels: the firecrackers standing in the background.</summary>
 public static partial class PiezasNivel
 {
-    /// <summary>A background firecracker (pose = its feet, on the ground top): a random model and colours.</summary>
+    /// <summary>A background firecracker (pose = its centre, 0.5 above the ground top): a random model and colours.</summary>
     [Template("PetardoFondo")]
     public static GameObject TPetardoFondo()
     {
         var go = GameObject.CreateDetached("PetardoFondo");
         go.AddComponent<IdentidadPetardoAux>().prefabsTipoPetardo = ModelosPetardo.Plantillas();
+        return go;
+    }
+
+    /// <summary>A firecracker of the first level's tutorial, with its model in place (pose as PetardoFondo).</summary>
+    [Template("PetardoTutorial")]
+    public static GameObject TPetardoTutorial()
+    {
+        var go = GameObject.CreateDetached("PetardoTutorial");
+        ColoresPetardo.ColocarModelo(Templates.Get("PetardoRayado")!, go.Transform);
+        go.AddComponent<Nivel0x0ExplotarPetardoAux>();
         return go;
     }
 }

@@ -236,7 +236,15 @@ public class HistoriasTests
         Assert.False(p.Tutorial is { } t && t.GameObject.ActiveInHierarchy);
         Assert.True(p.Personaje.permisoMover);
         Assert.True(Hud(p, PanelHistoria.RutaMenuControles).ActiveSelf);
-        Assert.All(p.H.Find("/Nivel/PetardosFondo")!.Transform.Children, c => Assert.False(c.GameObject.ActiveSelf));
+        var fondo = p.H.Find("/Nivel/PetardosFondo")!.Transform;
+        Assert.False(fondo.Find("PetardoFondo1")!.GameObject.ActiveSelf);
+        // The tutorial's own firecracker stays, its lit fuse put out before it found no tutorial.
+        var propio = fondo.Find("PetardoFondo3")!;
+        Assert.True(propio.GameObject.ActiveSelf);
+        Assert.False(propio.Find("personaje/" + ModelosPetardo.RutaMechaEncendida)!.GameObject.ActiveSelf);
+        p.H.StepSeconds(3);
+        Assert.True(propio.GameObject.ActiveSelf);
+        Assert.Null(fondo.Find("explosion(Clone)"));
     }
 
     [Fact]
