@@ -40,15 +40,8 @@ public static partial class EstiloUI
     /// <summary>A round icon button; focusable with the controller.</summary>
     public static Button BotonIcono(GameObject padre, string nombre, string icono, Vector2 tamano, Vector2 posicion = default, Color? color = null)
     {
-        var go = Widget(padre, nombre, tamano, posicion);
-        var img = go.AddComponent<Image>();
-        img.sprite = SpriteRedondeado;
-        img.color = color ?? Mecha;
-        var boton = go.AddComponent<Button>();
-        boton.targetGraphic = img;
-        Icono(go, "Icono", icono, tamano * 0.62f);
-        var foco = go.AddComponent<ControlFocoBoton>();
-        foco.image = img;
+        var (boton, _) = BotonRedondeado(padre, nombre, tamano, posicion, color);
+        Icono(boton.GameObject, "Icono", icono, tamano * 0.62f);
         return boton;
     }
 

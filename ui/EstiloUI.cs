@@ -80,16 +80,22 @@ public static partial class EstiloUI
     /// <summary>An orange rounded button with a label child "Texto"; focusable with the controller.</summary>
     public static Button Boton(GameObject padre, string nombre, string texto, Vector2 tamano, Vector2 posicion = default, Color? color = null)
     {
+        var (boton, foco) = BotonRedondeado(padre, nombre, tamano, posicion, color);
+        foco.texto = Texto(boton.GameObject, "Texto", texto, TamanoBoton, tamano, default, TextAnchor.MiddleCenter, TextoClaro);
+        return boton;
+    }
+
+    /// <summary>A rounded button (orange unless told) with its focus mark on the background; the caller adds its face.</summary>
+    static (Button boton, ControlFocoBoton foco) BotonRedondeado(GameObject padre, string nombre, Vector2 tamano, Vector2 posicion, Color? color)
+    {
         var go = Widget(padre, nombre, tamano, posicion);
         var img = go.AddComponent<Image>();
         img.sprite = SpriteRedondeado;
         img.color = color ?? Mecha;
         var boton = go.AddComponent<Button>();
         boton.targetGraphic = img;
-        var label = Texto(go, "Texto", texto, TamanoBoton, tamano, default, TextAnchor.MiddleCenter, TextoClaro);
         var foco = go.AddComponent<ControlFocoBoton>();
-        foco.texto = label;
         foco.image = img;
-        return boton;
+        return (boton, foco);
     }
 }

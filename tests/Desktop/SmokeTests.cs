@@ -133,9 +133,9 @@ public class SmokeTests : IDisposable
         var (rc, output) = RunDesktop("--verbose", "--size", "640x360", "--level", "0x1", "--screenshot", "/proc/no-such-folder/shot.png", "--frames", "5");
 
         Assert.True(rc == 1, $"exit code {rc}:\n{output}");
-        Assert.Contains("tindrel: the screenshot could not be written", output);
-        Assert.Contains("[I] ..$$.. inicio directo en escenarioSel=0 nivelSel=1", output);
+        Assert.True(output.Contains("tindrel: the screenshot could not be written", StringComparison.Ordinal), output);
+        Assert.True(output.Contains("[I] ..$$.. inicio directo en escenarioSel=0 nivelSel=1", StringComparison.Ordinal), output);
         // The quit path ran all the same.
-        Assert.True(File.Exists(Path.Combine(temp, "config", "prefs.txt")), "preferences not saved on quit");
+        Assert.True(File.Exists(Path.Combine(temp, "config", "prefs.txt")), "preferences not saved on quit:\n" + output);
     }
 }

@@ -51,10 +51,15 @@ public class NivelesHistoriaTests
         foreach (var siguiente in new[] { "0x1", "0x2" })
         {
             p.PasarHistoria();
-            Assert.Equal(JuegoReal.Final.Agua, p.Jugar("0:R"));
+            var escena = GestorPartida.NombreEscenaEnMotorDelNivelSel();
+            Assert.Equal(JuegoReal.Final.Agua, p.Jugar(JuegoReal.Ganar(escena)));
             p.Soltar();
-            Assert.True(p.Cargador.CargarSiguienteNivel());
-            Assert.True(p.EsperarInicioNivel(), "no start in " + siguiente);
+            // On to the next level from the results panel, as the player does.
+            Assert.True(p.H.StepUntil(() => p.Paneles.panelFinNivel.Alive() && p.Paneles.panelFinNivel!.ActiveInHierarchy, 400));
+            p.H.Step(150);
+            p.Paneles.PanelFinNivelBotonSiguienteNivel();
+            Assert.True(p.H.StepUntil(() => !p.Cargador.permisoNuevaCargaNivel, 200), "no load started after " + escena);
+            Assert.True(p.EsperarInicioNivel(900), "no start in " + siguiente);
             Assert.Equal(siguiente, GestorPartida.NombreEscenaEnMotorDelNivelSel());
         }
         Assert.NotNull(p.H.Find("/Nivel/FiltroRojo"));

@@ -266,4 +266,29 @@ public class SeleccionNivelesTests : IDisposable
         r.H.StepSeconds(0.4f);
         Assert.Equal(0, Lista.scrollRect!.horizontalNormalizedPosition, 3);
     }
+
+    [Fact]
+    public void A_step_zooms_the_new_pick_hides_its_separators_and_tints_its_number()
+    {
+        for (int i = 0; i < 3; i++) r.Clasicos(0).Add(RecorridoMenus.Registro(20));
+        Abrir(0, nivelSel: 0);
+        r.Tecla(KeyCode.RightArrow); // the keyboard is the controller in use from now on
+        r.H.StepSeconds(1.1f);
+        var f = Fila();
+        Assert.Equal(1, GestorPartida.nivelSel);
+        var nuevo = f[1]!;
+        var viejo = f[0]!;
+        Assert.True(nuevo.Transform.LocalScale.X > 1.05f, "the pick did not zoom");
+        Assert.Equal(1f, viejo.Transform.LocalScale.X, 3);
+        var filetesNuevo = nuevo.GetComponent<AutoOcultarFiletesSeparadores>()!;
+        var filetesViejo = viejo.GetComponent<AutoOcultarFiletesSeparadores>()!;
+        Assert.False(filetesNuevo.fileteSeparadorIzq!.ActiveSelf || filetesNuevo.fileteSeparadorDer!.ActiveSelf);
+        Assert.True(filetesViejo.fileteSeparadorIzq!.ActiveSelf && filetesViejo.fileteSeparadorDer!.ActiveSelf);
+        var foco = Lista.botonAuxFocoNiveles!;
+        // The focus mark blinks; the number follows it a frame behind.
+        var (marca, numero) = (foco.image!.color, nuevo.numNivelVeUsuario!.color);
+        Assert.Equal((marca.R, marca.G, marca.B), (numero.R, numero.G, numero.B));
+        Assert.InRange(numero.A, marca.A - 0.05f, marca.A + 0.05f);
+        Assert.Equal(nuevo.GetComponent<ControlFocoNivelEnSeleccionNiveles>()!.colorInicialTexto, viejo.numNivelVeUsuario!.color);
+    }
 }
