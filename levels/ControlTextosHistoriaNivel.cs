@@ -67,21 +67,9 @@ public abstract class ControlTextosHistoriaNivel : Component
         controlCargaNiveles.AnularAnimacionInicialEstandard();
         (nombrePetardo, generoNombreEsMasculino) = PanelHistoria.Identidad();
 
-        menuControles = GameObject.Find(PanelHistoria.RutaMenuControles);
-        direccionConBotones = GameObject.Find(PanelHistoria.RutaDireccionConBotones);
-        filtrosConBotones = GameObject.Find(PanelHistoria.RutaFiltrosConBotones);
+        (menuControles, direccionConBotones, yInicialDireccionConBotones, filtrosConBotones, xInicialFiltrosConBotones) =
+            PanelHistoria.ApartarControles();
         panelIndicadorTiempo = GameObject.Find(PanelHistoria.RutaPanelIndicadorTiempo);
-        if (direccionConBotones != null)
-        {
-            yInicialDireccionConBotones = PanelHistoria.LocalY(direccionConBotones.Transform);
-            PanelHistoria.PonerY(direccionConBotones.Transform, yInicialDireccionConBotones - 700);
-        }
-        if (filtrosConBotones != null)
-        {
-            xInicialFiltrosConBotones = PanelHistoria.LocalX(filtrosConBotones.Transform);
-            PanelHistoria.PonerX(filtrosConBotones.Transform, xInicialFiltrosConBotones + 450);
-        }
-        menuControles?.SetActive(false);
         if (panelIndicadorTiempo != null)
         {
             yInicialPanelIndicadorTiempo = PanelHistoria.LocalY(panelIndicadorTiempo.Transform);
@@ -117,10 +105,7 @@ public abstract class ControlTextosHistoriaNivel : Component
             controlCamara.offsetObjetivo = offsetObjetivoEncuadre;
             controlCamara.CambiarTipoCamara("nena", ObjetivoEncuadre, false);
         }
-        do yield return Wait.Seconds(0.1f);
-        while (controlCargaNiveles != null && !controlCargaNiveles.permisoNuevaCargaNivel);
-        if (panelTextoHistoria != null) PanelHistoria.Abrir(panelTextoHistoria);
-        iniciado = true;
+        yield return PanelHistoria.AbrirAlTerminarCarga(controlCargaNiveles, panelTextoHistoria, () => iniciado = true);
     }
 
     public override void Update()

@@ -97,13 +97,7 @@ public class Nivel0x0ControlTutorial : Component
         if (textoHistoria != null) textoHistoria.text = PanelHistoria.Frase(Prefijo, numFraseActual, nombrePetardo, generoNombreEsMasculino);
     }
 
-    IEnumerator Esperar()
-    {
-        do yield return Wait.Seconds(0.1f);
-        while (controlCargaNiveles != null && !controlCargaNiveles.permisoNuevaCargaNivel);
-        if (panelTextoHistoria != null) PanelHistoria.Abrir(panelTextoHistoria);
-        iniciado = true;
-    }
+    IEnumerator Esperar() => PanelHistoria.AbrirAlTerminarCarga(controlCargaNiveles, panelTextoHistoria, () => iniciado = true);
 
     public override void Update()
     {

@@ -53,6 +53,39 @@ public static class PanelHistoria
         return JugadorEntrada.Actual.GetButtonDown(InputPlayer.Submit);
     }
 
+    /// <summary>Every 0.1 s (the first look 0.1 s after the start) until the level load is done, then opens the panel.</summary>
+    public static IEnumerator AbrirAlTerminarCarga(ControlCargaNiveles? cargador, GameObject? panel, Action alAbrir)
+    {
+        do yield return Wait.Seconds(0.1f);
+        while (cargador != null && !cargador.permisoNuevaCargaNivel);
+        if (panel != null) Abrir(panel);
+        alAbrir();
+    }
+
+    /// <summary>
+    /// The on-screen controls out of the way of a story: the direction buttons 700 down, the filter buttons 450 to
+    /// the right, the whole controls object off. Returns them with their places, to bring them back.
+    /// </summary>
+    public static (GameObject? menu, GameObject? direccion, float yDireccion, GameObject? filtros, float xFiltros) ApartarControles()
+    {
+        var menu = GameObject.Find(RutaMenuControles);
+        var direccion = GameObject.Find(RutaDireccionConBotones);
+        var filtros = GameObject.Find(RutaFiltrosConBotones);
+        float y = 0, x = 0;
+        if (direccion != null)
+        {
+            y = LocalY(direccion.Transform);
+            PonerY(direccion.Transform, y - 700);
+        }
+        if (filtros != null)
+        {
+            x = LocalX(filtros.Transform);
+            PonerX(filtros.Transform, x + 450);
+        }
+        menu?.SetActive(false);
+        return (menu, direccion, y, filtros, x);
+    }
+
     public static float LocalY(Transform t) => t is RectTransform rt ? rt.anchoredPosition.Y : t.LocalPosition.Y;
     public static float LocalX(Transform t) => t is RectTransform rt ? rt.anchoredPosition.X : t.LocalPosition.X;
 
@@ -118,20 +151,8 @@ public class ControlTextosHistoria : Component
         controlCargaNiveles.RetardarPermisoEncenderMecha();
         (nombrePetardo, generoNombreEsMasculino) = PanelHistoria.Identidad();
 
-        menuControles = GameObject.Find(PanelHistoria.RutaMenuControles);
-        direccionConBotones = GameObject.Find(PanelHistoria.RutaDireccionConBotones);
-        filtrosConBotones = GameObject.Find(PanelHistoria.RutaFiltrosConBotones);
-        if (direccionConBotones != null)
-        {
-            yInicialDireccionConBotones = PanelHistoria.LocalY(direccionConBotones.Transform);
-            PanelHistoria.PonerY(direccionConBotones.Transform, yInicialDireccionConBotones - 700);
-        }
-        if (filtrosConBotones != null)
-        {
-            xInicialFiltrosConBotones = PanelHistoria.LocalX(filtrosConBotones.Transform);
-            PanelHistoria.PonerX(filtrosConBotones.Transform, xInicialFiltrosConBotones + 450);
-        }
-        menuControles?.SetActive(false);
+        (menuControles, direccionConBotones, yInicialDireccionConBotones, filtrosConBotones, xInicialFiltrosConBotones) =
+            PanelHistoria.ApartarControles();
 
         MostrarFrase();
         if (panelTextoHistoria != null) PanelHistoria.CerrarAlInstante(panelTextoHistoria);
@@ -151,13 +172,7 @@ public class ControlTextosHistoria : Component
         if (textoHistoria != null) textoHistoria.text = PanelHistoria.Frase(Prefijo, numFraseActual, nombrePetardo, generoNombreEsMasculino);
     }
 
-    IEnumerator Esperar()
-    {
-        do yield return Wait.Seconds(0.1f);
-        while (controlCargaNiveles != null && !controlCargaNiveles.permisoNuevaCargaNivel);
-        if (panelTextoHistoria != null) PanelHistoria.Abrir(panelTextoHistoria);
-        iniciado = true;
-    }
+    IEnumerator Esperar() => PanelHistoria.AbrirAlTerminarCarga(controlCargaNiveles, panelTextoHistoria, () => iniciado = true);
 
     public override void Update()
     {
