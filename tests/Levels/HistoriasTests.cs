@@ -306,4 +306,22 @@ public class HistoriasTests
         Assert.False(p.Historia is { } h && h.GameObject.ActiveInHierarchy);
         Assert.True(p.Personaje.permisoMover);
     }
+
+    // Unlike the other stories, the tutorial has no reload gate: a lost attempt brings it back from phrase 1.
+    [Fact]
+    public void A_repeat_of_1_1_plays_the_whole_tutorial_again()
+    {
+        using var p = new JuegoReal("0x0");
+        p.PasarHistoria();
+        Assert.Equal(JuegoReal.Final.Perdido, p.Jugar("0:L", 8));
+        p.Soltar();
+        Assert.True(p.H.StepUntil(() => p.Cargador.numVezCargaMismoNivel > 1 && !p.Cargador.permisoNuevaCargaNivel, 300));
+        Assert.True(p.EsperarInicioNivel());
+        var t = p.Tutorial!;
+        Assert.True(t.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, t.numFraseActual);
+        Assert.Equal(Idioma.TextoHistoria("Nivel0x0Texto-1", t.nombrePetardo, t.generoNombreEsMasculino), t.textoHistoria!.text);
+        Assert.False(p.Personaje.permisoMover);
+        Assert.False(t.permisoEncederMechas);
+    }
 }
