@@ -114,6 +114,7 @@ public sealed class DesktopApp
                 // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
                 float dt = frame == 0 ? 1f / 60f : (float)(now - last);
                 last = now;
+                PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);
                 options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height, options.HeldKeys);
                 world.Step(dt);
@@ -122,8 +123,7 @@ public sealed class DesktopApp
                 Raylib.BeginDrawing();
                 DrawGuarded(world);
                 frame++;
-                if (options.Script != null)
-                    foreach (var path in options.Script.ShotsDue(frame)) if (!SaveScreenshot(path)) rc = ExitStatus.Failure;
+                foreach (var (at, path) in options.Shots) if (at == frame && !SaveScreenshot(path)) rc = ExitStatus.Failure;
                 bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
                 if (shoot && !SaveScreenshot(options.ScreenshotPath!)) rc = ExitStatus.Failure;
                 if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true)) SaveLayout(world, options.LayoutPath, frame);
@@ -134,6 +134,16 @@ public sealed class DesktopApp
         }
         finally { Console.CancelKeyPress -= onCancel; }
         return rc;
+    }
+
+    /// <summary>A scripted key is down from its frame until its end (two frames for a tap), so the game sees it go down and come up.</summary>
+    void PressScriptedKeys(int frame)
+    {
+        foreach (var (at, until, key) in options.Presses)
+        {
+            if (at == frame) input.Held.Add(key);
+            else if (until == frame && !options.HeldKeys.Contains(key)) input.Held.Remove(key);
+        }
     }
 
     int RunBench(World world)

@@ -17,12 +17,18 @@ public sealed class LaunchOptions
     public bool NoMsaa;
     /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
     public bool Verbose;
-    /// <summary>Timed clicks, key taps, layout reports and pictures, for scripted runs.</summary>
+    /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
     public ScriptedInput? Script;
     /// <summary>Where the layout reports go (at the script's layout steps and with the screenshot).</summary>
     public string? LayoutPath;
     /// <summary>Keys held down for the whole run (engine key names), for scripted runs.</summary>
     public readonly List<Engine.KeyCode> HeldKeys = new();
+    /// <summary>Keys pressed at given frames ("--press 30:DownArrow,140:Enter"), for scripted runs: a tap of two frames,
+    /// or held over a span ("40-400:RightArrow").</summary>
+    public readonly List<(int frame, int until, Engine.KeyCode key)> Presses = new();
+    /// <summary>Pictures saved at given frames without ending the run ("--shot 300:map.png").</summary>
+    public readonly List<(int frame, string path)> Shots = new();
+
     public readonly List<string> Problems = new();
 
     public const int BenchFrames = 600;
@@ -95,6 +101,29 @@ public sealed class LaunchOptions
                     {
                         if (Enum.TryParse<Engine.KeyCode>(key, true, out var k) && k != Engine.KeyCode.None && Enum.IsDefined(k)) o.HeldKeys.Add(k);
                         else o.Problems.Add($"--hold {key}: unknown key");
+                    }
+                    break;
+                case "--press":
+                    if (Value() is { } script)
+                        foreach (var step in script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                        {
+                            var parts = step.Split(':', 2);
+                            var span = parts[0].Split('-', 2);
+                            int until = 0;
+                            if (parts.Length == 2 && int.TryParse(span[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0
+                                && (span.Length == 1 || (int.TryParse(span[1], NumberStyles.None, CultureInfo.InvariantCulture, out until) && until > at))
+                                && Enum.TryParse<Engine.KeyCode>(parts[1], true, out var pk) && pk != Engine.KeyCode.None && Enum.IsDefined(pk))
+                                o.Presses.Add((at, span.Length == 1 ? at + 2 : until, pk));
+                            else o.Problems.Add($"--press {step}: expected FRAME:KEY");
+                        }
+                    break;
+                case "--shot":
+                    if (Value() is { } shot)
+                    {
+                        var parts = shot.Split(':', 2);
+                        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int at) && at > 0 && parts[1].Length > 0)
+                            o.Shots.Add((at, parts[1]));
+                        else o.Problems.Add($"--shot {shot}: expected FRAME:PATH");
                     }
                     break;
                 default:

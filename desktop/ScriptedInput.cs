@@ -5,15 +5,14 @@ using Tindrel.Engine;
 namespace Tindrel.Desktop;
 
 /// <summary>
-/// Timed steps for scripted runs (--script "150:click 0.5 0.3;210:key LeftShift;260:layout;300:shot map.png"): a mouse
-/// click at a point given as fractions of the window from its top-left corner, a key tapped, the layout report written,
-/// or a picture saved without ending the run.
+/// Timed steps for scripted runs (--script "150:click 0.5 0.3;210:key LeftShift;260:layout"): a mouse click at a
+/// point given as fractions of the window from its top-left corner, a key tapped, or the layout report written.
 /// Steps go in through the same engine input the devices feed.
 /// </summary>
 public sealed class ScriptedInput
 {
-    public enum Kind { Click, Key, Layout, Shot }
-    public readonly record struct Step(int Frame, Kind What, Vector2 Point, KeyCode Key, string? Path = null);
+    public enum Kind { Click, Key, Layout }
+    public readonly record struct Step(int Frame, Kind What, Vector2 Point, KeyCode Key);
 
     public readonly List<Step> Steps = new();
     // A tap lasts two frames, so the press and the release land in different frames as a real one does.
@@ -38,7 +37,7 @@ public sealed class ScriptedInput
             var words = colon < 0 ? Array.Empty<string>() : raw[(colon + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (colon < 0 || !int.TryParse(raw[..colon], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1 || words.Length == 0)
             {
-                problems.Add($"--script {raw}: expected FRAME:click X Y, FRAME:key KEY, FRAME:layout or FRAME:shot PATH");
+                problems.Add($"--script {raw}: expected FRAME:click X Y, FRAME:key KEY or FRAME:layout");
                 continue;
             }
             switch (words[0])
@@ -51,9 +50,6 @@ public sealed class ScriptedInput
                     break;
                 case "layout" when words.Length == 1:
                     s.Steps.Add(new(frame, Kind.Layout, default, KeyCode.None));
-                    break;
-                case "shot" when words.Length == 2:
-                    s.Steps.Add(new(frame, Kind.Shot, default, KeyCode.None, words[1]));
                     break;
                 default:
                     problems.Add($"--script {raw}: unknown step");
@@ -86,16 +82,13 @@ public sealed class ScriptedInput
             if (st.Frame != frame) continue;
             if (st.What == Kind.Key) d.SetKey(st.Key, true);
             else if (st.What == Kind.Click) d.PointerDown(ToScreen(st.Point, width, height), PointerId);
-            else continue; // layout and shot steps act after the frame is drawn
+            else continue;
             down.Add((frame + TapFrames, st));
         }
     }
 
     /// <summary>Whether a layout report is due after this frame is drawn.</summary>
     public bool LayoutDue(int frame) => Steps.Any(s => s.What == Kind.Layout && s.Frame == frame);
-
-    /// <summary>The pictures to save after this frame is drawn.</summary>
-    public IEnumerable<string> ShotsDue(int frame) => Steps.Where(s => s.What == Kind.Shot && s.Frame == frame).Select(s => s.Path!);
 
     // Apart from the real mouse's pointer, so the two never cancel each other.
     const int PointerId = 7;

@@ -254,12 +254,27 @@ public class LaunchOptionsTests
     [InlineData("--frames", "0", "--frames 0")]
     [InlineData("--frames", "abc", "--frames abc")]
     [InlineData("--what", "x", "unknown option: --what")]
+    [InlineData("--press", "Enter", "--press Enter")]
+    [InlineData("--press", "0:Enter", "--press 0:Enter")]
+    [InlineData("--press", "40-30:Enter", "--press 40-30:Enter")]
+    [InlineData("--press", "5:NoSuchKey", "--press 5:NoSuchKey")]
+    [InlineData("--shot", "12", "--shot 12")]
+    [InlineData("--shot", "x:a.png", "--shot x:a.png")]
     public void Bad_values_are_reported_and_keep_defaults(string opt, string value, string problem)
     {
         var o = LaunchOptions.Parse(new[] { opt, value });
         Assert.Contains(o.Problems, p => p.StartsWith(problem, StringComparison.Ordinal));
         Assert.Equal((1280, 720), (o.Width, o.Height));
         Assert.Equal(0, o.Frames);
+    }
+
+    [Fact]
+    public void Scripted_keys_and_pictures_are_read_in_their_order()
+    {
+        var o = LaunchOptions.Parse(new[] { "--press", "30:DownArrow, 60-120:rightarrow,bad", "--shot", "90:/tmp/a.png", "--shot", "100:b.png" });
+        Assert.Equal(new[] { (30, 32, Tindrel.Engine.KeyCode.DownArrow), (60, 120, Tindrel.Engine.KeyCode.RightArrow) }, o.Presses);
+        Assert.Equal(new[] { (90, "/tmp/a.png"), (100, "b.png") }, o.Shots);
+        Assert.Single(o.Problems);
     }
 
     [Fact]
@@ -347,19 +362,5 @@ public class WindowFlagsTests
         Assert.False(WindowFlags.For(vsync: false).HasFlag(ConfigFlags.VSyncHint));
         Assert.True(LaunchOptions.Parse(new[] { "--no-msaa" }).NoMsaa);
         Assert.False(LaunchOptions.Parse(Array.Empty<string>()).NoMsaa);
-    }
-}
-
-public class ScriptedShotTests
-{
-    [Fact]
-    public void Shot_steps_name_their_picture_and_are_due_at_their_frame_only()
-    {
-        var problems = new List<string>();
-        var script = ScriptedInput.Parse("90:shot /tmp/a.png;90:shot b.png;100:shot;120:key Enter", problems);
-        Assert.Equal(new[] { "/tmp/a.png", "b.png" }, script.ShotsDue(90));
-        Assert.Empty(script.ShotsDue(91));
-        Assert.Empty(script.ShotsDue(120));
-        Assert.Single(problems, p => p.StartsWith("--script 100:shot", StringComparison.Ordinal));
     }
 }

@@ -22,9 +22,8 @@ public class MenuSmokeTests : IDisposable
         string home = Path.Combine(temp, "home.png"), mapa = Path.Combine(temp, "mapa.png"), niveles = Path.Combine(temp, "niveles.png");
         // Down makes the keyboard the controller in use; Enter on Play, on the classic card, on the open world.
         var (rc, output) = Xvfb.RunDesktop(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 120,
-            "--size", "960x540", "--no-audio",
-            "--script", $"30:key DownArrow;120:shot {home};150:key Enter;240:key Enter;335:shot {mapa};350:key Enter",
-            "--screenshot", niveles, "--frames", "460");
+            "--size", "960x540", "--no-audio", "--press", "30:DownArrow,150:Enter,240:Enter,350:Enter",
+            "--shot", "120:" + home, "--shot", "335:" + mapa, "--screenshot", niveles, "--frames", "460");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         foreach (var f in new[] { home, mapa, niveles }) Assert.True(File.Exists(f), f + " not written:\n" + output);
         var log = File.ReadAllText(Path.Combine(temp, "data", "log.txt"));
