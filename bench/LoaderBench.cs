@@ -71,11 +71,13 @@ public sealed class LoaderBench : IBenchmark
             };
         });
         string[] catalogo = GestorPartida.nombreEscenaEnMotorDelNivel[0];
-        string a = catalogo[1], b = catalogo[2];
-        catalogo[1] = NivelA;
-        catalogo[2] = NivelB;
+        // Two places of world 1 that have no act card: its seconds on screen are no work of the load.
+        const int PlazaA = 3, PlazaB = 4;
+        string a = catalogo[PlazaA], b = catalogo[PlazaB];
+        catalogo[PlazaA] = NivelA;
+        catalogo[PlazaB] = NivelB;
         var tiempos = new List<double>();
-        int frames = 0, objetos = 0;
+        int frames = 0, objetos = 0, unfinished = 0;
         try
         {
             // The bare game scene here has no panel trees or character model; their complaints are not the figure.
@@ -86,7 +88,7 @@ public sealed class LoaderBench : IBenchmark
             Directory.CreateDirectory(h.DataFolder);
             h.LoadScene(Juego);
             GestorPartida.escenarioSel = 0;
-            GestorPartida.nivelSel = 1;
+            GestorPartida.nivelSel = PlazaA;
             h.Step();
             var cargador = h.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
             h.StepUntil(() => cargador.permisoNuevaCargaNivel, 100);
@@ -95,24 +97,26 @@ public sealed class LoaderBench : IBenchmark
             void Cargar()
             {
                 // Alternate two levels, so every load also hides and destroys the previous root.
-                GestorPartida.nivelSel = 1 + (vez++ & 1);
+                GestorPartida.nivelSel = PlazaA + (vez++ & 1);
                 sw.Restart();
                 cargador.CargarNivelActual();
                 int n = 0;
                 while (!cargador.permisoNuevaCargaNivel && n < 100) { h.Step(); n++; }
                 h.Step();   // the first frame after the hand-over
                 sw.Stop();
-                frames = n + 1;
+                frames = Math.Max(frames, n + 1);
+                if (n >= 100) unfinished++;
             }
             Measure.Warm(Cargar, 10);
+            frames = 0;
             for (int i = 0; i < 50; i++) { Cargar(); tiempos.Add(sw.Elapsed.TotalMilliseconds); }
             objetos = h.World.AllObjects(true).Count(o => o.Transform.Root.GameObject.Name == "Nivel");
         }
         finally
         {
             Log.WriteToStderr = true;
-            catalogo[1] = a;
-            catalogo[2] = b;
+            catalogo[PlazaA] = a;
+            catalogo[PlazaB] = b;
             GameStatics.Reset();
             SceneManager.Unregister(NivelA);
             SceneManager.Unregister(NivelB);
@@ -120,6 +124,7 @@ public sealed class LoaderBench : IBenchmark
         }
         tiempos.Sort();
         yield return $"load of a {objetos}-object level into the game scene, waits at 0: median {tiempos[tiempos.Count / 2]:0.00} ms, " +
-                     $"max {tiempos[^1]:0.00} ms over {frames} frames (target < 30 ms)";
+                     $"max {tiempos[^1]:0.00} ms, at most {frames} frames (target < 30 ms)" +
+                     (unfinished > 0 ? $"; {unfinished} loads not handed over within 100 frames" : "");
     }
 }

@@ -80,8 +80,11 @@ public sealed class WindowBench : IBenchmark
             yield return "no display: run the benchmarks under xvfb-run -a -s \"-screen 0 1280x720x24\"";
             yield break;
         }
-        var bare = Child("--bare-window", Frames.ToString(CultureInfo.InvariantCulture));
-        foreach (var line in bare.lines) yield return line;
+        // Start-up is one sample a process: the bare program runs three times and its medians are the yardstick.
+        var bares = Enumerable.Range(0, 3).Select(_ => Child("--bare-window", Frames.ToString(CultureInfo.InvariantCulture))).ToList();
+        foreach (var run in bares) foreach (var line in run.lines) yield return line;
+        var bare = (lines: new List<string>(), startup: Median(bares.Select(b => b.startup)), peakMb: Median(bares.Select(b => b.peakMb)));
+        yield return FormattableString.Invariant($"bare window medians: start-up {bare.startup:0} ms, peak memory {bare.peakMb:0.0} MB");
         var levels = Directory.GetFiles(Path.Combine(Tindrel.Engine.AppPaths.ContentRoot, "levels"), "*.scene").Select(Path.GetFileNameWithoutExtension).Order();
         foreach (var level in levels)
         {
@@ -91,6 +94,12 @@ public sealed class WindowBench : IBenchmark
                 yield return FormattableString.Invariant(
                     $"   start-up / bare window: {run.startup / bare.startup:0.00}x   peak memory / bare loop: {run.peakMb / bare.peakMb:0.00}x");
         }
+    }
+
+    static double Median(IEnumerable<double> v)
+    {
+        var s = v.Order().ToArray();
+        return s.Length == 0 ? 0 : s[s.Length / 2];
     }
 
     static (List<string> lines, double startup, double peakMb) Child(params string[] args)

@@ -22,6 +22,7 @@ public static class GameAssembly
         typeof(PlantillaFondoHome),
         typeof(PlantillasMenus),
         typeof(PlantillaFiltrosColor),
+        typeof(PlantillaGestorColor),
     };
 
     public static void Register()

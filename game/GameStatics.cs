@@ -12,7 +12,7 @@ public static class GameStatics
     public static void Reset()
     {
         // Selection, slot and build modes.
-        GestorPartida.enableDevelopmentTools = false;
+        GestorPartida.enableDevelopmentTools = BuildInfo.IsDebugBuild;
         GestorPartida.modoOcultarDiamantes = false;
         GestorPartida.modoDemoTindrel = false;
         GestorPartida.prefijoAnalytics = "";
@@ -78,5 +78,8 @@ public static class GameStatics
         GestorNotificaciones.Service = new NoNotificationService();
         GestorNotificaciones.recordatoriosDeDepuracion = BuildInfo.IsDebugBuild;
         GamepadManager.instance = null;
+
+        // Developer tools.
+        CampoNumeroDesarrollo.conTeclado = null;
     }
 }

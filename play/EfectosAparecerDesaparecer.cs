@@ -61,6 +61,9 @@ public static class EfectosAparecerDesaparecer
         _ => new Color(0.25f, 0.75f, 0.4f),
     };
 
+    static Gradient Degradado(Color c) => new(new[] { new GradientColorKey(c, 0), new GradientColorKey(Color.Lerp(c, Color.White, 0.45f), 1) },
+        new[] { new GradientAlphaKey(1, 0), new GradientAlphaKey(1, 1) });
+
     static GameObject Construir(bool aparecer, ControlAparecerDesaparecer.TipoEfecto efecto, ControlAparecerDesaparecer.TipoFiltro filtro)
     {
         var raiz = GameObject.CreateDetached((aparecer ? "EfectoAparecer-" : "EfectoDesaparecer-") + efecto + "-" + filtro);
@@ -71,6 +74,16 @@ public static class EfectosAparecerDesaparecer
         ps.main.duration = 0.6f;
         ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
         ps.main.startColor = new MinMaxGradient(c, Color.Lerp(c, Color.White, 0.45f));
+        // The sparks take the filter's colour-blind colour in that look.
+        var cb = PlantillaGestorColor.ColorFiltroCB(filtro switch
+        {
+            ControlAparecerDesaparecer.TipoFiltro.FiltroDerecha => ControlFiltrosColor.TipoFiltrosColor.Derecha,
+            ControlAparecerDesaparecer.TipoFiltro.FiltroArriba => ControlFiltrosColor.TipoFiltrosColor.Arriba,
+            _ => ControlFiltrosColor.TipoFiltrosColor.Abajo,
+        });
+        var chispas = ps.GameObject.AddComponent<StartRandomColorCB>();
+        chispas.randomColorNormal = Degradado(c);
+        chispas.randomColorCB = Degradado(cb);
         ps.emission.rateOverTime = 0f;
         // Vanishing bursts out and falls; appearing is a short, slower sparkle.
         ps.main.startLifetime = aparecer ? new MinMaxCurve(0.25f, 0.45f) : new MinMaxCurve(0.4f, 0.7f);

@@ -36,6 +36,13 @@ public static class PlantillaFiltrosColor
         return m;
     }
 
+    /// <summary>The shared tinted glass of a filter's lens.</summary>
+    public static Material MaterialLente(ControlFiltrosColor.TipoFiltrosColor t)
+    {
+        var c = ColorFiltro(t);
+        return PiezasNivel.Mat("lente-" + t, new Color(c.R, c.G, c.B, 0.2f), "Unlit/Transparent");
+    }
+
     [Template("FiltrosColor")]
     public static GameObject FiltrosColor()
     {
@@ -45,9 +52,7 @@ public static class PlantillaFiltrosColor
         GameObject Lente(ControlFiltrosColor.TipoFiltrosColor t)
         {
             // A tinted glass over the whole view; the disc faces the lens camera.
-            var c = ColorFiltro(t);
-            var lente = PiezasNivel.Malla(go, "Filtro" + t, Disco(), centro, Vector3.Zero,
-                PiezasNivel.Mat("lente-" + t, new Color(c.R, c.G, c.B, 0.2f), "Unlit/Transparent"), new Vector3(90, 0, 0));
+            var lente = PiezasNivel.Malla(go, "Filtro" + t, Disco(), centro, Vector3.Zero, MaterialLente(t), new Vector3(90, 0, 0));
             lente.Layer = CapaLentes;
             lente.GetComponent<MeshRenderer>()!.castShadows = false;
             return lente;
@@ -122,10 +127,10 @@ public static class PlantillaFiltrosColor
             materiales.Add(ControlAspectoMFi.MaterialFiltrosConBotones.Para(tipo, sprite, img));
             if (tipo == ControlFiltrosColor.TipoFiltrosColor.Izquierda) continue;
 
-            // The glyph sits at the button's outer lower corner; it shows a face button or, for the keyboard, the key.
-            var g = Hijo(grupo.GameObject, tipo + "Glyph").AddComponent<RectTransform>();
+            // The glyph sits on the button's lower corner (a part of the button); it shows a face button or, for the keyboard, the key.
+            var g = Hijo(rt.GameObject, tipo + "Glyph").AddComponent<RectTransform>();
             g.sizeDelta = new Vector2(LadoGlyph, LadoGlyph);
-            g.anchoredPosition = pos + new Vector2(LadoBoton * 0.42f, -LadoBoton * 0.42f);
+            g.anchoredPosition = new Vector2(LadoBoton * 0.42f, -LadoBoton * 0.42f);
             var gimg = g.GameObject.AddComponent<Image>();
             gimg.raycastTarget = false;
             gimg.preserveAspect = true;

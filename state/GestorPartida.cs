@@ -12,7 +12,7 @@ public partial class GestorPartida : Component
 {
     // ----- class-level state: build switches, selection, catalogue -----
 
-    public static bool enableDevelopmentTools = false;
+    public static bool enableDevelopmentTools = BuildInfo.IsDebugBuild;
     public static bool modoOcultarDiamantes = false;
     public static bool modoDemoTindrel = false;
     public static string prefijoAnalytics = "";

@@ -25,6 +25,7 @@ public sealed class Shader
             ("Unlit/Color", ShaderKind.Unlit),
             ("Unlit/Transparent", ShaderKind.UnlitTransparent),
             ("Unlit/Texture CB", ShaderKind.UnlitGrayscale),
+            ("Standard CB", ShaderKind.UnlitGrayscale),
             ("Unlit/Grayscale", ShaderKind.UnlitGrayscale),
             ("Particles/Additive", ShaderKind.Additive),
             ("Particles/Alpha Blended", ShaderKind.UnlitTransparent),

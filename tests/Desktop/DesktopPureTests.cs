@@ -315,7 +315,7 @@ public class GameOptionTests
 public class ScriptedInputTests
 {
     [Fact]
-    public void TheSteps_AreRead_AndWhatCannotBeReadIsReported()
+    public void The_steps_are_read_and_what_cannot_be_read_is_reported()
     {
         var o = LaunchOptions.Parse(new[] { "--script", "10:click 0.5 0.25; 12:key LeftShift;20:layout;x:layout;5:click 2 0;6:key Nope;7:jump", "--layout", "l.txt" });
         Assert.Equal("l.txt", o.LayoutPath);
@@ -328,7 +328,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void AClick_PressesAtItsFrameAndReleasesTwoFramesLater_WhereTheWindowShowsIt()
+    public void A_click_presses_at_its_frame_and_releases_two_frames_later_where_the_window_shows_it()
     {
         using var h = new Harness();
         var problems = new List<string>();
@@ -354,7 +354,7 @@ public class ScriptedInputTests
 public class WindowFlagsTests
 {
     [Fact]
-    public void MultisamplingIsOnUnlessAskedOff_AndTheVsyncFollowsTheRun()
+    public void Multisampling_is_on_unless_asked_off_and_the_vsync_follows_the_run()
     {
         Assert.True(WindowFlags.For(vsync: true).HasFlag(ConfigFlags.Msaa4xHint));
         Assert.True(WindowFlags.For(vsync: true).HasFlag(ConfigFlags.VSyncHint));

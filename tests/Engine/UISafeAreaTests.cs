@@ -34,7 +34,7 @@ public class UISafeAreaTests
     [InlineData(1920, 1080, true)]
     [InlineData(640, 960, true)]
     [InlineData(3840, 2160, true)]
-    public void ACard_StaysInsideTheWindow_ClearOfTheBadge_AndFullSizeWhereItFits(int w, int h, bool fullSize)
+    public void A_card_stays_inside_the_window_clear_of_the_badge_and_full_size_where_it_fits(int w, int h, bool fullSize)
     {
         using var harness = new Harness();
         Screen.Set(w, h);
@@ -50,7 +50,7 @@ public class UISafeAreaTests
     }
 
     [Fact]
-    public void ABadgeThePanelCovers_IsNoObstacle()
+    public void A_badge_the_panel_covers_is_no_obstacle()
     {
         using var harness = new Harness();
         Screen.Set(1024, 768);
@@ -61,7 +61,7 @@ public class UISafeAreaTests
     }
 
     [Fact]
-    public void TheFit_IgnoresThePanelsOwnScaleTween_AndIsUndoneWhenThePanelGoes()
+    public void The_fit_ignores_the_panels_own_scale_tween_and_is_undone_when_the_panel_goes()
     {
         using var harness = new Harness();
         Screen.Set(800, 600);
@@ -80,7 +80,7 @@ public class UISafeAreaTests
     }
 
     [Fact]
-    public void AWidgetPinnedToACorner_IsNoContent_AndStaysOnScreen()
+    public void A_widget_pinned_to_a_corner_is_no_content_and_stays_on_screen()
     {
         using var harness = new Harness();
         Screen.Set(800, 600);
@@ -96,7 +96,7 @@ public class UISafeAreaTests
     }
 
     [Fact]
-    public void ABannerThatDoesNotCoverItsCanvas_IsLeftAlone()
+    public void A_banner_that_does_not_cover_its_canvas_is_left_alone()
     {
         using var harness = new Harness();
         Screen.Set(800, 600);
@@ -134,7 +134,7 @@ public class LayoutReportTests
     static LaidOutWidget W(string path, string kind, float x, float y, float w, float h) => new(path, kind, new Rect(x, y, w, h), 1f);
 
     [Fact]
-    public void Problems_NameWhatLeavesTheWindowAndWhatCoversWhat()
+    public void Problems_name_what_leaves_the_window_and_what_covers_what()
     {
         var widgets = new[]
         {
@@ -158,7 +158,7 @@ public class LayoutReportTests
     }
 
     [Fact]
-    public void FormatAndParse_KeepEveryField()
+    public void Format_and_parse_keep_every_field()
     {
         var widgets = new List<LaidOutWidget> { new("/A/B c", LayoutReport.TextKind, new Rect(1.5f, 2, 30, 40.5f), 0.5f), W("/D", LayoutReport.Button, 0, 0, 10, 10) };
         Assert.Equal(widgets, LayoutReport.Parse(LayoutReport.Format(widgets) + "garbage line\n"));
@@ -168,7 +168,7 @@ public class LayoutReportTests
 public class ShowOnPointerInputTests
 {
     [Fact]
-    public void TheControlsShowAfterATouch_AndHideAfterAKeyOrAGamepad_TheFirstTouchStillPressing()
+    public void The_controls_show_after_a_touch_and_hide_after_a_key_or_a_gamepad_the_first_touch_still_pressing()
     {
         using var h = new Harness();
         Screen.Set(1024, 768);

@@ -185,7 +185,7 @@ public class FondoMundoTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheBackdrop_TintsTheFogAndTheLand_KeepingTheirDensities_AndTheCameraTakesTheHorizon(int mundo)
+    public void The_backdrop_tints_the_fog_and_the_land_keeping_their_densities_and_the_camera_takes_the_horizon(int mundo)
     {
         using var h = new Harness();
         var cam = new GameObject("Camara");

@@ -29,7 +29,7 @@ public class ContactShadowTests
     static void A(Harness h, GameObject p, Vector3 pos) { p.Transform.Position = pos; h.Step(); }
 
     [Fact]
-    public void TheShadow_LiesOnTheGround_FadingAndShrinkingWithHeight_AndGoesOverTheVoid()
+    public void The_shadow_lies_on_the_ground_fading_and_shrinking_with_height_and_goes_over_the_void()
     {
         using var h = new Harness { FrameTime = 0.02f };
         var (p, sombra) = Escena(h);

@@ -189,7 +189,7 @@ public class GamesServiceTests : ServiceTest
     public void Sign_in_starts_once_at_start_and_a_copy_from_a_later_scene_leaves_without_signing_in()
     {
         var g = Gestor();
-        Assert.Equal(new[] { "debug False", "activate", "auth" }, servicio.Llamadas);
+        Assert.Equal(new[] { "debug " + GestorPartida.enableDevelopmentTools, "activate", "auth" }, servicio.Llamadas);
         var copia = new GameObject("GestorGameCenter") { Tag = "GestorGameCenter" };
         copia.AddComponent<G>();
         h.Step(3);

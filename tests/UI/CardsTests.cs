@@ -109,7 +109,7 @@ public class CardsTests : IDisposable
     [InlineData("Japanese",   "Bobの",   true,  "Bobのいのち")]
     [InlineData("Korean",     "Bob의",   true,  "Bob의 인생")]
     [InlineData("ChineseSimplified", "Bob的", true, "Bob的一生")]
-    public void NameCards_ReadInTheLanguagesOrder_WithItsPossessiveEnding(string idioma, string nombre, bool vidaDebajo, string linea)
+    public void Name_cards_read_in_the_languages_order_with_its_possessive_ending(string idioma, string nombre, bool vidaDebajo, string linea)
     {
         Idioma.ForzarSystemLanguageActual(idioma);
         P.ObtenerDatosInicialesEnElIdiomaSeleccionado();

@@ -36,7 +36,7 @@ public class PanelLayoutTests
     }
 
     [Fact]
-    public void TheHud_FuseBarPauseAndSteeringButtons_FitEveryWindow_TheFigureAMarginInsideItsPanel()
+    public void The_hud_fuse_bar_pause_and_steering_buttons_fit_every_window_the_figure_a_margin_inside_its_panel()
     {
         using var j = new JuegoReal("0x1");
         var e = j.Energia;
@@ -63,10 +63,10 @@ public class PanelLayoutTests
     }
 
     [Fact]
-    public void TheResults_FitEveryWindow_BesideThePauseButton()
+    public void The_results_fit_every_window_beside_the_pause_button()
     {
         using var j = new JuegoReal("0x1");
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => j.Paneles.panelFinNivel!.ActiveInHierarchy, 400));
         j.H.Step(250);
@@ -89,7 +89,7 @@ public class PanelLayoutTests
 
     [Theory]
     [MemberData(nameof(Tarjetas))]
-    public void TheCardsAndDialogs_FitEveryWindow(string panel, string idioma)
+    public void The_cards_and_dialogs_fit_every_window(string panel, string idioma)
     {
         using var j = new JuegoReal("0x1", idioma: idioma);
         var p = j.Paneles;

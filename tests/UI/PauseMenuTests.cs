@@ -142,7 +142,7 @@ public class PauseMenuTests : IDisposable
     [Theory]
     [InlineData("mando")]
     [InlineData("boton")]
-    public void OverTheResults_StartAndThePauseButtonOpenTheMenu(string fuente)
+    public void Over_the_results_start_and_the_pause_button_open_the_menu(string fuente)
     {
         P.FadeInPanelFondo(0.7f, 0);
         P.AnimacionPanelEntra(P.panelFinNivel, 0, 1);
