@@ -53,9 +53,10 @@ public static class Xvfb
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // xvfb-run -a races when several servers start at once from the same number: give each run its own start.
+        // xvfb-run -a races when several servers start at once from the same number: give each run its own start
+        // (-n before -a, so the search for a free display begins there).
         var prefix = underXvfb
-            ? new[] { "-a", "-n", NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 2048x2048x24", "dotnet" }
+            ? new[] { "-n", NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture), "-a", "-s", "-screen 0 2048x2048x24", "dotnet" }
             : Array.Empty<string>();
         foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);
