@@ -71,9 +71,9 @@ public partial class ControlFiltrosColor : Component
         botonFiltroDerechaOnOff ??= B("Derecha");
         botonFiltroArribaOnOff ??= B("Arriba");
         botonFiltroAbajoOnOff ??= B("Abajo");
-        botonFiltroDerechaOnOffGlyph ??= B("DerechaGlyph");
-        botonFiltroArribaOnOffGlyph ??= B("ArribaGlyph");
-        botonFiltroAbajoOnOffGlyph ??= B("AbajoGlyph");
+        botonFiltroDerechaOnOffGlyph ??= B("Derecha/DerechaGlyph");
+        botonFiltroArribaOnOffGlyph ??= B("Arriba/ArribaGlyph");
+        botonFiltroAbajoOnOffGlyph ??= B("Abajo/AbajoGlyph");
         personaje ??= GameObject.Find("/Personaje")?.Transform;
         camaraPersonaje ??= GameObject.Find("/PackCamara")?.GetComponentInChildren<Camera>(true);
         camaraPrincipalFiltro ??= GameObject.Find("/Menu/MenuCamera")?.GetComponent<Camera>();

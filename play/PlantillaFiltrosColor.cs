@@ -127,10 +127,10 @@ public static class PlantillaFiltrosColor
             materiales.Add(ControlAspectoMFi.MaterialFiltrosConBotones.Para(tipo, sprite, img));
             if (tipo == ControlFiltrosColor.TipoFiltrosColor.Izquierda) continue;
 
-            // The glyph sits at the button's outer lower corner; it shows a face button or, for the keyboard, the key.
-            var g = Hijo(grupo.GameObject, tipo + "Glyph").AddComponent<RectTransform>();
+            // The glyph sits on the button's lower corner (a part of the button); it shows a face button or, for the keyboard, the key.
+            var g = Hijo(rt.GameObject, tipo + "Glyph").AddComponent<RectTransform>();
             g.sizeDelta = new Vector2(LadoGlyph, LadoGlyph);
-            g.anchoredPosition = pos + new Vector2(LadoBoton * 0.42f, -LadoBoton * 0.42f);
+            g.anchoredPosition = new Vector2(LadoBoton * 0.42f, -LadoBoton * 0.42f);
             var gimg = g.GameObject.AddComponent<Image>();
             gimg.raycastTarget = false;
             gimg.preserveAspect = true;

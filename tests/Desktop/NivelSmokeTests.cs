@@ -14,12 +14,14 @@ public class NivelSmokeTests : IDisposable
         try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    /// <summary>Runs the program with the fuse bar switched on in its preferences, every log line on the terminal.</summary>
-    (int exitCode, string output) Run(params string[] args)
+    /// <summary>Runs the program with the fuse bar switched on in its preferences (and more preference lines), every log line on the terminal.</summary>
+    (int exitCode, string output) Run(params string[] args) => RunConPrefs("", args);
+
+    (int exitCode, string output) RunConPrefs(string prefs, params string[] args)
     {
         var config = Path.Combine(temp, "config");
         Directory.CreateDirectory(config);
-        File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n");
+        File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n" + prefs);
         return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 150, args.Append("--verbose").ToArray());
     }
 
@@ -61,12 +63,14 @@ public class NivelSmokeTests : IDisposable
     }
 
     [XvfbFact]
-    public void Holding_right_on_level_0x1_reaches_the_water_under_the_bronze_time()
+    public void Holding_right_on_level_0x1_with_red_switched_every_second_reaches_the_water_under_the_bronze_time()
     {
         var shot = Path.Combine(temp, "agua.png");
         // At most 60 frames a second: 700 frames give the start cards and the run about 11.6 s or more.
+        // The red wall before the pool goes while red is on: switched every 45 frames, the wait there is short.
+        var taps = string.Join(",", Enumerable.Range(1, 15).Select(i => (i * 45) + ":Alpha2"));
         var (rc, output) = Run("--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x1",
-            "--hold", "RightArrow", "--screenshot", shot, "--frames", "700");
+            "--hold", "RightArrow", "--press", taps, "--screenshot", shot, "--frames", "700");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         // The win recorded for 0x1: its time, then the catalogue's thresholds.
         var m = Regex.Match(output, @"ActualizarPuntuacionNivelSel \(([0-9.]+),3\.7,6,8,");
@@ -76,5 +80,31 @@ public class NivelSmokeTests : IDisposable
         Assert.Contains("[escenarioSel=0, nivelSel=1]", output);
         Assert.DoesNotContain("FinPorPerdidoEnLaCaida", output);
         Assert.True(File.Exists(shot));
+    }
+
+    [XvfbFact]
+    public void The_red_lens_tints_the_view()
+    {
+        var shot = Path.Combine(temp, "lente.png");
+        // 1-4 with red owned; 2 is pressed once, well after the start cards, 20 frames before the picture.
+        var (rc, output) = RunConPrefs("i\tfiltroDerechaEnInventario\t1\n", "--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x3",
+            "--press", "330:Alpha2", "--screenshot", shot, "--frames", "350");
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        Assert.Contains("ControlFiltrosColor.InicializarNivel ()", output);
+        Assert.DoesNotContain("nivelFiltro", output);
+
+        var (w, h, px) = PngReader.Read(shot);
+        // The pale fog under the level turns pink under the red glass.
+        int fog = 0, rosa = 0;
+        for (int y = h * 85 / 100; y < h; y++)
+            for (int x = w * 20 / 100; x < w * 80 / 100; x++)
+            {
+                var (r, g, b) = Rgb(px[y * w + x]);
+                if (Math.Min(r, Math.Min(g, b)) < 170) continue;
+                fog++;
+                if (r > b + 8 && r > g + 8) rosa++;
+            }
+        Assert.True(fog > 2000, $"fog: {fog} pale pixels");
+        Assert.True(rosa > fog * 8 / 10, $"tint: {rosa} of {fog} fog pixels are pink");
     }
 }

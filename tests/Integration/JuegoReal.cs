@@ -30,6 +30,9 @@ public sealed class JuegoReal : IDisposable
                 File.WriteAllBytes(Path.Combine(H.DataFolder, nombre), datos);
         var (w, l) = Posicion(escena);
         Assert.True(w >= 0, escena + " is not in the catalogue");
+        // A player past 1-2 took the red filter there.
+        if (archivosPrevios == null && escena != "0x1")
+            Prefs.SetInt("filtroDerecha" + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
         Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
         H.LoadScene("5-juego");
         H.Step();
@@ -71,29 +74,26 @@ public sealed class JuegoReal : IDisposable
 
     public enum Final { Agua, Perdido, SinTerminar }
 
+    /// <summary>The clean route of a level: right held, red switched where the level asks.</summary>
+    public static string Ganar(string escena) => escena switch
+    {
+        "0x1" => "0:R 1.6:2",
+        "0x3" => "0:R 2.1:2",
+        "0x4" => "0:R 0.9:2 2.1:2",
+        "0x5" => "0:R 3.5:2 6.3:2",
+        _ => "0:R",
+    };
+
     /// <summary>
-    /// A script of keys from a time in seconds: "0:R" hold right, "1.2:-" let go, "L" left (the jumps come from
-    /// the level's springboards). Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
+    /// A script of keys from a time in seconds (<see cref="Tindrel.Tests.Levels.GuionTeclas"/>: "0:R" hold right,
+    /// "1.2:-" let go, "L" left, "1.6:2" tap the red filter). Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
     /// </summary>
     public Final Jugar(string guion, float maxSegundos = 30, Action<int>? cadaPaso = null)
     {
-        var pasos = guion.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(s => s.Split(':'))
-            .Select(a => (t: float.Parse(a[0], CultureInfo.InvariantCulture), c: a[1]))
-            .ToList();
-        int k = 0;
+        var pasos = new Tindrel.Tests.Levels.GuionTeclas(guion);
         for (int i = 0; i * Dt < maxSegundos; i++)
         {
-            while (k < pasos.Count && pasos[k].t <= i * Dt + 1e-4f)
-            {
-                switch (pasos[k].c)
-                {
-                    case "R": Tecla(KeyCode.RightArrow, true); Tecla(KeyCode.LeftArrow, false); break;
-                    case "L": Tecla(KeyCode.LeftArrow, true); Tecla(KeyCode.RightArrow, false); break;
-                    case "-": Tecla(KeyCode.RightArrow, false); Tecla(KeyCode.LeftArrow, false); break;
-                }
-                k++;
-            }
+            pasos.Aplicar(Driver, i * Dt);
             H.Step();
             cadaPaso?.Invoke(i);
             if (Energia.NivelGanadoConEstaMecha()) return Final.Agua;

@@ -28,7 +28,7 @@ public class PartidaCompletaTests
 
         float camaraX0 = j.Camara.Transform.Position.X;
         bool encendidaAlPrimerPaso = false;
-        var r = j.Jugar("0:R", 30, i => { if (i == 0) encendidaAlPrimerPaso = j.Energia.menuEnergiaActivo; });
+        var r = j.Jugar(JuegoReal.Ganar("0x1"), 30, i => { if (i == 0) encendidaAlPrimerPaso = j.Energia.menuEnergiaActivo; });
         Assert.True(encendidaAlPrimerPaso, "the fuse did not light at the first input");
         Assert.Equal(JuegoReal.Final.Agua, r);
 
@@ -62,7 +62,7 @@ public class PartidaCompletaTests
         Dictionary<string, byte[]> archivos;
         using (var j = new JuegoReal("0x1"))
         {
-            Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+            Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
             tiempo = j.Gestor.ObtenerPuntuacionNivelSel().mejorTiempo;
             j.H.Step(5);
             archivos = j.ArchivosGuardados();
@@ -127,14 +127,14 @@ public class PartidaCompletaTests
         SinErrores(j, "after the restart");
 
         // And the repeat is playable to the water.
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
     }
 
     [Fact]
     public void Next_level_from_the_results_loads_the_following_level_and_drops_the_old_root()
     {
         using var j = new JuegoReal("0x3");
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x3")));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => j.Paneles.panelFinNivel.Alive() && j.Paneles.panelFinNivel!.ActiveInHierarchy, 400));
         j.H.Step(150);
@@ -156,6 +156,6 @@ public class PartidaCompletaTests
         Assert.False(j.Paneles.panelFinNivel!.ActiveInHierarchy);
         SinErrores(j, "after the next level");
 
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x4")));
     }
 }

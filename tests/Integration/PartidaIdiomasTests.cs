@@ -23,7 +23,7 @@ public class PartidaIdiomasTests
             if (Activo(j.Paneles.panelVidas_botonContinuar)) j.Paneles.ReiniciarPartidaDesdeBotonContinuarPanelVidas();
             return !j.Personaje.reiniciandoPartida && j.Personaje.permisoMover && j.Cargador.permisoNuevaCargaNivel;
         }, 1500));
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
         Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
         j.H.Step(250);
         Assert.DoesNotContain(j.H.Log.Lines, l => l.Text.Contains("*** Idioma ***") || l.Text.Contains("Idioma:"));

@@ -20,7 +20,7 @@ public class PartidaPunteroTests
         var j = new JuegoReal(escena, esperarInicio: false);
         Screen.Set(ancho, alto);
         Assert.True(j.EsperarInicioNivel());
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar(escena)));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
         j.H.Step(250);

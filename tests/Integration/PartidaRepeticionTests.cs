@@ -12,7 +12,7 @@ public class PartidaRepeticionTests
     public void Repeat_from_the_results_plays_the_level_again_and_a_second_win_is_saved_at_once()
     {
         using var j = new JuegoReal("0x1");
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
         j.H.Step(150);
@@ -29,7 +29,7 @@ public class PartidaRepeticionTests
         Assert.False(j.Energia.NivelGanadoConEstaMecha());
 
         // A slower second run: one more attempt, the best time kept, and the record written without a quit.
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R 0.4:- 1.4:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R 0.4:- 1.4:R 2.6:2"));
         var segunda = j.Gestor.ObtenerPuntuacionNivelSel();
         Assert.Equal(primera.numIntentos + 1, segunda.numIntentos);
         Assert.Equal(primera.mejorTiempo, segunda.mejorTiempo, 3);
@@ -81,7 +81,7 @@ public class PartidaRepeticionTests
     public void The_pause_button_stays_above_the_results()
     {
         using var j = new JuegoReal("0x1");
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
         var pausa = j.Paneles.panelBotonPause!.Transform;
@@ -97,7 +97,7 @@ public class PartidaRepeticionTests
     {
         using var j = new JuegoReal("0x1", tipoJuego: 1);
         Assert.Equal(1, GestorPartida.tipoJuegoSel);
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
         float t = j.Energia.ObtenerSegundosTranscurridos();
         var p = j.Gestor.ObtenerPuntuacionPinyataNivelSel();
         Assert.Equal(t, p.mejorTiempo, 3);

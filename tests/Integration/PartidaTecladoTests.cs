@@ -20,7 +20,7 @@ public class PartidaTecladoTests
     public void Enter_on_the_results_goes_on_to_the_next_level()
     {
         using var j = new JuegoReal("0x3");
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x3")));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
         j.H.Step(250); // the medals and the record have been revealed
@@ -57,7 +57,8 @@ public class PartidaTecladoTests
         var pad = driver.ConnectGamepad("Xbox Controller");
         j.H.Step(2);
         driver.SetAxis(GamepadAxis.LeftX, 1f, pad);
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("", 30));
+        // The right face button switches red on past the bridge, before the wall of the ledge.
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("", 30, i => driver.SetButton(GamepadButton.East, i == 105, pad)));
         driver.SetAxis(GamepadAxis.LeftX, 0f, pad);
         Assert.True(j.H.StepUntil(() => Activo(j.Paneles.panelFinNivel), 400));
         j.H.Step(250);

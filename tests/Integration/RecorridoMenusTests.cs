@@ -23,15 +23,27 @@ public class RecorridoMenusTests
 
     static ControlPanelesUI Paneles(RecorridoMenus r) => r.H.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!;
 
-    /// <summary>Plays the level on screen to the water holding right; false when it was not won in time.</summary>
+    /// <summary>Plays the level on screen to the water by its clean route (red owned, as after 1-2); false when it was not won in time.</summary>
     static bool GanarNivel(RecorridoMenus r)
     {
         var cargador = r.H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
         Assert.True(r.H.StepUntil(() => cargador.permisoNuevaCargaNivel && r.H.Find("/Personaje")!.GetComponent<ControlPersonaje>()!.permisoMover, 900),
             "the level did not start");
         var energia = r.H.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
-        r.Mantener(KeyCode.RightArrow, true);
-        bool ganado = r.H.StepUntil(energia.NivelGanadoConEstaMecha, 1500);
+        string escena = GestorPartida.NombreEscenaEnMotorDelNivelSel();
+        if (escena != "0x1")
+        {
+            Prefs.SetInt(ControlFiltrosColor.ClaveInventario(ControlFiltrosColor.TipoFiltrosColor.Derecha), 1);
+            r.H.Find("/Menu/FiltrosColor")!.GetComponent<ControlFiltrosColor>()!.ActualizarBotonesInventario();
+        }
+        var guion = new Tindrel.Tests.Levels.GuionTeclas(JuegoReal.Ganar(escena));
+        var driver = r.H.World.GetModule<InputSystem>().Driver;
+        int paso = 0;
+        bool ganado = r.H.StepUntil(() =>
+        {
+            guion.Aplicar(driver, paso++ * r.H.FrameTime);
+            return energia.NivelGanadoConEstaMecha();
+        }, 1500);
         r.Mantener(KeyCode.RightArrow, false);
         var p = Paneles(r);
         Assert.True(r.H.StepUntil(() => p.panelFinNivel.Alive() && p.panelFinNivel!.ActiveInHierarchy, 400), "the results did not open");

@@ -27,13 +27,13 @@ public class Nivel0x5BolaFuegoTests
     }
 
     [Fact]
-    public void Holding_right_stays_ahead_of_the_fireball_which_is_pushed_off_at_the_corner()
+    public void The_clean_route_stays_ahead_of_the_fireball_which_is_pushed_off_at_the_corner()
     {
         using var p = new JuegoReal("0x5");
         var bola = Bola(p);
         float zMin = float.MaxValue;
         p.H.BeforeFrame += () => zMin = MathF.Min(zMin, bola.Transform.Position.Z);
-        Assert.Equal(JuegoReal.Final.Agua, p.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, p.Jugar(JuegoReal.Ganar("0x5")));
         Assert.Equal(RigidbodyConstraints.FreezePositionZ, bola.constraints);
         Assert.InRange(bola.Transform.Position.Z, -0.1f, 0.1f);
         Assert.True(zMin > -0.1f, "held on the path, never past it");

@@ -102,9 +102,9 @@ public class FiltrosEntradaTests
         });
         Assert.Equal((false, true, false, false), (e.F.filtroIzquierdaEnInventario, e.F.filtroDerechaEnInventario, e.F.filtroArribaEnInventario, e.F.filtroAbajoEnInventario));
         Assert.True(e.Boton(T.Derecha).ActiveSelf);
-        Assert.True(e.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/DerechaGlyph")!.ActiveSelf);
+        Assert.True(e.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/Derecha/DerechaGlyph")!.ActiveSelf);
         Assert.Null(e.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/Abajo"));
-        Assert.Null(e.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/ArribaGlyph"));
+        Assert.Null(e.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/Arriba/ArribaGlyph"));
         Assert.True(e.F.ComprobarFiltroEnElInventario(T.Derecha));
     }
 

@@ -52,7 +52,10 @@ public class JuegoPersonajeTests
         j.H.Step(5);
         Assert.False(j.Cargador.EsperandoActividadUsuario());
         Assert.True(j.Energia.menuEnergiaActivo);
-        Assert.True(j.H.StepUntil(() => p.vecesFinNivelOk > 0, 600));
+        // The game scene starts on 1-2, whose red wall goes while red is on: switched every 45 frames.
+        int n = 0;
+        Assert.True(j.H.StepUntil(() => { driver.SetKey(KeyCode.Alpha2, ++n % 45 == 0); return p.vecesFinNivelOk > 0; }, 600));
+        driver.SetKey(KeyCode.Alpha2, false);
         Assert.False(p.permisoMover);
         Assert.True(j.Energia.NivelGanadoConEstaMecha());
         j.H.Step(120);

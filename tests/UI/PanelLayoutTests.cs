@@ -66,7 +66,7 @@ public class PanelLayoutTests
     public void The_results_fit_every_window_beside_the_pause_button()
     {
         using var j = new JuegoReal("0x1");
-        Assert.Equal(JuegoReal.Final.Agua, j.Jugar("0:R"));
+        Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
         j.Soltar();
         Assert.True(j.H.StepUntil(() => j.Paneles.panelFinNivel!.ActiveInHierarchy, 400));
         j.H.Step(250);
