@@ -394,13 +394,13 @@ public static partial class PiezasNivel
         return go;
     }
 
+    /// <summary>The alpha of one layer as dense as two layers of <paramref name="a"/> one over the other.</summary>
+    internal static float Capas(float a) => a * (2 - a);
+
     /// <summary>
     /// The fog below the level (pose = centre of its surface): 120 units wide, layered haze, and the
     /// fall-out volume "inicio perdido en la niebla" just under the surface.
     /// </summary>
-    /// <summary>The alpha of one layer as dense as two layers of <paramref name="a"/> one over the other.</summary>
-    internal static float Capas(float a) => a * (2 - a);
-
     [Template("Niebla")]
     public static GameObject TNiebla()
     {

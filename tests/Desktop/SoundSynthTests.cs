@@ -64,3 +64,31 @@ public class ClipNameTests
     public void Scene_clip_names_find_a_sound(string clip, string? expected) =>
         Assert.Equal(expected, AudioPlayer.Resolve(clip, Known));
 }
+
+public class AudioPlayerTests
+{
+    /// <summary>Without sound the clips are not made, yet every source knows how long its clip lasts.</summary>
+    [Fact]
+    public void Without_sound_every_clip_is_registered_with_its_own_length()
+    {
+        var names = SoundSynth.EffectNames.Concat(SoundSynth.MusicNames).ToArray();
+        // The clip registry is the process's: the lengths other tests saw are put back afterwards.
+        var before = names.Select(n => Tindrel.Engine.AudioClip.Find(n)?.length ?? 0).ToArray();
+        try
+        {
+            using var player = new AudioPlayer();
+            player.Start(false);
+            Assert.False(player.Enabled);
+            foreach (var name in names)
+            {
+                var clip = Tindrel.Engine.AudioClip.Find(name);
+                Assert.NotNull(clip);
+                Assert.Equal(SoundSynth.Make(name)!.Length / (float)SoundSynth.SampleRate, clip!.length, 5);
+            }
+        }
+        finally
+        {
+            for (int i = 0; i < names.Length; i++) Tindrel.Engine.AudioClip.Register(names[i], before[i]);
+        }
+    }
+}
