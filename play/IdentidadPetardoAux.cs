@@ -48,7 +48,14 @@ public class IdentidadPetardoAux : Component
 
         var mecha = Transform.Find("personaje/" + ModelosPetardo.RutaMechaEncendida);
         mecha?.GameObject.SetActive(false);
+        PrepararExplosion();
 
+        StartRoutine(ProgramarEncenderMecha(Rng.Range(minTiempoEncenderMecha, maxTiempoEncenderMecha)));
+    }
+
+    /// <summary>This firecracker's own copy of the explosion, in its body colours.</summary>
+    protected void PrepararExplosion()
+    {
         efectoExplosionOriginal = GameObject.Find("/Efectos")?.Transform.Find("explosion")?.GameObject;
         if (efectoExplosionOriginal != null)
         {
@@ -64,8 +71,6 @@ public class IdentidadPetardoAux : Component
             lightEfectoExplosion = efectoExplosion.Transform.Find("luz-explota")?.GameObject.GetComponent<Light>();
         }
         else Log.Error("*** ERROR *** IdentidadPetardoAux: no existe '/Efectos/explosion'; el petardo explotara sin efecto");
-
-        StartRoutine(ProgramarEncenderMecha(Rng.Range(minTiempoEncenderMecha, maxTiempoEncenderMecha)));
     }
 
     /// <summary>The first level's story is not running: Pinyata mode, or no extra diamond locked or taken.</summary>
@@ -114,7 +119,7 @@ public class IdentidadPetardoAux : Component
         tiempoEncendido = Time.GameTime;
     }
 
-    IEnumerator ProgramarEncenderMecha(float tiempoHastaEncender)
+    protected IEnumerator ProgramarEncenderMecha(float tiempoHastaEncender)
     {
         float t = tiempoHastaEncender;
         var tutorial = nivel0x0ControlTutorial;

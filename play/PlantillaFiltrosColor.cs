@@ -103,6 +103,32 @@ public static class PlantillaFiltrosColor
 
     const float LadoBoton = 120f, LadoGlyph = 56f;
 
+    static MFiGlyphType TipoGlyph(ControlFiltrosColor.TipoFiltrosColor t) => t switch
+    {
+        ControlFiltrosColor.TipoFiltrosColor.Arriba => MFiGlyphType.Arriba,
+        ControlFiltrosColor.TipoFiltrosColor.Abajo => MFiGlyphType.Abajo,
+        _ => MFiGlyphType.Derecha,
+    };
+
+    /// <summary>A glyph image with its key label ("Tecla") over it; neither catches touches.</summary>
+    static (GameObject go, Image imagen, Text texto) Glyph(GameObject padre, string nombre, float lado, Vector2 pos, int tamanoLetra)
+    {
+        var g = Hijo(padre, nombre).AddComponent<RectTransform>();
+        g.sizeDelta = new Vector2(lado, lado);
+        g.anchoredPosition = pos;
+        var img = g.GameObject.AddComponent<Image>();
+        img.raycastTarget = false;
+        img.preserveAspect = true;
+        var tecla = Hijo(g.GameObject, "Tecla").AddComponent<RectTransform>();
+        tecla.Stretch();
+        var texto = tecla.GameObject.AddComponent<Text>();
+        texto.fontSize = tamanoLetra;
+        texto.alignment = TextAnchor.MiddleCenter;
+        texto.color = new Color(0.1f, 0.1f, 0.12f);
+        texto.raycastTarget = false;
+        return (g.GameObject, img, texto);
+    }
+
     /// <summary>"Filtros/FiltrosConBotones" under the controls: a button per filter and a glyph beside three of them.</summary>
     public static GameObject Filtros(GameObject menuControles)
     {
@@ -128,28 +154,11 @@ public static class PlantillaFiltrosColor
             if (tipo == ControlFiltrosColor.TipoFiltrosColor.Izquierda) continue;
 
             // The glyph sits on the button's lower corner (a part of the button); it shows a face button or, for the keyboard, the key.
-            var g = Hijo(rt.GameObject, tipo + "Glyph").AddComponent<RectTransform>();
-            g.sizeDelta = new Vector2(LadoGlyph, LadoGlyph);
-            g.anchoredPosition = new Vector2(LadoBoton * 0.42f, -LadoBoton * 0.42f);
-            var gimg = g.GameObject.AddComponent<Image>();
-            gimg.raycastTarget = false;
-            gimg.preserveAspect = true;
+            var (g, gimg, texto) = Glyph(rt.GameObject, tipo + "Glyph", LadoGlyph, new Vector2(LadoBoton * 0.42f, -LadoBoton * 0.42f), 34);
             gimg.Enabled = false;
-            var tecla = Hijo(g.GameObject, "Tecla").AddComponent<RectTransform>();
-            tecla.Stretch();
-            var texto = tecla.GameObject.AddComponent<Text>();
-            texto.fontSize = 34;
-            texto.alignment = TextAnchor.MiddleCenter;
-            texto.color = new Color(0.1f, 0.1f, 0.12f);
-            texto.raycastTarget = false;
             texto.Enabled = false;
-            var glyph = g.GameObject.AddComponent<ColorFilterMfiGlyph>();
-            glyph.MFiGlyphType = tipo switch
-            {
-                ControlFiltrosColor.TipoFiltrosColor.Arriba => MFiGlyphType.Arriba,
-                ControlFiltrosColor.TipoFiltrosColor.Derecha => MFiGlyphType.Derecha,
-                _ => MFiGlyphType.Abajo,
-            };
+            var glyph = g.AddComponent<ColorFilterMfiGlyph>();
+            glyph.MFiGlyphType = TipoGlyph(tipo);
             glyph.SpriteRenderer = gimg;
             glyph.textoTecla = texto;
             switch (tipo)
@@ -225,26 +234,9 @@ public static class PlantillaFiltrosColor
         imgFiltro.preserveAspect = true;
         imgFiltro.raycastTarget = false;
 
-        var glyph = W(instrucciones.GameObject, "Glyph");
-        glyph.sizeDelta = new Vector2(72, 72);
-        glyph.anchoredPosition = new Vector2(30, 25);
-        var imgGlyph = glyph.GameObject.AddComponent<Image>();
-        imgGlyph.preserveAspect = true;
-        imgGlyph.raycastTarget = false;
-        var tecla = W(glyph.GameObject, "Tecla");
-        tecla.Stretch();
-        var texto = tecla.GameObject.AddComponent<Text>();
-        texto.fontSize = 44;
-        texto.alignment = TextAnchor.MiddleCenter;
-        texto.color = new Color(0.1f, 0.1f, 0.12f);
-        texto.raycastTarget = false;
-        var aspectoGlyph = glyph.GameObject.AddComponent<ControlAspectoMFiGlyph>();
-        aspectoGlyph.MFiGlyphType = tipo switch
-        {
-            ControlFiltrosColor.TipoFiltrosColor.Arriba => MFiGlyphType.Arriba,
-            ControlFiltrosColor.TipoFiltrosColor.Abajo => MFiGlyphType.Abajo,
-            _ => MFiGlyphType.Derecha,
-        };
+        var (glyph, imgGlyph, texto) = Glyph(instrucciones.GameObject, "Glyph", 72, new Vector2(30, 25), 44);
+        var aspectoGlyph = glyph.AddComponent<ControlAspectoMFiGlyph>();
+        aspectoGlyph.MFiGlyphType = TipoGlyph(tipo);
         aspectoGlyph.MFiGlyphImage = imgGlyph;
         aspectoGlyph.textoTecla = texto;
 

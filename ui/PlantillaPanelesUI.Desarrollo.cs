@@ -118,6 +118,20 @@ public static partial class PlantillaPanelesUI
         panel.textoDebug = texto;
     }
 
+    /// <summary>A tuner strip: lower, reset and raise buttons and the value label.</summary>
+    static T Ajuste<T>(GameObject padre, string nombre, float x, string reset, string menos, string inicio, string mas, out Text valor)
+        where T : AjusteDesarrollo, new()
+    {
+        var caja = Caja(padre, nombre, new Vector2(300, 50), new Vector2(x, -320), FondoDesarrollo);
+        var ajuste = caja.AddComponent<T>();
+        string M(string metodo) => typeof(T).Name + "." + metodo;
+        BotonDesarrollo(caja, "Menos", "-", new Vector2(50, 40), new Vector2(-115, 0), caja, M(menos));
+        BotonDesarrollo(caja, "Reset", reset, new Vector2(90, 40), new Vector2(-35, 0), caja, M(inicio));
+        BotonDesarrollo(caja, "Mas", "+", new Vector2(50, 40), new Vector2(45, 0), caja, M(mas));
+        valor = Etiqueta(caja, "Valor", "", new Vector2(70, 40), new Vector2(115, 0));
+        return ajuste;
+    }
+
     static GameObject ConstruirMenuDesarrollo(GameObject canvas)
     {
         var go = EstiloUI.Widget(canvas, NombreMenuDesarrollo);
@@ -128,21 +142,14 @@ public static partial class PlantillaPanelesUI
             .GameObject;
 
         // The tuners, at the bottom left, beside the button.
-        var escala = Caja(go, "CanvasModificarTimeScale", new Vector2(300, 50), new Vector2(-480, -320), FondoDesarrollo);
-        var ajusteEscala = escala.AddComponent<ModificarTimeScale>();
-        BotonDesarrollo(escala, "Menos", "-", new Vector2(50, 40), new Vector2(-115, 0), escala, "ModificarTimeScale.TimeScaleMasLento");
-        BotonDesarrollo(escala, "Reset", "time 1", new Vector2(90, 40), new Vector2(-35, 0), escala, "ModificarTimeScale.ResetTimeScale");
-        BotonDesarrollo(escala, "Mas", "+", new Vector2(50, 40), new Vector2(45, 0), escala, "ModificarTimeScale.TimeScaleMasRapido");
-        ajusteEscala.textoValorTimeScale = Etiqueta(escala, "Valor", "", new Vector2(70, 40), new Vector2(115, 0));
-        m.canvasModificarTimeScale = escala;
-
-        var lente = Caja(go, "CanvasModificarDuracionFiltroIn", new Vector2(300, 50), new Vector2(-170, -320), FondoDesarrollo);
-        var ajusteLente = lente.AddComponent<ModificarDuracionFiltroIn>();
-        BotonDesarrollo(lente, "Menos", "-", new Vector2(50, 40), new Vector2(-115, 0), lente, "ModificarDuracionFiltroIn.DuracionFiltroInMasLento");
-        BotonDesarrollo(lente, "Reset", "lens", new Vector2(90, 40), new Vector2(-35, 0), lente, "ModificarDuracionFiltroIn.ResetDuracionFiltroIn");
-        BotonDesarrollo(lente, "Mas", "+", new Vector2(50, 40), new Vector2(45, 0), lente, "ModificarDuracionFiltroIn.DuracionFiltroInMasRapido");
-        ajusteLente.textoValorDuracionFiltroIn = Etiqueta(lente, "Valor", "", new Vector2(70, 40), new Vector2(115, 0));
-        m.canvasModificarDuracionFiltroIn = lente;
+        var escala = Ajuste<ModificarTimeScale>(go, "CanvasModificarTimeScale", -480, "time 1",
+            "TimeScaleMasLento", "ResetTimeScale", "TimeScaleMasRapido", out var valorEscala);
+        escala.textoValorTimeScale = valorEscala;
+        m.canvasModificarTimeScale = escala.GameObject;
+        var lente = Ajuste<ModificarDuracionFiltroIn>(go, "CanvasModificarDuracionFiltroIn", -170, "lens",
+            "DuracionFiltroInMasLento", "ResetDuracionFiltroIn", "DuracionFiltroInMasRapido", out var valorLente);
+        lente.textoValorDuracionFiltroIn = valorLente;
+        m.canvasModificarDuracionFiltroIn = lente.GameObject;
 
         var panel = Caja(go, "CanvasPanelHerramientasDesarrollo", new Vector2(1000, 600), default, FondoDesarrollo, activo: false);
         m.canvasPanelHerramientasDesarrollo = panel;

@@ -53,7 +53,11 @@ public static class Xvfb
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        var prefix = underXvfb ? new[] { "-a", "-s", "-screen 0 2048x2048x24", "dotnet" } : Array.Empty<string>();
+        // xvfb-run -a races when several servers start at once from the same number: give each run its own start
+        // (-n before -a, so the search for a free display begins there).
+        var prefix = underXvfb
+            ? new[] { "-n", NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture), "-a", "-s", "-screen 0 2048x2048x24", "dotnet" }
+            : Array.Empty<string>();
         foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);
         psi.Environment["TINDREL_DATA_DIR"] = dataDir;
@@ -65,6 +69,12 @@ public static class Xvfb
         }
         return psi;
     }
+
+    static int serverRuns;
+
+    /// <summary>A display number to start the search from, apart for each run of this process and for other processes.</summary>
+    static int NextServerNumber() =>
+        100 + (Environment.ProcessId % 97) * 40 + Interlocked.Increment(ref serverRuns) % 40;
 
     public static (int exitCode, string output) RunProgram(string dataDir, string configDir, int timeoutSeconds, bool underXvfb,
         IReadOnlyDictionary<string, string?>? env, string[] args, string? program = null, string? workingDirectory = null)

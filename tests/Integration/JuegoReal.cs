@@ -28,12 +28,16 @@ public sealed class JuegoReal : IDisposable
         if (archivosPrevios != null)
             foreach (var (nombre, datos) in archivosPrevios)
                 File.WriteAllBytes(Path.Combine(H.DataFolder, nombre), datos);
-        var (w, l) = Posicion(escena);
-        Assert.True(w >= 0, escena + " is not in the catalogue");
-        // A player past 1-2 took the red filter there.
-        if (archivosPrevios == null && escena != "0x1")
-            Prefs.SetInt("filtroDerecha" + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
-        Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
+        // An empty scene name starts the game scene as it is, at the level it forces.
+        if (escena != "")
+        {
+            var (w, l) = Posicion(escena);
+            Assert.True(w >= 0, escena + " is not in the catalogue");
+            // A player past 1-2 took the red filter there.
+            if (archivosPrevios == null && escena != "0x1" && escena != "0x0")
+                Prefs.SetInt("filtroDerecha" + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
+            Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
+        }
         H.LoadScene("5-juego");
         H.Step();
         // A player who reached this level has a record for every level before it; a bare direct start has not
@@ -51,8 +55,36 @@ public sealed class JuegoReal : IDisposable
         return (-1, -1);
     }
 
+    /// <summary>Until the level start is done: play may begin, or a told story holds it and shows its first phrase.</summary>
     public bool EsperarInicioNivel(int maxFrames = 600) =>
-        H.StepUntil(() => Cargador.permisoNuevaCargaNivel && Personaje.permisoMover, maxFrames);
+        H.StepUntil(() => Cargador.permisoNuevaCargaNivel && (Personaje.permisoMover || HistoriaEnCurso), maxFrames);
+
+    public Nivel0x0ControlTutorial? Tutorial => H.Find("/Nivel/Nivel0x0ControlTutorial")?.GetComponent<Nivel0x0ControlTutorial>();
+    public ControlTextosHistoria? Historia => H.Find("/Nivel/TextosHistoria")?.GetComponent<ControlTextosHistoria>();
+
+    /// <summary>A told story holds the start and shows a phrase.</summary>
+    public bool HistoriaEnCurso =>
+        (Tutorial is { iniciado: true } t && t.GameObject.ActiveInHierarchy && t.textoHistoria!.text != "") ||
+        (Historia is { iniciado: true } h && h.GameObject.ActiveInHierarchy && h.textoHistoria!.text != "");
+
+    /// <summary>A tap of a key: down for one frame.</summary>
+    public void Pulsar(KeyCode k)
+    {
+        Tecla(k, true);
+        H.Step();
+        Tecla(k, false);
+        H.Step();
+    }
+
+    /// <summary>Reads a told story through with Enter, a phrase every 0.2 s, until the start is released.</summary>
+    public void PasarHistoria(float maxSegundos = 10)
+    {
+        for (float t = 0; t < maxSegundos && !Personaje.permisoMover; t += 0.2f)
+        {
+            if (HistoriaEnCurso) Pulsar(KeyCode.Enter);
+            H.StepSeconds(0.16f);
+        }
+    }
 
     public ControlCargaNiveles Cargador => H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
     public GestorPartida Gestor => H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;
@@ -78,6 +110,7 @@ public sealed class JuegoReal : IDisposable
     public static string Ganar(string escena) => escena switch
     {
         "0x1" => "0:R 1.6:2",
+        "0x2" => "0:R 1.15:2",
         "0x3" => "0:R 2.1:2",
         "0x4" => "0:R 0.9:2 2.1:2",
         "0x5" => "0:R 3.5:2 6.3:2",

@@ -24,7 +24,7 @@ public class EscenasNivelTests
     public void The_first_levels_of_world_one_are_shipped()
     {
         var nombres = Escenas().Select(o => (string)o[0]).ToList();
-        foreach (var n in new[] { "0x1", "0x3", "0x4", "0x5" }) Assert.Contains(n, nombres);
+        foreach (var n in new[] { "0x0", "0x1", "0x2", "0x3", "0x4", "0x5" }) Assert.Contains(n, nombres);
     }
 
     [Theory]

@@ -71,6 +71,28 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Equal(debug, aux.ChildCount > 0);
         Assert.Equal(debug, p.Paneles.panelMenuPause_BotonActivarDesactivarHerramientasDesarrollo != null);
         if (!debug) return;
+        // Every control of the tools calls a method its target has.
+        var llamadas = new List<(GameObject[] t, string[] m)>();
+        var raiz = p.H.Find("/Menu/PanelesUI")!;
+        foreach (var b in raiz.GetComponentsInChildren<Button>(true)) llamadas.Add((b.clickTargets, b.clickMethods));
+        foreach (var t in raiz.GetComponentsInChildren<Toggle>(true)) llamadas.Add((t.changeTargets, t.changeMethods));
+        foreach (var sl in raiz.GetComponentsInChildren<Slider>(true)) llamadas.Add((sl.changeTargets, sl.changeMethods));
+        int vistas = 0;
+        foreach (var (objetivos, metodos) in llamadas)
+            for (int i = 0; i < metodos.Length; i++)
+            {
+                var partes = metodos[i].Split('.');
+                if (!partes[0].Contains("Desarrollo") && !partes[0].StartsWith("Modificar") && partes[0] != "ControlPanelDebug") continue;
+                var componente = objetivos[i].GetComponents<Component>().Single(c => c.GetType().Name == partes[0]);
+                Assert.NotNull(componente.GetType().GetMethod(partes[1], Type.EmptyTypes));
+                vistas++;
+            }
+        Assert.True(vistas >= 20, vistas + " calls");
+        // The tuner's own button lowers the time scale.
+        var menos = p.H.Find("/Menu/PanelesUI/CanvasUIAux/" + PlantillaPanelesUI.NombreMenuDesarrollo + "/CanvasModificarTimeScale/Menos")!;
+        menos.GetComponent<Button>()!.Click();
+        Assert.Equal(0.9f, Time.TimeScale, 4);
+        Time.TimeScale = 1f;
         // F1 opens the menu of the debug scene and closes it again.
         var menu = p.H.Find("/Menu/PanelesUI/CanvasUIAux/" + PlantillaPanelesUI.NombreMenuDesarrollo)!.GetComponent<ControlMenuHerramientasDesarrollo>()!;
         Pulsar(KeyCode.F1);

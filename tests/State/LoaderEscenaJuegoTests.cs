@@ -9,14 +9,14 @@ public class LoaderEscenaJuegoTests
     public void The_game_scene_file_starts_straight_into_its_forced_level()
     {
         using var j = new JuegoDePrueba();
-        j.Nivel("0x1", energia: 123);
+        j.Nivel("0x0", energia: 123);
         j.H.LoadScene("5-juego");
         Assert.True(j.HastaFinCarga());
 
         // Other owners' objects may log their own set-up; none of the loader's errors may show.
         Assert.DoesNotContain(j.H.Log.Errors, e => e.Contains("ControlCargaNiveles") || e.Contains("nivel") || e.Contains("escena"));
-        Assert.Equal((0, 1, 0), (GestorPartida.escenarioSel, GestorPartida.nivelSel, GestorPartida.tipoJuegoSel));
-        Assert.NotNull(j.H.Find("/Nivel/Marca-0x1"));
+        Assert.Equal((0, 0, 0), (GestorPartida.escenarioSel, GestorPartida.nivelSel, GestorPartida.tipoJuegoSel));
+        Assert.NotNull(j.H.Find("/Nivel/Marca-0x0"));
         Assert.NotNull(j.H.Find("/GestorGameCenter"));
         Assert.Equal(123, j.Cargador.nivelEnergiaInicial);
         Assert.True(j.Cargador.retardarEncenderMechaHastaActividadUsuario);
