@@ -51,7 +51,9 @@ public class EscenasNivelTests
         // Everything of the level under "/Nivel": its filter layers, one water, named volumes the character knows.
         foreach (var c in Capas) Assert.NotNull(nivel.Transform.Find(c));
         var todos = Descendientes(nivel.Transform).ToList();
-        Assert.Single(todos, t => t.GameObject.Name == "agua" && t.GameObject.GetComponent<BoxCollider>() is { isTrigger: true });
+        // A level that ends without water never gets a time, so the catalogue gives it no medals.
+        if (medallas.All(m => m == -1)) Assert.DoesNotContain(todos, t => t.GameObject.Name == "agua");
+        else Assert.Single(todos, t => t.GameObject.Name == "agua" && t.GameObject.GetComponent<BoxCollider>() is { isTrigger: true });
         Assert.Contains(todos, t => t.GameObject.Name == "inicio perdido en la niebla");
         foreach (var t in todos)
         {
