@@ -10,20 +10,13 @@ public class NivelTheEndTests
 {
     const string Escena = "the-end";
 
-    /// <summary>
-    /// The real game started into "the-end". Until the ending screen ships, a stand-in scene of that name answers
-    /// the scene change, so the change itself can be seen.
-    /// </summary>
+    /// <summary>The real game started into "the-end".</summary>
     sealed class TheEnd : IDisposable
     {
         public readonly JuegoReal P;
-        readonly bool finalPropio;
 
         public TheEnd(Action<JuegoReal>? antesDelNivel = null)
         {
-            finalPropio = !SceneManager.Exists(ControlPanelesUI.EscenaTheEnd);
-            if (finalPropio)
-                SceneManager.Register(ControlPanelesUI.EscenaTheEnd, () => new List<GameObject> { GameObject.CreateDetached("PantallaFinal") });
             P = new JuegoReal(Escena, esperarInicio: false);
             antesDelNivel?.Invoke(P);
             Assert.True(P.EsperarInicioNivel(), "the level start did not finish");
@@ -72,11 +65,7 @@ public class NivelTheEndTests
             while (Textos.numFraseActual < 13 - quedan) Pulsar(KeyCode.Enter);
         }
 
-        public void Dispose()
-        {
-            P.Dispose();
-            if (finalPropio) SceneManager.Unregister(ControlPanelesUI.EscenaTheEnd);
-        }
+        public void Dispose() => P.Dispose();
     }
 
     // ----- the level -----
@@ -384,6 +373,14 @@ public class NivelTheEndTests
         Assert.Equal(genero, Prefs.GetString(ControlPanelesUI.PrefGeneroNombreEsMasculinoTheEnd, ""));
         Assert.True(e.Back.backEnabled);
         Assert.False(ControlVerFocoOpcionSeleccionada.Buscar()!.evitarInteraccionUsuario);
+
+        // The ending screen greets the firecracker by the handed-over name (not every diamond is taken here).
+        e.H.Step(2);
+        var pantalla = GameObject.FindObjectOfType<ControlPanelesUI_TheEnd>()!;
+        Assert.Equal((masculino ? "Bruno" : "Lola", masculino), (pantalla.nombrePetardo, pantalla.generoNombreEsMasculino));
+        Assert.True(pantalla.notTheEnd!.ActiveInHierarchy);
+        Assert.Equal(Idioma.TextoHistoria("NotTheEnd-Titulo1", RichText.Escape(pantalla.nombrePetardo), masculino), pantalla.notTheEnd_Titulo1!.text);
+        Assert.Empty(e.H.Log.Errors);
     }
 
     [Fact]
