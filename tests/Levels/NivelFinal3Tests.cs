@@ -126,25 +126,29 @@ public class NivelFinal3Tests
         if (final == JuegoReal.Final.Perdido) Assert.Equal(0, p.Energia.ObtenerNivelEnergia());
     }
 
-    // The level is never won, so its lenses always lie at the start: a player who owns them gives them up at the
-    // level's start and takes them back in the first steps; one who owns none takes all three.
+    // The lenses lie at the start for a player who lacks them. The level is never won, yet it does not take
+    // owned filters back: a player who quit before the lenses would lose filters earned elsewhere.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_three_lenses_at_the_start_hand_over_the_filters(bool poseidas)
+    public void The_lenses_at_the_start_hand_over_the_filters_a_player_lacks(bool poseidas)
     {
         var tipos = new[] { T.Arriba, T.Derecha, T.Abajo };
-        if (poseidas)
-            foreach (var t in tipos) Prefs.SetInt(ControlFiltrosColor.ClaveInventario(t), 1);
-        else Prefs.SetInt(ControlFiltrosColor.ClaveInventario(T.Derecha), 0);
-        using var p = new JuegoReal("final-3");
+        using var p = new JuegoReal("final-3", esperarInicio: false);
+        foreach (var t in tipos) Prefs.SetInt(ControlFiltrosColor.ClaveInventario(t), poseidas ? 1 : 0);
         var filtros = p.H.Find("/Menu/FiltrosColor")!.GetComponent<ControlFiltrosColor>()!;
-        foreach (var t in tipos) Assert.False(filtros.ComprobarFiltroEnElInventario(t));
-        foreach (var n in new[] { "FiltroAmarillo", "FiltroRojo", "FiltroVerde" }) Assert.True(p.H.Find("/Nivel/" + n)!.ActiveInHierarchy);
-        Assert.Equal(p.Datos.nivelEnergiaInicial, p.Energia.ObtenerNivelEnergia());
+        filtros.ActualizarBotonesInventario();
+        Assert.True(p.EsperarInicioNivel());
+        foreach (var t in tipos) Assert.Equal(poseidas, filtros.ComprobarFiltroEnElInventario(t));
+        foreach (var n in new[] { "FiltroAmarillo", "FiltroRojo", "FiltroVerde" })
+            Assert.Equal(!poseidas, p.H.Find("/Nivel/" + n) is { ActiveSelf: true });
+        Assert.Equal(0, p.Cargador.nivelEnergiaExtraPorElementosDelNivel);
         p.PasarHistoria();
         p.Jugar("0:R", 1.6f);
-        foreach (var t in tipos) Assert.True(filtros.ComprobarFiltroEnElInventario(t), t + " not handed over");
-        Assert.Equal(1, Prefs.GetInt(ControlFiltrosColor.ClaveInventario(T.Abajo)));
+        foreach (var t in tipos)
+        {
+            Assert.True(filtros.ComprobarFiltroEnElInventario(t), t + " not handed over");
+            Assert.Equal(1, Prefs.GetInt(ControlFiltrosColor.ClaveInventario(t)));
+        }
     }
 }
