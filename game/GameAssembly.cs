@@ -20,6 +20,7 @@ public static class GameAssembly
         typeof(ControlMenuFinPuzzle),
         typeof(PlantillasServicios),
         typeof(PlantillaFondoHome),
+        typeof(PlantillasIntro),
         typeof(PlantillasMenus),
         typeof(PlantillaFiltrosColor),
         typeof(PlantillaGestorColor),

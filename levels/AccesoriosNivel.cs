@@ -82,13 +82,14 @@ public class Nivel0x59GirarBola : Component
 /// </summary>
 public class ActivarNivelFinal : Component
 {
-    bool activado;
+    /// <summary>The character has reached it: the level is over.</summary>
+    public bool Activado { get; private set; }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Name != "Personaje" || activado) return;
+        if (other.GameObject.Name != "Personaje" || Activado) return;
         // A second touch would record another finish and start a second load.
-        activado = true;
+        Activado = true;
         var personaje = GameObject.Find("/Personaje")?.GetComponent<ControlPersonaje>();
         if (personaje != null) personaje.permisoMover = false;
         GameObject.Find("/Menu/MenuEnergia")?.GetComponent<ControlMenuEnergia>()?.ActivarEstadoNivelFinal();

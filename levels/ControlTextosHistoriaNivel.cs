@@ -123,14 +123,8 @@ public abstract class ControlTextosHistoriaNivel : Component
 
     void SiguienteFrase()
     {
-        numFraseActual++;
-        if (textoHistoria != null) textoHistoria.text = PanelHistoria.Frase(Prefijo, numFraseActual, nombrePetardo, generoNombreEsMasculino);
-        if (textoHistoria != null && textoHistoria.text != "")
-        {
-            if (panelTextoHistoria != null && panelTextoHistoria.Transform.LocalScale.Y < 1) PanelHistoria.Abrir(panelTextoHistoria);
-            return;
-        }
-        StartRoutine(IrJuego());
+        if (!PanelHistoria.SiguienteFrase(ref numFraseActual, textoHistoria, panelTextoHistoria, Prefijo, nombrePetardo, generoNombreEsMasculino))
+            StartRoutine(IrJuego());
     }
 
     IEnumerator IrJuego()

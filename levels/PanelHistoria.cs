@@ -21,6 +21,19 @@ public static class PanelHistoria
     public static string Frase(string prefijo, int n, string nombre, bool masculino) =>
         Idioma.TextoHistoria(prefijo + n, nombre, masculino);
 
+    /// <summary>
+    /// On to the next phrase: its text set and the panel opened again when it was closed for the advance.
+    /// False when that phrase is empty: the sequence is over.
+    /// </summary>
+    public static bool SiguienteFrase(ref int numFrase, Text? texto, GameObject? panel, string prefijo, string nombre, bool masculino)
+    {
+        numFrase++;
+        if (texto != null) texto.text = Frase(prefijo, numFrase, nombre, masculino);
+        if (texto == null || texto.text == "") return false;
+        if (panel != null && panel.Transform.LocalScale.Y < 1) Abrir(panel);
+        return true;
+    }
+
     public static void CerrarAlInstante(GameObject panel)
     {
         panel.Transform.LocalScale = new Vector3(1, 0, 1);
@@ -44,13 +57,15 @@ public static class PanelHistoria
     /// Submit counts only for the story itself: not while time stands (the pause menu) and not while a panel
     /// of the game holds the focus, or a Submit meant for the menu would turn the phrase beneath it.
     /// </summary>
-    public static bool SubmitParaLaHistoria()
+    public static bool SubmitParaLaHistoria() => !HayPanelEncima() && JugadorEntrada.Actual.GetButtonDown(InputPlayer.Submit);
+
+    /// <summary>Time stands (the pause menu) or a panel of the game holds the focus over the phrases.</summary>
+    public static bool HayPanelEncima()
     {
-        if (Time.TimeScale == 0) return false;
+        if (Time.TimeScale == 0) return true;
         var foco = GameObject.FindObjectOfType<ControlFocoEscena>();
         // The scene's own menu is always the first entry; anything above it holds the focus.
-        if (foco != null && foco.numPanelesAbiertos > 1) return false;
-        return JugadorEntrada.Actual.GetButtonDown(InputPlayer.Submit);
+        return foco != null && foco.numPanelesAbiertos > 1;
     }
 
     /// <summary>Every 0.1 s (the first look 0.1 s after the start) until the level load is done, then opens the panel.</summary>

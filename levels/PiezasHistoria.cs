@@ -15,6 +15,21 @@ public static partial class PiezasNivel
         return go;
     }
 
+    /// <summary>
+    /// The old firecracker waiting at the end of the road (pose as PetardoFondo): the classic model, taller, its
+    /// fuse burning. Only a figure: it neither moves nor bursts.
+    /// </summary>
+    [Template("PetardoAnciano")]
+    public static GameObject TPetardoAnciano()
+    {
+        var go = GameObject.CreateDetached("PetardoAnciano");
+        var modelo = ColoresPetardo.ColocarModelo(Templates.Get("PetardoClasico")!, go.Transform);
+        modelo.Transform.LocalPosition = new Vector3(0, -0.5f * 1.4f, 0);
+        modelo.Transform.LocalScale = new Vector3(1.4f);
+        modelo.Transform.Find(ModelosPetardo.RutaMechaEncendida)?.GameObject.SetActive(true);
+        return go;
+    }
+
     /// <summary>A firecracker of the first level's tutorial, with its model in place (pose as PetardoFondo).</summary>
     [Template("PetardoTutorial")]
     public static GameObject TPetardoTutorial()
@@ -121,6 +136,30 @@ public static partial class PiezasNivel
     [Template("TextosHistoriaFinal1")] public static GameObject TTextosFinal1() => ConPanel<NivelFinal1ControlTextosHistoria>("TextosHistoria");
     [Template("TextosHistoriaFinal2")] public static GameObject TTextosFinal2() => ConPanel<NivelFinal2ControlTextosHistoria>("TextosHistoria");
     [Template("TextosHistoriaFinal3")] public static GameObject TTextosFinal3() => ConPanel<NivelFinal3ControlTextosHistoria>("TextosHistoria");
+
+    /// <summary>The ending's phrases: the panel, closed until the text trigger opens it.</summary>
+    [Template("TextosHistoriaTheEnd")]
+    public static GameObject TTextosHistoriaTheEnd()
+    {
+        var (go, canvas) = LienzoHistoria("TextosHistoria");
+        var (panel, texto) = PanelFrases(canvas.GameObject, go,
+            nameof(NivelTheEndControlTextosHistoria) + "." + nameof(NivelTheEndControlTextosHistoria.TextosAvanzar));
+        var c = go.AddComponent<NivelTheEndControlTextosHistoria>();
+        (c.canvasUI, c.panelTextoHistoria, c.textoHistoria) = (canvas, panel, texto);
+        return go;
+    }
+
+    /// <summary>The ending's text trigger (pose = centre; scale it); set its <c>nivelTheEndControlTextosHistoria</c>.</summary>
+    [Template("ZonaTextosHistoriaFinal")]
+    public static GameObject TZonaTextosHistoriaFinal() => Zona<NivelTheEndIniciarTextosHistoriaFinal>("ZonaTextosHistoriaFinal", new Color(0.9f, 0.9f, 0.9f));
+
+    /// <summary>The ending's put-out trigger, once per load (pose = centre; scale it).</summary>
+    [Template("ZonaApagarMechaTheEnd")]
+    public static GameObject TZonaApagarMechaTheEnd() => Zona<ApagarMechaTheEnd>("ZonaApagarMechaTheEnd", new Color(0.3f, 0.3f, 0.3f));
+
+    /// <summary>The put-out trigger that ends with the camera gliding closer, at every entry (pose = centre; scale it).</summary>
+    [Template("ZonaApagarMechaTheEndConZoom")]
+    public static GameObject TZonaApagarMechaTheEndConZoom() => Zona<ApagarMechaTheEndConZoom>("ZonaApagarMechaTheEndConZoom", new Color(0.3f, 0.3f, 0.5f));
 
     /// <summary>The first level's tutorial, named as the firecrackers look for it.</summary>
     [Template("TutorialNivel0x0")]

@@ -64,6 +64,8 @@ public class ControlMenuEnergia : Component
     int nivelEnergiaPreparado;
     /// <summary>The lit fuse already ended in a win; cleared when it is prepared or lit again.</summary>
     bool nivelGanadoConEstaMecha;
+    /// <summary>An ending without water stopped the fuse: no first input lights it again until the next set-up.</summary>
+    bool estadoNivelFinal;
     Routine? parpadeoFinal;
     bool avisoSinAnimator;
 
@@ -160,6 +162,7 @@ public class ControlMenuEnergia : Component
         segundosDuraMecha = segundosDuraUnNivelEnergia * nivelEnergia;
         segundosTranscurridos = 0;
         nivelGanadoConEstaMecha = false;
+        estadoNivelFinal = false;
         DetenerParpadeoFinal();
         RestaurarMecha();
     }
@@ -174,6 +177,12 @@ public class ControlMenuEnergia : Component
     public void IniciarMenuEnergia()
     {
         Log.Info("IniciarMenuEnergia()");
+        if (estadoNivelFinal)
+        {
+            // The ending level stops the fuse as play begins; the player's first move must not light it again.
+            Log.Info("IniciarMenuEnergia() ignorado: estado de nivel final");
+            return;
+        }
         var p = Personaje();
         mechaEncendida = p?.Find(RutaMechaEncendida)?.GameObject;
         var particulas = mechaEncendida?.GetComponent<ParticleSystem>();
@@ -351,6 +360,9 @@ public class ControlMenuEnergia : Component
     void PararMenuEnergia()
     {
         menuEnergiaActivo = false;
+        // A fuse shown by a level script without ever being lit here is still the one to put out.
+        if (!mechaEncendida.Alive()) mechaEncendida = Personaje()?.Find(RutaMechaEncendida)?.GameObject;
+        if (!humillo.Alive()) humillo = Personaje()?.Find(RutaHumillo)?.GameObject;
         var particulas = mechaEncendida.Alive() ? mechaEncendida!.GetComponent<ParticleSystem>() : null;
         particulas?.Stop();
         Mostrar(humillo, true);
@@ -366,7 +378,13 @@ public class ControlMenuEnergia : Component
         Mostrar(cuentaAtras, false);
     }
 
-    public void ActivarEstadoNivelFinal() => ForzarParadaMenuEnergia();
+    public void ActivarEstadoNivelFinal()
+    {
+        ForzarParadaMenuEnergia();
+        estadoNivelFinal = true;
+    }
+
+    public bool EstadoNivelFinal() => estadoNivelFinal;
 
     void IniciarParpadeoFinalTextoTiempoMarcador()
     {

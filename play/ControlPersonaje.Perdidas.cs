@@ -117,7 +117,7 @@ public partial class ControlPersonaje
     /// Waits until that many seconds of game time after <paramref name="inicio"/>; steps of a timeline are timed
     /// from its start, so frame rounding does not add up from one step to the next.
     /// </summary>
-    static IEnumerator EsperarDesde(double inicio, float segundos)
+    internal static IEnumerator EsperarDesde(double inicio, float segundos)
     {
         double fin = inicio + segundos;
         while (Time.GameTimeAsDouble < fin - 1e-6) yield return null;

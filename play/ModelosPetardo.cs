@@ -207,6 +207,7 @@ public static partial class ModelosPetardo
         chispas.shape.shapeType = ParticleSystemShapeType.Sphere;
         chispas.shape.radius = 0.02f;
         chispas.material = Mat("petardo-chispa", Color.White, "Particles/Additive");
+        ColocarHumoMecha(encendida);
         encendida.SetActive(false);
         ColocarHumillo(cabeza);
 

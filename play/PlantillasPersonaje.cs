@@ -87,9 +87,10 @@ public static class PlantillasPersonaje
     }
 
     /// <summary>The burst: "luz-explota" (a light), "SpriteExplosion" (the flash), "ManchaPetardoExplotado" (the stain) and "confeti".</summary>
-    internal static GameObject Explosion(GameObject padre) => EfectoExplosion(padre);
+    /// <param name="mancha">Builds the stain under the burst in place of the plain one (which the player's explosion switches on).</param>
+    internal static GameObject Explosion(GameObject padre, Func<GameObject, GameObject>? mancha = null) => EfectoExplosion(padre, mancha);
 
-    static GameObject EfectoExplosion(GameObject padre)
+    static GameObject EfectoExplosion(GameObject padre, Func<GameObject, GameObject>? hacerMancha = null)
     {
         var go = Hijo(padre, "EfectoExplosion");
         var luz = Hijo(go, "luz-explota").AddComponent<Light>();
@@ -99,9 +100,13 @@ public static class PlantillasPersonaje
         var destello = Malla(go, "SpriteExplosion", Mesh.Sphere, Vector3.Zero, new Vector3(1.6f),
             Mat("destello-explosion", new Color(1f, 0.75f, 0.25f), "Particles/Additive"));
         destello.SetActive(false);
-        var mancha = Malla(go, "ManchaPetardoExplotado", Mesh.Quad, new Vector3(0, -0.48f, 0), new Vector3(1.3f, 1.3f, 1),
-            Mat("mancha-petardo", new Color(0.08f, 0.07f, 0.06f, 0.8f), "Unlit/Transparent"), new Vector3(90, 0, 0));
-        mancha.SetActive(false);
+        if (hacerMancha != null) hacerMancha(go).Name = "ManchaPetardoExplotado";
+        else
+        {
+            var mancha = Malla(go, "ManchaPetardoExplotado", Mesh.Quad, new Vector3(0, -0.48f, 0), new Vector3(1.3f, 1.3f, 1),
+                Mat("mancha-petardo", new Color(0.08f, 0.07f, 0.06f, 0.8f), "Unlit/Transparent"), new Vector3(90, 0, 0));
+            mancha.SetActive(false);
+        }
         var confeti = Hijo(go, "confeti");
         var ps = confeti.AddComponent<ParticleSystem>();
         ps.main.duration = 1.5f;

@@ -5,7 +5,8 @@ namespace Tindrel.Game;
 
 /// <summary>
 /// A filter pickup, on a child of the pickup object: touching it gives the filter. A level never won takes
-/// the filter back at its start, so it must be taken again; while it is untaken the fuse gets extra time.
+/// the filter back at its start, so it must be taken again (not a level that ends without water, which is
+/// never won); while it is untaken the fuse gets extra time.
 /// </summary>
 public class RecogerFiltro : Component
 {
@@ -28,7 +29,9 @@ public class RecogerFiltro : Component
         if (controlFiltrosColor == null) return;
 
         var gestor = GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
-        if (gestor != null)
+        // A level that ends without water is never won: taking the filter back there would take it, at every
+        // start, from a player who earned it elsewhere, and leave it gone if they quit before the pickup.
+        if (gestor != null && !NivelSinAgua())
         {
             float mejor = GestorPartida.tipoJuegoSel == 1 ? gestor.ObtenerPuntuacionPinyataNivelSel().mejorTiempo : gestor.ObtenerPuntuacionNivelSel().mejorTiempo;
             if (mejor < 0) controlFiltrosColor.EliminarFiltroDelInventario(tipoFiltroRecoger);
@@ -43,6 +46,8 @@ public class RecogerFiltro : Component
         }
         else GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlCargaNiveles>()?.sumaEnegiaExtraAlNivel(tiempoExtraDelNivelParaCogerElFiltro);
     }
+
+    static bool NivelSinAgua() => GameObject.Find("/Nivel")?.GetComponentInChildren<ActivarNivelFinal>(true) != null;
 
     public override void OnTriggerEnter(Collider other)
     {

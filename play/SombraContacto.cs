@@ -44,18 +44,9 @@ public class SombraContacto : Component
         r.Enabled = k > 0.01f;
         var normal = Vector3.Normalize(hit.Normal);
         Transform.Position = hit.Point + normal * despegue;
-        Transform.Rotation = Desde(Vector3.UnitY, normal) * MiraArriba;
+        Transform.Rotation = MathEx.FromToRotation(Vector3.UnitY, normal) * MiraArriba;
         float s = lado * (0.55f + 0.45f * k);
         Transform.LocalScale = new Vector3(s, s, 1);
         m.color = m.color.WithAlpha(alfa * k);
-    }
-
-    /// <summary>The shortest turn taking <paramref name="a"/> to <paramref name="b"/> (both unit length).</summary>
-    static Quaternion Desde(Vector3 a, Vector3 b)
-    {
-        float d = Vector3.Dot(a, b);
-        if (d > 0.9999f) return Quaternion.Identity;
-        var eje = Vector3.Cross(a, b);
-        return Quaternion.Normalize(new Quaternion(eje, 1 + d));
     }
 }

@@ -58,8 +58,16 @@ public class BrankelBackHandler : Component
         backStack = new Stack<BackDelegate?>();
     }
 
+    // The scene seen at the last frame: a different one means a scene change happened in between.
+    Scene? escenaVista;
+
     public override void Update()
     {
+        if (Scenes.ActiveScene != escenaVista)
+        {
+            escenaVista = Scenes.ActiveScene;
+            DescartarEntradasHuerfanas();
+        }
         if (!BackKeyReleased() || !backEnabled) return;
         if (Count > 0) BackPressed();
         else SendToBackground();
@@ -91,6 +99,24 @@ public class BrankelBackHandler : Component
             Log.Error("*** ERROR *** BackPressed: la acción " + top.Method.Name + " pertenece a un objeto destruido; se descarta (quedan " + backStack.Count + ")");
         }
         if (backStack.TryPeek(out var action) && action != null) action();
+    }
+
+    /// <summary>
+    /// Drops every entry, wherever it lies in the stack, whose owner went with the last scene: one left behind by a
+    /// missed pop would otherwise surface under a later entry and call into a destroyed screen.
+    /// </summary>
+    public void DescartarEntradasHuerfanas()
+    {
+        if (backStack == null || backStack.Count == 0) return;
+        var vivas = backStack.Reverse().ToList(); // bottom first
+        int antes = vivas.Count;
+        foreach (var d in vivas.Where(d => d != null && TargetIsDestroyed(d)))
+            Log.Warning("*** AVISO *** cambio de escena: la acción " + d!.Method.Name + " del back stack pertenece a un objeto destruido; se descarta");
+        vivas.RemoveAll(d => d != null && TargetIsDestroyed(d));
+        if (vivas.Count == antes) return;
+        backStack.Clear();
+        foreach (var d in vivas) backStack.Push(d);
+        Log.Info("Back stack tras el cambio de escena: " + backStack.Count);
     }
 
     static bool TargetIsDestroyed(BackDelegate d) => d.Target switch

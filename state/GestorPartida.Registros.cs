@@ -152,6 +152,10 @@ public partial class GestorPartida
         return e.puntuacionesNivelesPinyata ??= new();
     }
 
+    /// <summary>The classic records of one world, whatever the mode and the selection; empty when it has none.</summary>
+    public IReadOnlyList<PuntuacionNivel> PuntuacionesNivelesEscenario(int numEscenario) =>
+        ListaClasica(numEscenario) ?? (IReadOnlyList<PuntuacionNivel>)Array.Empty<PuntuacionNivel>();
+
     public PuntuacionNivel ObtenerPuntuacionNivelSel()
     {
         var lista = ListaClasica(escenarioSel);

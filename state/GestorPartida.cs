@@ -208,6 +208,9 @@ public partial class GestorPartida : Component
 
     public static int NumNivelesEscenarioSel() => NumNivelesEscenario(escenarioSel);
 
+    /// <summary>Levels of a world in the classic catalogue, whatever the mode.</summary>
+    public static int NumNivelesEscenarioClasico(int indiceEscenario) => NumNivelesEscenarioModo(indiceEscenario, false);
+
     public static string NombreEscenarioSel()
     {
         switch (escenarioSel)

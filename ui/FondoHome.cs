@@ -3,48 +3,6 @@ using Tindrel.Engine;
 
 namespace Tindrel.Game;
 
-/// <summary>
-/// The home screen's living backdrop: a meadow by the water under the camera, where a few firecrackers stroll
-/// from left to right and come round again.
-/// </summary>
-public class FondoHomeVivo : Component
-{
-    public float velocidad = 1.1f;
-    public float xMin = -11f, xMax = 11f;
-
-    readonly List<Transform> paseantes = new();
-
-    public override void Start()
-    {
-        float[] carriles = { 0.2f, 1.6f, 3.0f };
-        for (int i = 0; i < ModelosPetardo.Nombres.Length && i < 4; i++)
-        {
-            var modelo = Templates.Instantiate(ModelosPetardo.Nombres[i], Transform);
-            if (modelo == null) continue;
-            var t = modelo.Transform;
-            t.LocalPosition = new Vector3(xMin + (xMax - xMin) * (i * 0.29f + 0.08f), 0, carriles[i % carriles.Length]);
-            t.LocalEulerAngles = new Vector3(0, 90, 0);
-            t.LocalScale = Vector3.One * 1.4f;
-            modelo.GetComponentInChildren<Animator>()?.SetBool("Andar", true);
-            paseantes.Add(t);
-        }
-    }
-
-    public override void Update()
-    {
-        float dx = velocidad * Time.DeltaTime;
-        for (int i = 0; i < paseantes.Count; i++)
-        {
-            var t = paseantes[i];
-            if (!t.GameObject.Alive()) continue;
-            var p = t.LocalPosition;
-            p.X += dx * (1 + 0.15f * i);
-            if (p.X > xMax) p.X = xMin;
-            t.LocalPosition = p;
-        }
-    }
-}
-
 /// <summary>The clouds over the home screen drift slowly to the right and come round again.</summary>
 public class FondoHomeNubes : Component
 {
@@ -63,8 +21,12 @@ public class FondoHomeNubes : Component
     }
 }
 
+/// <summary>The home screen's backdrop: a meadow by the water under the camera, where the firecracker parade walks.</summary>
 public static class PlantillaFondoHome
 {
+    /// <summary>The parade's walkers are drawn larger than in a level, to read well from the home camera.</summary>
+    public const float EscalaDesfile = 1.5f;
+
     [Template("FondoHome")]
     public static GameObject FondoHome()
     {
@@ -84,7 +46,10 @@ public static class PlantillaFondoHome
 
         var prado = PiezasNivel.Caja(raiz, "Prado", new Vector3(0, -0.5f, 3), new Vector3(40, 1, 10), PiezasNivel.Mat("bloque-cesped", new Color(0.36f, 0.72f, 0.25f)));
         prado.GetComponent<MeshRenderer>()!.castShadows = false;
-        PiezasNivel.Caja(raiz, "Orilla", new Vector3(0, -0.55f, -2.6f), new Vector3(40, 1, 1.2f), PiezasNivel.Mat("bloque-arena", new Color(0.95f, 0.84f, 0.56f)));
+        // The parade's shadows and scorch marks fall on the meadow and the sand.
+        prado.AddComponent<BoxCollider>();
+        PiezasNivel.Caja(raiz, "Orilla", new Vector3(0, -0.55f, -2.6f), new Vector3(40, 1, 1.2f), PiezasNivel.Mat("bloque-arena", new Color(0.95f, 0.84f, 0.56f)))
+            .AddComponent<BoxCollider>();
         PiezasNivel.Caja(raiz, "Agua", new Vector3(0, -0.75f, -5), new Vector3(40, 1, 4), PiezasNivel.Mat("agua-home", new Color(0.25f, 0.62f, 0.92f, 0.9f)));
         var colina = PiezasNivel.Mat("colina-home", new Color(0.44f, 0.7f, 0.42f));
         var colinaLejana = PiezasNivel.Mat("colina-lejana-home", new Color(0.56f, 0.78f, 0.6f));
@@ -102,8 +67,7 @@ public static class PlantillaFondoHome
             PiezasNivel.Malla(n, "C", Mesh.Sphere, new Vector3(-1.3f, 0.2f, 0), new Vector3(2, 1.3f, 1), nube);
         }
 
-        var paseo = PiezasNivel.Hijo(raiz, "Paseo");
-        paseo.AddComponent<FondoHomeVivo>();
+        PlantillasIntro.Desfile(raiz, EscalaDesfile);
         return raiz;
     }
 }

@@ -91,4 +91,9 @@ public static class PresentationTweens
 
     public static Tweener<float> TweenFieldOfView(this Camera c, float end, float duration) =>
         On(ModuleOf(c), c, () => c.fieldOfView, v => c.fieldOfView = v, end, duration);
+
+    // ----- projectors -----
+
+    public static Tweener<float> TweenOrthographicSize(this Projector p, float end, float duration) =>
+        On(ModuleOf(p), p, () => p.orthographicSize, v => p.orthographicSize = v, end, duration);
 }

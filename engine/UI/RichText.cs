@@ -1,8 +1,18 @@
 namespace Tindrel.Engine;
 
-/// <summary>The colour and style tags of labels.</summary>
+/// <summary>The colour and style tags of labels. Text between &lt;noparse&gt; and &lt;/noparse&gt; is shown as written.</summary>
 public static class RichText
 {
+    const string NoParse = "<noparse>", FinNoParse = "</noparse>";
+
+    /// <summary>Wraps outside text (a name the player chose) so no tag in it takes effect; it shows as typed.</summary>
+    public static string Escape(string? s)
+    {
+        if (string.IsNullOrEmpty(s)) return "";
+        // A closing mark inside the text would end the span early: close, show the mark itself, reopen.
+        return NoParse + s.Replace(FinNoParse, FinNoParse + FinNoParse + NoParse, StringComparison.Ordinal) + FinNoParse;
+    }
+
     static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = new Color(0, 0.5f, 0),
@@ -23,6 +33,14 @@ public static class RichText
         int i = 0;
         while (i < s.Length)
         {
+            if (string.CompareOrdinal(s, i, NoParse, 0, NoParse.Length) == 0)
+            {
+                int fin = s.IndexOf(FinNoParse, i + NoParse.Length, StringComparison.Ordinal);
+                int hasta = fin < 0 ? s.Length : fin;
+                sb.Append(s, i + NoParse.Length, hasta - i - NoParse.Length);
+                i = fin < 0 ? s.Length : fin + FinNoParse.Length;
+                continue;
+            }
             if (s[i] == '<')
             {
                 int end = s.IndexOf('>', i + 1);

@@ -5,7 +5,8 @@ namespace Tindrel.Engine;
 /// <summary>
 /// A label. Line breaks split lines; with <see cref="wrap"/> long lines break at blanks to fit the
 /// width. With <see cref="richText"/> the tags &lt;color=#RRGGBB[AA]&gt; (or a colour name),
-/// &lt;b&gt;, &lt;i&gt; and &lt;size=N&gt; style the runs they enclose; a malformed tag is shown as text.
+/// &lt;b&gt;, &lt;i&gt; and &lt;size=N&gt; style the runs they enclose; a malformed tag is shown as text, and so is
+/// anything inside &lt;noparse&gt;...&lt;/noparse&gt; (<see cref="RichText.Escape"/>).
 /// </summary>
 public sealed class Text : Graphic
 {

@@ -179,6 +179,20 @@ public class CoreLookupTests
         Assert.True(MathEx.Angle(q1, q2) < 0.01f, $"{e}");
     }
 
+    [Theory]
+    [InlineData(0, 1, 0, 0, 1, 0)]     // already there
+    [InlineData(0, 1, 0, 0, -1, 0)]    // turned right round
+    [InlineData(1, 0, 0, 0, -1, 0)]    // back along y, from x
+    [InlineData(0, 0, 2, 3, 0, 0)]     // lengths do not matter
+    [InlineData(0, 1, 0, 0.3f, 0.9f, -0.2f)]
+    public void From_to_rotation_takes_one_direction_onto_the_other(float ax, float ay, float az, float bx, float by, float bz)
+    {
+        var a = new System.Numerics.Vector3(ax, ay, az);
+        var b = new System.Numerics.Vector3(bx, by, bz);
+        var turned = System.Numerics.Vector3.Transform(System.Numerics.Vector3.Normalize(a), MathEx.FromToRotation(a, b));
+        AssertNear(System.Numerics.Vector3.Normalize(b), turned);
+    }
+
     [Fact]
     public void Rotate_around_a_point()
     {

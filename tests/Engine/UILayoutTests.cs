@@ -150,6 +150,21 @@ public class UILayoutTests
         Assert.Equal("<color=nope>x</color> 1 < 2", string.Concat(RichText.Parse("<color=nope>x</color> 1 < 2", white).Select(r => r.Text)));
     }
 
+    [Theory]
+    [InlineData("<b>Bob</b>")]
+    [InlineData("<color=red>x")]
+    [InlineData("a</noparse><b>b")]
+    [InlineData("<noparse>")]
+    [InlineData("1 < 2 > 0")]
+    public void Escaped_text_shows_as_typed_and_keeps_the_style_around_it(string nombre)
+    {
+        var runs = RichText.Parse("<b>Hola, " + RichText.Escape(nombre) + "!</b> ok", Color.White);
+        Assert.Equal("Hola, " + nombre + "! ok", string.Concat(runs.Select(r => r.Text)));
+        Assert.True(runs[0].Bold);
+        Assert.False(runs[^1].Bold);
+        Assert.Equal("", RichText.Escape(null));
+    }
+
     [Fact]
     public void Text_wraps_at_blanks_and_breaks_at_new_lines()
     {

@@ -61,11 +61,14 @@ public sealed class JuegoReal : IDisposable
 
     public Nivel0x0ControlTutorial? Tutorial => H.Find("/Nivel/Nivel0x0ControlTutorial")?.GetComponent<Nivel0x0ControlTutorial>();
     public ControlTextosHistoria? Historia => H.Find("/Nivel/TextosHistoria")?.GetComponent<ControlTextosHistoria>();
+    /// <summary>The story of a level with its own camera (the sheep level, the final levels).</summary>
+    public ControlTextosHistoriaNivel? HistoriaNivel => H.Find("/Nivel/TextosHistoria")?.GetComponent<ControlTextosHistoriaNivel>();
 
     /// <summary>A told story holds the start and shows a phrase.</summary>
     public bool HistoriaEnCurso =>
         (Tutorial is { iniciado: true } t && t.GameObject.ActiveInHierarchy && t.textoHistoria!.text != "") ||
-        (Historia is { iniciado: true } h && h.GameObject.ActiveInHierarchy && h.textoHistoria!.text != "");
+        (Historia is { iniciado: true } h && h.GameObject.ActiveInHierarchy && h.textoHistoria!.text != "") ||
+        (HistoriaNivel is { iniciado: true } n && n.GameObject.ActiveInHierarchy && n.textoHistoria!.text != "");
 
     /// <summary>A tap of a key: down for one frame.</summary>
     public void Pulsar(KeyCode k)
@@ -104,7 +107,8 @@ public sealed class JuegoReal : IDisposable
             Driver.SetKey(k, false);
     }
 
-    public enum Final { Agua, Perdido, SinTerminar }
+    /// <summary>How a run ended: at the water, at the exit of a level without water, lost, or not yet.</summary>
+    public enum Final { Agua, Salida, Perdido, SinTerminar }
 
     /// <summary>The clean route of a level: right held, red switched where the level asks.</summary>
     public static string Ganar(string escena) => escena switch
@@ -124,12 +128,14 @@ public sealed class JuegoReal : IDisposable
     public Final Jugar(string guion, float maxSegundos = 30, Action<int>? cadaPaso = null)
     {
         var pasos = new Tindrel.Tests.Levels.GuionTeclas(guion);
+        var salida = H.Find("/Nivel")?.GetComponentInChildren<ActivarNivelFinal>();
         for (int i = 0; i * Dt < maxSegundos; i++)
         {
             pasos.Aplicar(Driver, i * Dt);
             H.Step();
             cadaPaso?.Invoke(i);
             if (Energia.NivelGanadoConEstaMecha()) return Final.Agua;
+            if (salida is { Activado: true }) return Final.Salida;
             if (Personaje.reiniciandoPartida) return Final.Perdido;
         }
         return Final.SinTerminar;

@@ -48,10 +48,12 @@ public class EscenasNivelTests
         Assert.Equal(d.nivelEnergiaInicial, p.Cargador.nivelEnergiaInicial);
         Assert.Equal(1, MathF.Abs(d.avanceX) + MathF.Abs(d.avanceZ));
 
-        // Everything of the level under "/Nivel": its filter layers, one water, named volumes the character knows.
+        // Everything of the level under "/Nivel": its filter layers, one water (none in the levels without
+        // medal times, which end elsewhere), named volumes the character knows.
         foreach (var c in Capas) Assert.NotNull(nivel.Transform.Find(c));
         var todos = Descendientes(nivel.Transform).ToList();
-        Assert.Single(todos, t => t.GameObject.Name == "agua" && t.GameObject.GetComponent<BoxCollider>() is { isTrigger: true });
+        if (medallas.All(m => m < 0)) Assert.DoesNotContain(todos, t => t.GameObject.Name == "agua");
+        else Assert.Single(todos, t => t.GameObject.Name == "agua" && t.GameObject.GetComponent<BoxCollider>() is { isTrigger: true });
         Assert.Contains(todos, t => t.GameObject.Name == "inicio perdido en la niebla");
         foreach (var t in todos)
         {

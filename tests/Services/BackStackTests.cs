@@ -151,6 +151,50 @@ public class BackStackTests : ServiceTest
         Assert.Single(h.Log.Errors, e => e.StartsWith("*** ERROR *** BackPressed") && e.Contains("Close"));
     }
 
+    // A missed pop leaves an entry of a screen that is gone; under a later entry the back key would reach it
+    // after that one pops. The scene change itself clears it out, wherever it lies.
+    [Fact]
+    public void A_scene_change_drops_every_entry_of_the_scene_that_went_and_keeps_the_rest_in_order()
+    {
+        Panel? deLaEscena = null;
+        SceneManager.Register("prueba-back-A", () =>
+        {
+            var go = GameObject.CreateDetached("PanelEscena");
+            deLaEscena = go.AddComponent<Panel>();
+            return new List<GameObject> { go };
+        });
+        SceneManager.Register("prueba-back-B", () => new List<GameObject> { GameObject.CreateDetached("Otra") });
+        try
+        {
+            h.LoadScene("prueba-back-A");
+            var abajo = new GameObject("Abajo").AddComponent<Panel>();
+            var arriba = new GameObject("Arriba").AddComponent<Panel>();
+            GameObject.DontDestroyOnLoad(abajo.GameObject);
+            GameObject.DontDestroyOnLoad(arriba.GameObject);
+            back.PushToBackStack(abajo.Close);
+            back.PushToBackStack(deLaEscena!.Close);
+            back.PushToBackStack(arriba.Close);
+            back.PushToBackStack(null!);
+
+            h.LoadScene("prueba-back-B");
+            h.Step();
+            Assert.Equal(3, back.Count);
+            Assert.Single(h.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("cambio de escena") && l.Text.Contains("Close"));
+
+            back.PopStack(); // the unset entry
+            PressBack();
+            back.PopStack();
+            PressBack();
+            Assert.Equal((1, 0, 1), (arriba.closes, deLaEscena.closes, abajo.closes));
+            Assert.Empty(h.Log.Errors);
+        }
+        finally
+        {
+            SceneManager.Unregister("prueba-back-A");
+            SceneManager.Unregister("prueba-back-B");
+        }
+    }
+
     [Fact]
     public void An_entry_that_is_not_set_is_skipped_and_stays()
     {
