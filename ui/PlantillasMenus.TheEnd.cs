@@ -32,12 +32,12 @@ public static partial class PlantillasMenus
         EstiloUI.Enlazar(control.thisIsTheEnd_Boton!, lienzo, C + "AccionesIrHome");
 
         var no = control.notTheEnd = EstiloUI.Panel(lienzo, "NotTheEnd");
-        control.notTheEnd_Titulo1 = EstiloUI.Texto(no, "Titulo1", "", 52, new Vector2(940, 80), new Vector2(0, 300), TextAnchor.MiddleCenter, EstiloUI.Mecha);
-        control.notTheEnd_Titulo2 = EstiloUI.Texto(no, "Titulo2", "", EstiloUI.TamanoTexto, new Vector2(900, 80), new Vector2(0, 230),
+        control.notTheEnd_Titulo1 = EstiloUI.Texto(no, "Titulo1", "", 52, new Vector2(940, 130), new Vector2(0, 300), TextAnchor.MiddleCenter, EstiloUI.Mecha);
+        control.notTheEnd_Titulo2 = EstiloUI.Texto(no, "Titulo2", "", EstiloUI.TamanoTexto, new Vector2(900, 80), new Vector2(0, 190),
             TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
         control.notTheEnd_Titulo2.wrap = true;
         TablaMundos(no, control, Math.Max(0, GestorPartida.numEscenarios - 1));
-        control.notTheEnd_Boton = EstiloUI.Boton(no, "BotonPlay", "", new Vector2(300, 96), new Vector2(0, -290));
+        control.notTheEnd_Boton = EstiloUI.Boton(no, "BotonPlay", "", new Vector2(300, 96), new Vector2(0, -300));
         control.notTheEnd_TextoBoton = control.notTheEnd_Boton.GameObject.GetComponent<ControlFocoBoton>()!.texto;
         control.notTheEnd_Boton.GameObject.GetComponent<ControlFocoBoton>()!.tieneElFocoEnAwake = true;
         EstiloUI.Enlazar(control.notTheEnd_Boton, lienzo, C + "AccionesPlay");
@@ -76,7 +76,7 @@ public static partial class PlantillasMenus
     static void TablaMundos(GameObject pantalla, ControlPanelesUI_TheEnd control, int mundos)
     {
         const float Alto = 70;
-        var tarjeta = EstiloUI.TarjetaRedondeada(pantalla, "TablaMundos", new Vector2(760, Alto * Math.Max(1, mundos) + 40), new Vector2(0, -20));
+        var tarjeta = EstiloUI.TarjetaRedondeada(pantalla, "TablaMundos", new Vector2(760, Alto * Math.Max(1, mundos) + 40), new Vector2(0, -40));
         control.notTheEnd_Mundos = new Text?[mundos];
         control.notTheEnd_EstrellasMundos = new Text?[mundos];
         control.notTheEnd_DiamantesMundos = new Text?[mundos];
