@@ -162,6 +162,8 @@ public sealed class DesktopApp
         renderer.Scene.Recording = frame;
         Raylib.BeginDrawing();
         renderer.Draw(world, Screen.Width, Screen.Height);
+        // The benched frame's picture: the same every run, so two builds can be compared pixel by pixel.
+        if (options.ScreenshotPath != null && !SaveScreenshot(options.ScreenshotPath)) return ExitStatus.Failure;
         Raylib.EndDrawing();
         renderer.Scene.Recording = null;
 

@@ -67,3 +67,38 @@ public static class CameraMath
         return (px, screenH - pyBottom - ph, Math.Max(0, pw), Math.Max(0, ph));
     }
 }
+
+/// <summary>What a camera can see, as the six half-spaces of clip space, for skipping what lies wholly outside.</summary>
+public readonly struct Frustum
+{
+    static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, 1, -1);
+    readonly Matrix4x4 worldToClip;
+
+    /// <summary>From Raylib-layout camera matrices (as <see cref="CameraMath"/> builds them); points are in the engine frame.</summary>
+    public Frustum(Matrix4x4 view, Matrix4x4 projection) => worldToClip = Mirror * Matrix4x4.Transpose(view) * Matrix4x4.Transpose(projection);
+
+    /// <summary>
+    /// True when the box <paramref name="local"/>, placed by <paramref name="model"/> (engine row-vector matrix), lies
+    /// wholly on the outer side of one clip plane. Boxes crossing the camera plane are judged right too, since each
+    /// plane is tested as a linear function of the homogeneous point.
+    /// </summary>
+    public bool Excludes(Bounds local, Matrix4x4 model)
+    {
+        var m = model * worldToClip;
+        uint all = 0x3F;
+        for (int i = 0; i < 8 && all != 0; i++)
+        {
+            var c = new Vector3((i & 1) == 0 ? local.Min.X : local.Max.X, (i & 2) == 0 ? local.Min.Y : local.Max.Y, (i & 4) == 0 ? local.Min.Z : local.Max.Z);
+            var p = Vector4.Transform(new Vector4(c, 1), m);
+            uint outside = 0;
+            if (p.X < -p.W) outside |= 1;
+            if (p.X > p.W) outside |= 2;
+            if (p.Y < -p.W) outside |= 4;
+            if (p.Y > p.W) outside |= 8;
+            if (p.Z < -p.W) outside |= 16;
+            if (p.Z > p.W) outside |= 32;
+            all &= outside;
+        }
+        return all != 0;
+    }
+}

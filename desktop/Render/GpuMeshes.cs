@@ -8,7 +8,7 @@ namespace Tindrel.Desktop;
 /// <summary>Engine meshes uploaded to the GPU on first use, again when their version changes, freed when gone.</summary>
 public sealed class GpuMeshes : IDisposable
 {
-    sealed class Entry { public int Version; public RMesh Mesh; public bool Ok; public int LastFrame; }
+    sealed class Entry { public int Version; public RMesh Mesh; public bool Ok; public int LastFrame; public Bounds Local; }
     readonly Dictionary<EMesh, Entry> cache = new(ReferenceEqualityComparer.Instance);
     int frame;
     readonly HashSet<string> warned = new();
@@ -25,7 +25,10 @@ public sealed class GpuMeshes : IDisposable
         }
     }
 
-    public bool TryGet(EMesh mesh, out RMesh gpu)
+    public bool TryGet(EMesh mesh, out RMesh gpu) => TryGet(mesh, out gpu, out _);
+
+    /// <summary>The uploaded mesh and the box around what was uploaded (engine frame), for culling.</summary>
+    public bool TryGet(EMesh mesh, out RMesh gpu, out Bounds local)
     {
         if (!cache.TryGetValue(mesh, out var e)) { e = new Entry { Version = -1 }; cache[mesh] = e; }
         e.LastFrame = frame;
@@ -34,8 +37,10 @@ public sealed class GpuMeshes : IDisposable
             if (e.Ok) Raylib.UnloadMesh(e.Mesh);
             e.Ok = Upload(mesh, out e.Mesh);
             e.Version = mesh.Version;
+            e.Local = BoundsOf(mesh.Vertices);
         }
         gpu = e.Mesh;
+        local = e.Local;
         return e.Ok;
     }
 
@@ -89,6 +94,14 @@ public sealed class GpuMeshes : IDisposable
         }
         return r;
         int Valid(int idx) => idx >= 0 && idx < n ? idx : 0;
+    }
+
+    static Bounds BoundsOf(System.Numerics.Vector3[] v)
+    {
+        if (v.Length == 0) return default;
+        var min = v[0]; var max = v[0];
+        foreach (var p in v) { min = System.Numerics.Vector3.Min(min, p); max = System.Numerics.Vector3.Max(max, p); }
+        return new Bounds(min, max);
     }
 
     public void Dispose()

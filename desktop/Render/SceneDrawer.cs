@@ -104,9 +104,11 @@ public sealed class SceneDrawer : IDisposable
 
         transparent.Clear();
         opaque.Clear();
+        var frustum = new Frustum(view, proj);
         foreach (var r in pres.Renderers)
         {
             if (!r.Alive() || !cam.DrawsLayer(r.GameObject.Layer)) continue;
+            if (r is MeshRenderer mr && Outside(mr, frustum)) continue;
             bool isTransparent = r is SpriteRenderer or TextMesh || IsTransparent(r.DrawMaterial(0));
             if (isTransparent) transparent.Add((Vector3.DistanceSquared(r.Transform.Position, camPos), r.sortingOrder, r));
             else opaque.Add((NearestDistanceSquared(r.bounds, camPos), r));
@@ -130,6 +132,10 @@ public sealed class SceneDrawer : IDisposable
         TwoSided(false);
         End3D(screenW, screenH);
     }
+
+    /// <summary>Meshes wholly outside the view cost vertex work and a draw call for nothing.</summary>
+    bool Outside(MeshRenderer mr, in Frustum frustum) =>
+        mr.mesh != null && meshes.TryGet(mr.mesh, out _, out var local) && frustum.Excludes(local, M(mr.Transform));
 
     /// <summary>A camera's viewport and matrices, with depth testing: the state every 3D draw of the frame starts from.</summary>
     internal static void Begin3D(int px, int py, int pw, int ph, int screenH, Matrix4x4 proj, Matrix4x4 view)

@@ -37,6 +37,28 @@ public class CameraMathTests
         }
     }
 
+    /// <summary>A camera at z -10 looking along +z, 60 degrees, near 0.3, far 100; boxes are unit cubes placed by a matrix.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, false)]        // in front, in the middle
+    [InlineData(0f, 0f, -20f, 1f, true)]       // behind the camera
+    [InlineData(40f, 0f, 0f, 1f, true)]        // far to the right
+    [InlineData(-40f, 0f, 0f, 1f, true)]
+    [InlineData(0f, 30f, 0f, 1f, true)]        // above the view
+    [InlineData(0f, 0f, 200f, 1f, true)]       // beyond the far plane
+    [InlineData(0f, 0f, -10f, 1f, false)]      // around the camera itself, crossing the near plane
+    [InlineData(10.5f, 0f, 0f, 1f, false)]     // only its far edge pokes into the view (half width 10.3 at depth 10)
+    [InlineData(11.5f, 0f, 0f, 1f, true)]      // just outside
+    [InlineData(40f, 0f, 0f, 60f, false)]      // scaled up, it reaches back into the view
+    public void Frustum_skips_only_boxes_wholly_outside(float x, float y, float z, float scale, bool excluded)
+    {
+        var pos = new Vector3(0, 0, -10);
+        var view = CameraMath.View(pos, Quaternion.Identity);
+        var proj = CameraMath.Projection(60, 16f / 9, 0.3f, 100);
+        var unit = new Bounds(new Vector3(-0.5f), new Vector3(0.5f));
+        var model = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, y, z);
+        Assert.Equal(excluded, new Frustum(view, proj).Excludes(unit, model));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1f, 1f, 0, 0, 1280, 720)]
     [InlineData(0f, 0f, 0.5f, 0.5f, 0, 360, 640, 360)]     // bottom-left quarter: Raylib counts y from the top
