@@ -36,9 +36,10 @@ public static class Xvfb
         return dll;
     }
 
-    /// <summary>Runs the desktop program under Xvfb with its data and config folders moved; exit code and output.</summary>
+    /// <summary>Runs the desktop program under Xvfb with its data and config folders moved; exit code and output.
+    /// Frames advance the game by a fixed step, so what a test sees at a frame does not hang on the machine's load.</summary>
     public static (int exitCode, string output) RunDesktop(string dataDir, string configDir, int timeoutSeconds, params string[] args) =>
-        RunProgram(dataDir, configDir, timeoutSeconds, underXvfb: true, null, args);
+        RunProgram(dataDir, configDir, timeoutSeconds, underXvfb: true, null, args.Prepend("--fixed-step").ToArray());
 
     /// <summary>
     /// The start of the program, under Xvfb or not, with its folders moved and the environment changed as given
