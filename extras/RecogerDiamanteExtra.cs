@@ -7,9 +7,8 @@ namespace Tindrel.Game;
 /// The extra diamond ("DiamanteExtra"): each touch sends it hopping in an arc to its next position, a mark
 /// showing which way; the touch at the last position takes it.
 /// </summary>
-public class RecogerDiamanteExtra : Component
+public class RecogerDiamanteExtra : PiezaRecogible
 {
-    public Collider? thisCollider;
     public GameObject? skinTrozoDiamante;
     public GameObject? marcaProximoIzq, marcaProximoDer;
     public ParticleSystem? mechaEncendida;
@@ -19,17 +18,10 @@ public class RecogerDiamanteExtra : Component
     public GameObject? sombra;
     public Vector3[] posicionTrozosDiamante = Array.Empty<Vector3>();
     public int trozoDiamanteActual;
-    public float duracionMovimiento;
-    public float yExtraEnImpulso;
-    public Sequence? sequenceMovimientoVertical;
-    public GameObject? skinVisible;
-
-    Tween? giro;
 
     public override void Awake()
     {
-        thisCollider ??= GetComponent<Collider>();
-        if (thisCollider != null) thisCollider.Enabled = false;
+        base.Awake();
         skinTrozoDiamante?.SetActive(false);
         marcaProximoIzq?.SetActive(false);
         marcaProximoDer?.SetActive(false);
@@ -90,20 +82,15 @@ public class RecogerDiamanteExtra : Component
     /// <summary>One endless spin at a time: the last activation's spin ends before the next one starts.</summary>
     public void AnimarSkinVisible()
     {
-        giro?.Kill();
-        giro = null;
+        PararGiro();
         if (skinVisible == null) return;
-        giro = RecogerLlamaDiamante.AnimarSkin(skinVisible.Transform, false);
+        giro = AnimarSkin(skinVisible.Transform, false);
     }
-
-    /// <summary>The spin running now, if any.</summary>
-    internal Tween? Giro => giro is { IsActive: true } ? giro : null;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Name != "Personaje" || thisCollider == null || !thisCollider.Enabled) return;
-        giro?.Kill();
-        giro = null;
+        PararGiro();
         thisCollider.Enabled = false;
         skinVisible?.SetActive(false);
         marcaProximoIzq?.SetActive(false);
@@ -127,11 +114,8 @@ public class RecogerDiamanteExtra : Component
             return;
         }
         Emitir(rastroHumo, true);
-        sequenceMovimientoVertical?.Kill();
-        var desde = Transform.LocalPosition;
         var hasta = posicionTrozosDiamante[trozoDiamanteActual];
-        duracionMovimiento = DuracionSalto(Vector3.Distance(desde, hasta));
-        sequenceMovimientoVertical = RecogerLlamaDiamante.Arco(Transform, hasta, duracionMovimiento, 0, ActivarDiamanteARecoger, null, out yExtraEnImpulso);
+        Saltar(hasta, DuracionSalto(Vector3.Distance(Transform.LocalPosition, hasta)), 0, ActivarDiamanteARecoger, null);
     }
 
     public void ObjetivoConseguido()

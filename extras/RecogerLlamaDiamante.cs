@@ -8,23 +8,15 @@ namespace Tindrel.Game;
 /// becomes what its kind says: a piece to take, a ball, a level element, or the end of a level object.
 /// Taking a piece releases its children.
 /// </summary>
-public class RecogerLlamaDiamante : Component
+public class RecogerLlamaDiamante : PiezaRecogible
 {
-    public Collider? thisCollider;
     public ControlLlamaDiamante? controlLlamaDiamante;
     public int profundidadNodoActual;
     public ControlLlamaDiamante.NodoLlamaDiamante nodoLlamaDiamante;
-    public float duracionMovimiento;
-    public float yExtraEnImpulso;
-    public Sequence? sequenceMovimientoVertical;
-    public GameObject? skinVisible;
-
-    Tween? giro;
 
     public override void Awake()
     {
-        thisCollider ??= GetComponent<Collider>();
-        if (thisCollider != null) thisCollider.Enabled = false;
+        base.Awake();
         controlLlamaDiamante = GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlLlamaDiamante>();
     }
 
@@ -45,37 +37,14 @@ public class RecogerLlamaDiamante : Component
     /// <summary>Flight time for a distance: slow for short hops, growing with the log of the length.</summary>
     public static float DuracionVuelo(float distancia, float factor) => 0.6f * MathF.Log(MathF.Max(2f, 0.5f * distancia), 3f) * factor;
 
-    /// <summary>How far the arc climbs above the higher end.</summary>
-    public static float AlturaArco(float x0, float x1) => MathF.Max(1.1f, MathF.Log(MathF.Abs(x0 - x1)));
-
     public void MoverHastaPosicionRecogerEntoncesActivar()
     {
-        sequenceMovimientoVertical?.Kill();
-        var desde = Transform.LocalPosition;
         var hasta = nodoLlamaDiamante.posicion;
-        duracionMovimiento = DuracionVuelo(Vector3.Distance(desde, hasta), Rng.Range(0.9f, 1.1f));
+        float duracion = DuracionVuelo(Vector3.Distance(Transform.LocalPosition, hasta), Rng.Range(0.9f, 1.1f));
         float retardo = nodoLlamaDiamante.tipoNodo == ControlLlamaDiamante.TipoNodo.BolaSinFiltro ? 0f : Rng.Range(0f, 0.1f);
 
         var particulas = skinVisible?.GetComponent<ControlParticulasMoverQuedarQuieto>();
-        sequenceMovimientoVertical = Arco(Transform, hasta, duracionMovimiento, retardo, ActivarElementoActualARecoger,
-            () => particulas?.VerParticulasRastroMover(true), out yExtraEnImpulso);
-    }
-
-    /// <summary>
-    /// The hop of the tree's nodes and of the extra diamond: x runs straight to the target while y climbs above
-    /// the higher end and falls onto it; z stays. Returns the vertical sequence.
-    /// </summary>
-    public static Sequence Arco(Transform t, Vector3 hasta, float duracion, float retardo, Action alLlegar, Action? alSalir, out float altura)
-    {
-        var desde = t.LocalPosition;
-        t.LocalMoveX(hasta.X, duracion).SetEase(Ease.Linear).SetDelay(retardo).OnComplete(alLlegar);
-        altura = AlturaArco(desde.X, hasta.X);
-        var s = Tween.Sequence();
-        if (alSalir != null) s.AppendCallback(alSalir);
-        s.Append(t.LocalMoveY(MathF.Max(desde.Y, hasta.Y) + altura, duracion / 2).SetEase(Ease.OutQuad));
-        s.Append(t.LocalMoveY(hasta.Y, duracion / 2).SetEase(Ease.InQuad));
-        s.SetEase(Ease.Linear).SetDelay(retardo);
-        return s;
+        Saltar(hasta, duracion, retardo, ActivarElementoActualARecoger, () => particulas?.VerParticulasRastroMover(true));
     }
 
     public void ActivarElementoActualARecoger()
@@ -167,14 +136,6 @@ public class RecogerLlamaDiamante : Component
         GameObject.Find("/PackCamara")?.GetComponent<ControlCamara>()?.VibracionCamara(1);
     }
 
-    /// <summary>An endless turn, forth and back, started at a random second so neighbours do not turn in step.</summary>
-    public static Tween AnimarSkin(Transform t, bool desfasar)
-    {
-        var giro = t.LocalRotate(new Vector3(0, 360, 0), 4f, RotateMode.Numeric).SetRelative().SetEase(Ease.InOutBack).SetLoops(-1, LoopType.Yoyo);
-        if (desfasar) giro.Goto(Rng.Range(0, 8), true);
-        return giro;
-    }
-
     public override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Name != "Personaje" || thisCollider == null || !thisCollider.Enabled) return;
@@ -185,8 +146,7 @@ public class RecogerLlamaDiamante : Component
     void AccionesRecoger()
     {
         if (thisCollider != null) thisCollider.Enabled = false;
-        giro?.Kill();
-        giro = null;
+        PararGiro();
         if (skinVisible != null)
         {
             skinVisible.GetComponent<ControlParticulasMoverQuedarQuieto>()?.VerParticulasQuieto(false);

@@ -47,18 +47,9 @@ public static partial class PiezasNivel
     static ParticleSystem Estallido(GameObject padre, string nombre, Color color, int cuantos, bool alActivar)
     {
         var go = Hijo(padre, nombre);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.main.duration = 0.5f;
-        ps.main.loop = false;
+        var ps = Rafaga.Crear(go, 0.5f, new MinMaxCurve(0.4f, 0.8f), new MinMaxCurve(1.5f, 3.5f), new MinMaxCurve(0.08f, 0.18f), 0.5f, cuantos);
         ps.main.playOnAwake = alActivar;
-        ps.main.startLifetime = new MinMaxCurve(0.4f, 0.8f);
-        ps.main.startSpeed = new MinMaxCurve(1.5f, 3.5f);
-        ps.main.startSize = new MinMaxCurve(0.08f, 0.18f);
         ps.main.startColor = color;
-        ps.main.gravityModifier = 0.5f;
-        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new[] { new Burst(0f, cuantos) });
         ps.shape.shapeType = ParticleSystemShapeType.Sphere;
         ps.shape.radius = 0.25f;
         ps.material = Mat("estallido-" + nombre, Color.White, "Particles/Alpha Blended");

@@ -337,18 +337,9 @@ public static partial class PiezasNivel
         // The win: the character drops into this volume.
         var volumen = Volumen(go, "agua", new Vector3(ancho / 2f, -0.9f, 0), new Vector3(ancho - 0.2f, 1.4f, 1.8f));
         var salpicadura = Hijo(go, "Salpicadura", new Vector3(ancho / 2f, -0.2f, 0));
-        var ps = salpicadura.AddComponent<ParticleSystem>();
-        ps.main.duration = 0.6f;
-        ps.main.loop = false;
+        var ps = Rafaga.Crear(salpicadura, 0.6f, new MinMaxCurve(0.5f, 0.9f), new MinMaxCurve(2f, 4f), new MinMaxCurve(0.1f, 0.22f), 1f, 30f);
         ps.main.playOnAwake = false;
-        ps.main.startLifetime = new MinMaxCurve(0.5f, 0.9f);
-        ps.main.startSpeed = new MinMaxCurve(2f, 4f);
-        ps.main.startSize = new MinMaxCurve(0.1f, 0.22f);
         ps.main.startColor = new Color(0.7f, 0.88f, 1f, 0.9f);
-        ps.main.gravityModifier = 1f;
-        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new[] { new Burst(0f, 30f) });
         ps.shape.shapeType = ParticleSystemShapeType.Cone;
         ps.shape.angle = 25f;
         ps.shape.radius = 0.4f;

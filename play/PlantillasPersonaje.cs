@@ -66,17 +66,8 @@ public static class PlantillasPersonaje
     static GameObject EfectoSalpicar(GameObject padre)
     {
         var go = Hijo(padre, "EfectoSalpicar");
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.main.duration = 1f;
-        ps.main.loop = false;
-        ps.main.startLifetime = new MinMaxCurve(0.5f, 0.9f);
-        ps.main.startSpeed = new MinMaxCurve(2.5f, 4.5f);
-        ps.main.startSize = new MinMaxCurve(0.08f, 0.18f);
+        var ps = Rafaga.Crear(go, 1f, new MinMaxCurve(0.5f, 0.9f), new MinMaxCurve(2.5f, 4.5f), new MinMaxCurve(0.08f, 0.18f), 1f, 40f);
         ps.main.startColor = new Color(0.55f, 0.8f, 1f, 0.9f);
-        ps.main.gravityModifier = 1f;
-        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new[] { new Burst(0f, 40f) });
         ps.shape.shapeType = ParticleSystemShapeType.Cone;
         ps.shape.angle = 30f;
         ps.shape.radius = 0.3f;
@@ -108,16 +99,7 @@ public static class PlantillasPersonaje
             mancha.SetActive(false);
         }
         var confeti = Hijo(go, "confeti");
-        var ps = confeti.AddComponent<ParticleSystem>();
-        ps.main.duration = 1.5f;
-        ps.main.loop = false;
-        ps.main.startLifetime = new MinMaxCurve(0.8f, 1.6f);
-        ps.main.startSpeed = new MinMaxCurve(3f, 6f);
-        ps.main.startSize = new MinMaxCurve(0.06f, 0.14f);
-        ps.main.gravityModifier = 0.6f;
-        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new[] { new Burst(0f, 60f) });
+        var ps = Rafaga.Crear(confeti, 1.5f, new MinMaxCurve(0.8f, 1.6f), new MinMaxCurve(3f, 6f), new MinMaxCurve(0.06f, 0.14f), 0.6f, 60f);
         ps.shape.shapeType = ParticleSystemShapeType.Sphere;
         ps.shape.radius = 0.2f;
         ps.material = Mat("confeti", Color.White, "Particles/Alpha Blended");

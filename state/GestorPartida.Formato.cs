@@ -97,17 +97,16 @@ public partial class GestorPartida
         ("<vidasInfinitas>false</vidasInfinitas>", "#F#]]></dV>"),
     };
 
-    public static string ComprimirEtiquetasXML(string texto)
-    {
-        foreach (var (largo, corto) in etiquetas) texto = texto.Replace(largo, corto, StringComparison.Ordinal);
-        foreach (var (largo, corto) in marcadores) texto = texto.Replace(largo, corto, StringComparison.Ordinal);
-        return texto;
-    }
+    public static string ComprimirEtiquetasXML(string texto) => Sustituir(texto, comprimir: true);
 
-    public static string DescomprimirEtiquetasXML(string texto)
+    public static string DescomprimirEtiquetasXML(string texto) => Sustituir(texto, comprimir: false);
+
+    // Both ways run the tags first, then the markers.
+    static string Sustituir(string texto, bool comprimir)
     {
-        foreach (var (largo, corto) in etiquetas) texto = texto.Replace(corto, largo, StringComparison.Ordinal);
-        foreach (var (largo, corto) in marcadores) texto = texto.Replace(corto, largo, StringComparison.Ordinal);
+        foreach (var tabla in new[] { etiquetas, marcadores })
+            foreach (var (largo, corto) in tabla)
+                texto = comprimir ? texto.Replace(largo, corto, StringComparison.Ordinal) : texto.Replace(corto, largo, StringComparison.Ordinal);
         return texto;
     }
 
@@ -138,15 +137,21 @@ public partial class GestorPartida
             sb.Append(' ', sangria).Append("</").Append(lista).Append(">\n");
         }
 
+        // The fields both kinds of level record start with.
+        void Intentos(int numIntentos, int numMuertes, float mejorTiempo, int numIntentoMejorTiempo)
+        {
+            Simple(10, "numIntentos", I(numIntentos));
+            Simple(10, "numMuertes", I(numMuertes));
+            Simple(10, "mejorTiempo", F(mejorTiempo));
+            Simple(10, "numIntentoMejorTiempo", I(numIntentoMejorTiempo));
+        }
+
         Lista(2, "puntuacionesEscenarios", "PuntuacionesEscenario", d.puntuacionesEscenarios, e =>
         {
             Simple(6, "escenario", I(e.escenario));
             Lista(6, "puntuacionesNiveles", "PuntuacionNivel", e.puntuacionesNiveles, p =>
             {
-                Simple(10, "numIntentos", I(p.numIntentos));
-                Simple(10, "numMuertes", I(p.numMuertes));
-                Simple(10, "mejorTiempo", F(p.mejorTiempo));
-                Simple(10, "numIntentoMejorTiempo", I(p.numIntentoMejorTiempo));
+                Intentos(p.numIntentos, p.numMuertes, p.mejorTiempo, p.numIntentoMejorTiempo);
                 Simple(10, "minimoTiempoObtenerMedallaHonor", F(p.minimoTiempoObtenerMedallaHonor));
                 Simple(10, "minimoTiempoObtenerMedallaPlata", F(p.minimoTiempoObtenerMedallaPlata));
                 Simple(10, "minimoTiempoObtenerMedallaBronce", F(p.minimoTiempoObtenerMedallaBronce));
@@ -161,12 +166,7 @@ public partial class GestorPartida
         {
             Simple(6, "escenario", I(e.escenario));
             Lista(6, "puntuacionesNivelesPinyata", "PuntuacionNivelPinyata", e.puntuacionesNivelesPinyata, p =>
-            {
-                Simple(10, "numIntentos", I(p.numIntentos));
-                Simple(10, "numMuertes", I(p.numMuertes));
-                Simple(10, "mejorTiempo", F(p.mejorTiempo));
-                Simple(10, "numIntentoMejorTiempo", I(p.numIntentoMejorTiempo));
-            });
+                Intentos(p.numIntentos, p.numMuertes, p.mejorTiempo, p.numIntentoMejorTiempo));
         });
         Simple(2, "vidas", I(d.vidas));
         Simple(2, "vidasConsumidas", I(d.vidasConsumidas));

@@ -5,14 +5,7 @@ namespace Tindrel.Tests.Engine;
 
 public class InputGestureTests
 {
-    static (Harness h, InputDriver d, UISystem ui, RectTransform canvas) Make()
-    {
-        var h = new Harness();
-        Screen.Set(1024, 768);
-        var d = h.World.GetModule<InputSystem>().Driver;
-        var ui = h.World.GetModule<UISystem>();
-        return (h, d, ui, UI.Canvas());
-    }
+    static (Harness h, InputDriver d, UISystem ui, RectTransform canvas) Make() => UI.Mundo();
 
     static RectTransform Target(RectTransform canvas, string name = "Objetivo")
     {

@@ -6,6 +6,16 @@ namespace Tindrel.Tests.Engine;
 /// <summary>Builds widget trees in code.</summary>
 public static class UI
 {
+    /// <summary>A harness with a 1024×768 screen, its input driver and widget system, and a canvas.</summary>
+    public static (Harness h, InputDriver d, UISystem ui, RectTransform canvas) Mundo()
+    {
+        var h = new Harness();
+        Screen.Set(1024, 768);
+        var d = h.World.GetModule<InputSystem>().Driver;
+        var ui = h.World.GetModule<UISystem>();
+        return (h, d, ui, Canvas());
+    }
+
     public static RectTransform Canvas(string name = "Canvas", int sortingOrder = 0)
     {
         var go = new GameObject(name);

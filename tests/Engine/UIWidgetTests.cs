@@ -8,14 +8,7 @@ public sealed class TestBoxCollider : Collider { }
 
 public class UIWidgetTests
 {
-    static (Harness h, InputDriver d, UISystem ui, RectTransform canvas) Make()
-    {
-        var h = new Harness();
-        Screen.Set(1024, 768);
-        var d = h.World.GetModule<InputSystem>().Driver;
-        var ui = h.World.GetModule<UISystem>();
-        return (h, d, ui, UI.Canvas());
-    }
+    static (Harness h, InputDriver d, UISystem ui, RectTransform canvas) Make() => UI.Mundo();
 
     [Fact]
     public void Hit_test_takes_the_front_most_widget_and_respects_blocking()

@@ -6,14 +6,12 @@ namespace Tindrel.Tests.UI;
 
 public class BotonPressReleaseTapTests : IDisposable
 {
-    const string Escena = "prueba-boton-gestos";
-    readonly Harness h;
+    readonly EscenaEnCodigo escena;
+    Harness h => escena.H;
 
     public BotonPressReleaseTapTests()
     {
-        GameStatics.Reset();
-        h = new Harness();
-        SceneManager.Register(Escena, () =>
+        escena = new EscenaEnCodigo("prueba-boton-gestos", () =>
         {
             var canvas = GameObject.CreateDetached("Canvas");
             canvas.AddComponent<Canvas>();
@@ -28,25 +26,11 @@ public class BotonPressReleaseTapTests : IDisposable
             boton.AddComponent<BotonComportamientoPressReleaseTap>();
             var conCaja = EstiloUI.Widget(canvas, "ConCaja", new Vector2(240, 60), new Vector2(0, 200));
             conCaja.AddComponent<AddBoxColliderParaUIConGestos>();
-            var sonidos = GameObject.CreateDetached("Sonidos");
-            foreach (var n in new[] { "GUI_In", "GUI_Out" })
-            {
-                var s = GameObject.CreateDetached(n);
-                s.AddComponent<AudioSource>().clip = AudioClip.Named(n);
-                s.Transform.SetParent(sonidos.Transform, false);
-            }
-            return new List<GameObject> { canvas, sonidos };
+            return new List<GameObject> { canvas, EscenaEnCodigo.Sonidos("GUI_In", "GUI_Out") };
         });
-        h.LoadScene(Escena);
-        h.Step();
     }
 
-    public void Dispose()
-    {
-        SceneManager.Unregister(Escena);
-        h.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => escena.Dispose();
 
     InputDriver Driver => h.World.GetModule<InputSystem>().Driver;
     GameObject Boton => h.Find("/Canvas/Boton")!;

@@ -42,9 +42,23 @@ public sealed class JuegoPaneles : IDisposable
     public ControlCargaNiveles Cargador => J.Cargador;
     public IdentidadPetardo Identidad => H.Find("/Personaje")!.GetComponent<IdentidadPetardo>()!;
     public BrankelBackHandler Back => BrankelBackHandler.Instance;
+    /// <summary>The name of the back action on top of the back stack.</summary>
+    public string Cima => Back.PeekBackStack()?.Method.Name ?? "";
     public bool Bloqueo => P.panelEvitarInteraccionUsuario!.ActiveSelf;
     public string[] Pila => Foco.panelesAbiertos.Take(Foco.numPanelesAbiertos).ToArray();
     public static float Alpha(GameObject go) => go.GetComponent<CanvasGroup>()!.alpha;
+
+    /// <summary>Opens a panel through its pause-menu button and waits until it is in, its close on the back stack.</summary>
+    public void AbrirDesdePausa(Action boton, Func<GameObject?> panel, string cierre)
+    {
+        P.MostrarPanelMenuPause();
+        H.Step(60);
+        boton();
+        H.Step(60);
+        Assert.True(panel()!.ActiveSelf);
+        Assert.Equal(2, Back.Count);
+        Assert.Equal(cierre, Cima);
+    }
 
     /// <summary>Runs a routine on the panel controller and tells the frame it ended in (-1 while running).</summary>
     public Func<int> Esperar(System.Collections.IEnumerator espera)

@@ -10,37 +10,24 @@ namespace Tindrel.Tests.UI;
 public sealed class EscenaPaneles : IDisposable
 {
     public const string Escena = "prueba-paneles";
-    public readonly Harness H;
+    readonly EscenaEnCodigo escena;
+    public Harness H => escena.H;
 
     public EscenaPaneles(bool conSonidos = true, bool conVerFoco = true, Action<GameObject>? extra = null)
     {
-        GameStatics.Reset();
-        H = new Harness();
-        SceneManager.Register(Escena, () =>
+        escena = new EscenaEnCodigo(Escena, () =>
         {
             var roots = new List<GameObject>();
             var gestor = GameObject.CreateDetached("GestorPartida");
             if (conVerFoco) gestor.AddComponent<ControlVerFocoOpcionSeleccionada>();
             roots.Add(gestor);
-            if (conSonidos)
-            {
-                var sonidos = GameObject.CreateDetached("Sonidos");
-                foreach (var n in new[] { "CartelaEntra", "GUI_In", "GUI_Out" })
-                {
-                    var s = GameObject.CreateDetached(n);
-                    s.AddComponent<AudioSource>().clip = AudioClip.Named(n);
-                    s.Transform.SetParent(sonidos.Transform, false);
-                }
-                roots.Add(sonidos);
-            }
+            if (conSonidos) roots.Add(EscenaEnCodigo.Sonidos("CartelaEntra", "GUI_In", "GUI_Out"));
             var menu = GameObject.CreateDetached("Menu");
             PlantillaPanelesUI.PanelesUI().Transform.SetParent(menu.Transform, false);
             roots.Add(menu);
             if (extra != null) { var e = GameObject.CreateDetached("Extra"); extra(e); roots.Add(e); }
             return roots;
         });
-        H.LoadScene(Escena);
-        H.Step();
     }
 
 
@@ -55,10 +42,5 @@ public sealed class EscenaPaneles : IDisposable
     /// <summary>Steps whole frames for that many seconds of real time.</summary>
     public void Segundos(float s) => H.StepSeconds(s);
 
-    public void Dispose()
-    {
-        SceneManager.Unregister(Escena);
-        H.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => escena.Dispose();
 }

@@ -72,22 +72,13 @@ public class GetLivesTests : IDisposable
     ControlPanelesUI P => e.P;
     DatosObtenerVidas D => P.datosObtenerVidas;
     BrankelBackHandler Back => e.Back;
-    string Cima => Back.PeekBackStack()?.Method.Name ?? "";
+    string Cima => e.Cima;
     static bool Visible(GameObject? go) => go != null && go.ActiveSelf;
 
     void Avanzar(double segundos) => reloj.Advance(TimeSpan.FromSeconds(segundos));
 
     /// <summary>Opens the panel from the pause menu and waits until it is in.</summary>
-    void AbrirDesdePausa()
-    {
-        P.MostrarPanelMenuPause();
-        e.H.Step(60);
-        P.BotonObtenerVidasPanelMenuPause();
-        e.H.Step(60);
-        Assert.True(P.panelObtenerVidas!.ActiveSelf);
-        Assert.Equal(2, Back.Count);
-        Assert.Equal("BotonCerrarPanelObtenerVidas", Cima);
-    }
+    void AbrirDesdePausa() => e.AbrirDesdePausa(P.BotonObtenerVidasPanelMenuPause, () => P.panelObtenerVidas, "BotonCerrarPanelObtenerVidas");
 
     /// <summary>A lost life that leaves few lives: the lives panel offers more, and its button opens this panel.</summary>
     void AbrirDesdePanelVidas(int vidas = 2)

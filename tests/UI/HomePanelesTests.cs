@@ -5,14 +5,12 @@ namespace Tindrel.Tests.UI;
 
 public class HomePanelesTests : IDisposable
 {
-    const string Escena = "prueba-home-paneles";
-    readonly Harness h;
+    readonly EscenaEnCodigo escena;
+    Harness h => escena.H;
 
     public HomePanelesTests()
     {
-        GameStatics.Reset();
-        h = new Harness();
-        SceneManager.Register(Escena, () =>
+        escena = new EscenaEnCodigo("prueba-home-paneles", () =>
         {
             var gestor = GameObject.CreateDetached("GestorPartida");
             gestor.AddComponent<ControlVerFocoOpcionSeleccionada>();
@@ -20,16 +18,9 @@ public class HomePanelesTests : IDisposable
             PlantillaPanelesUI.PanelesUI_Intro().Transform.SetParent(menu.Transform, false);
             return new List<GameObject> { gestor, menu };
         });
-        h.LoadScene(Escena);
-        h.Step();
     }
 
-    public void Dispose()
-    {
-        SceneManager.Unregister(Escena);
-        h.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => escena.Dispose();
 
     ControlPanelesUI_Intro Kit => h.Find("/Menu/PanelesUI_Intro")!.GetComponent<ControlPanelesUI_Intro>()!;
 

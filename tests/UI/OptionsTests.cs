@@ -22,18 +22,10 @@ namespace Tindrel.Tests.UI
         ControlPanelesUI P => e.P;
         DatosOpciones D => P.datosOpciones;
         BrankelBackHandler Back => e.Back;
-        string Cima => Back.PeekBackStack()?.Method.Name ?? "";
+        string Cima => e.Cima;
 
-        void AbrirOpciones()
-        {
-            P.MostrarPanelMenuPause();
-            e.H.Step(60);
-            P.BotonOpcionesConfiguracionPanelMenuPause();
-            e.H.Step(60);
-            Assert.True(P.panelOpcionesConfiguracion!.ActiveSelf);
-            Assert.Equal(2, Back.Count);
-            Assert.Equal("BotonCerrarPanelOpcionesConfiguracion", Cima);
-        }
+        void AbrirOpciones() =>
+            e.AbrirDesdePausa(P.BotonOpcionesConfiguracionPanelMenuPause, () => P.panelOpcionesConfiguracion, "BotonCerrarPanelOpcionesConfiguracion");
 
         void Pulsar(OpcionConfiguracion o)
         {

@@ -11,7 +11,7 @@ public class PauseMenuTests : IDisposable
     ControlPanelesUI P => e.P;
     InputDriver Driver => e.H.World.GetModule<InputSystem>().Driver;
     BrankelBackHandler Back => e.Back;
-    string Cima => Back.PeekBackStack()?.Method.Name ?? "";
+    string Cima => e.Cima;
     bool Menu => P.panelMenuPause!.ActiveSelf;
 
     void Abrir(string fuente)
