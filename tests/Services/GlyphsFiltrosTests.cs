@@ -26,6 +26,15 @@ public class GlyphsFiltrosTests
         public Image Imagen(T t) => Glyph(t).SpriteRenderer!;
         public Text Tecla(T t) => Glyph(t).textoTecla!;
 
+        /// <summary>A pad of that name plugged in and used, then a glyph check's second gone by.</summary>
+        public Controller UsarMando(string nombre)
+        {
+            var p = E.Driver.ConnectGamepad(nombre);
+            E.Driver.TapButton(E.H, GamepadButton.DPadLeft, p);
+            E.H.StepSeconds(1.1f);
+            return p;
+        }
+
         public void Dispose()
         {
             E.Dispose();
@@ -41,9 +50,7 @@ public class GlyphsFiltrosTests
     public void With_a_pad_last_each_filter_button_shows_the_face_button_of_that_family(string pad, string rojo, string amarillo, string verde)
     {
         using var s = new Escena();
-        var p = s.E.Driver.ConnectGamepad(pad);
-        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, p);
-        s.E.H.StepSeconds(1.1f);
+        s.UsarMando(pad);
         Assert.Equal((rojo, amarillo, verde), (s.Imagen(T.Derecha).sprite, s.Imagen(T.Arriba).sprite, s.Imagen(T.Abajo).sprite));
         Assert.All(new[] { T.Derecha, T.Arriba, T.Abajo }, t => Assert.True(s.Imagen(t).Enabled && !s.Tecla(t).Enabled));
     }
@@ -58,9 +65,7 @@ public class GlyphsFiltrosTests
         Assert.Equal(("2", "1", "3"), (s.Tecla(T.Derecha).text, s.Tecla(T.Arriba).text, s.Tecla(T.Abajo).text));
         Assert.True(s.Imagen(T.Derecha).Enabled && s.Tecla(T.Derecha).Enabled);
         // A pad taking over turns the key caps into face buttons at the next check.
-        var p = s.E.Driver.ConnectGamepad("Xbox Wireless Controller");
-        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, p);
-        s.E.H.StepSeconds(1.1f);
+        s.UsarMando("Xbox Wireless Controller");
         Assert.False(s.Tecla(T.Derecha).Enabled);
         Assert.Equal("Gamepad/Generic_b", s.Imagen(T.Derecha).sprite);
     }
@@ -81,9 +86,7 @@ public class GlyphsFiltrosTests
     public void Disconnecting_the_pad_hides_the_glyphs_within_a_second_also_when_paused()
     {
         using var s = new Escena();
-        var p = s.E.Driver.ConnectGamepad("Xbox Wireless Controller");
-        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, p);
-        s.E.H.StepSeconds(1.1f);
+        var p = s.UsarMando("Xbox Wireless Controller");
         Assert.True(s.Imagen(T.Arriba).Enabled);
         s.E.H.TimeScale = 0;
         s.E.Driver.DisconnectGamepad(p);
@@ -96,9 +99,7 @@ public class GlyphsFiltrosTests
     {
         using var s = new Escena();
         s.E.F.EliminarFiltroDelInventario(T.Abajo);
-        var p = s.E.Driver.ConnectGamepad("Xbox Wireless Controller");
-        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, p);
-        s.E.H.StepSeconds(1.1f);
+        s.UsarMando("Xbox Wireless Controller");
         Assert.False(s.Glyph(T.Abajo).Mostrado);
         Assert.True(s.Glyph(T.Derecha).Mostrado);
         s.E.F.RecogerNuevoFiltro(T.Abajo);
@@ -112,12 +113,8 @@ public class GlyphsFiltrosTests
     public void A_change_of_pad_family_keeps_the_shown_glyphs_until_they_hide_and_show_again()
     {
         using var s = new Escena();
-        var xbox = s.E.Driver.ConnectGamepad("Xbox Wireless Controller");
-        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, xbox);
-        s.E.H.StepSeconds(1.1f);
-        var ps = s.E.Driver.ConnectGamepad("DualSense Wireless Controller");
-        s.E.Driver.TapButton(s.E.H, GamepadButton.DPadLeft, ps);
-        s.E.H.StepSeconds(1.1f);
+        s.UsarMando("Xbox Wireless Controller");
+        s.UsarMando("DualSense Wireless Controller");
         Assert.Equal("Gamepad/Generic_b", s.Imagen(T.Derecha).sprite);
         s.Glyph(T.Derecha).SetupMfiGlyph(false);
         s.Glyph(T.Derecha).SetupMfiGlyph(true);
