@@ -112,7 +112,7 @@ public sealed class DesktopApp
             {
                 double now = clock.Elapsed.TotalSeconds;
                 // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
-                float dt = frame == 0 ? 1f / 60f : (float)(now - last);
+                float dt = frame == 0 || options.FixedStep ? 1f / 60f : (float)(now - last);
                 last = now;
                 PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);

@@ -17,6 +17,9 @@ public sealed class LaunchOptions
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
+    /// <summary>Every frame moves the game on by one 60th of a second, however long it took: scripted runs and
+    /// screenshots then show the same moment on a slow or busy machine.</summary>
+    public bool FixedStep;
     /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
     public bool Verbose;
     /// <summary>Timed clicks, key taps and layout reports, for scripted runs.</summary>
@@ -57,6 +60,7 @@ public sealed class LaunchOptions
                 case "--check-extras": o.CheckExtras = true; break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
+                case "--fixed-step": o.FixedStep = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--scene":
                     if (Value() is { } s) o.Start = o.Start with { Scene = s };

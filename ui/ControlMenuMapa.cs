@@ -225,10 +225,7 @@ public class ControlMenuMapa : Component
             Log.Warning("*** AVISO *** IrEscenarioSel: el escenario " + w + " no se puede abrir");
             return;
         }
-        saliendo = true;
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
+        if (!FadeIrEscena.TomarSalida(ref saliendo)) return;
         SonidosUI.Reproducir("GUI_In");
         GestorPartida.nivelSel = -1;
         StartRoutine(FadeIrEscena.ProgramarIrEscena(PantallaIrEscena.ControlMenuMapa, EscenaSeleccionNiveles));
@@ -236,11 +233,7 @@ public class ControlMenuMapa : Component
 
     public void IrHome()
     {
-        if (saliendo) return;
-        saliendo = true;
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
+        if (!FadeIrEscena.TomarSalida(ref saliendo)) return;
         SonidosUI.Reproducir("GUI_Out");
         StartRoutine(FadeIrEscena.ProgramarIrEscena(PantallaIrEscena.ControlMenuMapa, FadeIrEscena.Home));
     }

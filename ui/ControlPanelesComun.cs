@@ -8,16 +8,34 @@ namespace Tindrel.Game;
 /// operations and the options, language and share panels' buttons. Each controller keeps its own openers and
 /// closes, and says what a switch does on its screen.
 /// </summary>
-public abstract class ControlPanelesComun : Component
+public abstract partial class ControlPanelesComun : Component, IPanelObtenerVidas
 {
     public readonly DatosObtenerVidas datosObtenerVidas = new();
     public int panelObtenerVidas_numVidasObtenerMasPetardosPropaganda = 10;
     public int panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds = 50;
     public readonly DatosOpciones datosOpciones = new();
 
-    IPanelObtenerVidas C => (IPanelObtenerVidas)this;
+    IPanelObtenerVidas C => this;
+
+    DatosObtenerVidas IPanelObtenerVidas.ObtenerVidas => datosObtenerVidas;
+    GameObject? IPanelObtenerVidas.PanelObtenerVidas => panelObtenerVidas;
+    GameObject? IPanelObtenerVidas.PanelErrorObtenerVidas => panelErrorObtenerVidas;
+    int IPanelObtenerVidas.VidasPorVideo => panelObtenerVidas_numVidasObtenerMasPetardosPropaganda;
+    int IPanelObtenerVidas.VidasPorTrato => panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds;
+    string IPanelObtenerVidas.PrefijoErroresAnuncio => PrefijoErroresAnuncio;
+    bool IPanelObtenerVidas.PreguntaAbierta => panelPregunta_estado.Abierta;
+    GestorPartida? IPanelObtenerVidas.Gestor() => GestorActual();
+
+    /// <summary>"..$$.. " at home: its advert errors are developer notes there.</summary>
+    private protected abstract string PrefijoErroresAnuncio { get; }
+
+    /// <summary>Counts gained lives up on the lives panel; the level restarts after, the home screen runs on.</summary>
+    public abstract void MostrarVidasObtenidasYReiniciarPartida(int numVidasAntes, int numVidasDespues);
 
     // ----- get lives -----
+
+    private protected void ObtenerDatosInicialesPanelObtenerVidas() => KitObtenerVidas.ObtenerDatosIniciales(this);
+    private protected void ObtenerDatosInicialesPanelErrorObtenerVidas() => KitObtenerVidas.ObtenerDatosInicialesError(this);
 
     public void ActualizarEstadoPetardosGratis() => KitObtenerVidas.ActualizarEstadoPetardosGratis(datosObtenerVidas);
     public void InicializarEstadoBloqueoIntersitialAdsPanelObtenerVidas() => KitObtenerVidas.InicializarEstadoBloqueoIntersitialAds(C);
@@ -42,6 +60,9 @@ public abstract class ControlPanelesComun : Component
     public void MasPetardosSinMotorAds() => KitObtenerVidas.MasPetardosSinMotorAds(C);
 
     // ----- options -----
+
+    private protected void ObtenerDatosInicialesPanelIdiomas() => KitOpciones.ObtenerDatosInicialesIdiomas(datosOpciones, panelIdiomas);
+    private protected void ObtenerDatosInicialesPanelCompartirTindrel() => KitOpciones.ObtenerDatosInicialesCompartir(datosOpciones, panelCompartirTindrel);
 
     public void ActualizarDatosPanelOpcionesConfiguracion() => KitOpciones.ActualizarDatos(datosOpciones);
 

@@ -7,53 +7,27 @@ namespace Tindrel.Game;
 /// background, the input blocker, GUI sounds) and the controller's lifecycle. The panels' own flows live in
 /// their own files of this class and plug into the hooks declared here.
 /// </summary>
-public partial class ControlPanelesUI : ControlPanelesComun, IKitPaneles
+public partial class ControlPanelesUI : ControlPanelesComun
 {
     public GameObject? panelBotonPause;
-    public GameObject? panelEvitarInteraccionUsuario;
-    public GameObject? panelFondo;
-    public bool panelFondoActivadoEnAwake = true;
     public GameObject? panelActo;
     public GameObject? miniPanelNombrePetardo;
     public GameObject? panelNombrePetardo;
-    public GameObject? panelVidas;
-    public GameObject? panelObtenerVidas;
-    public GameObject? panelErrorObtenerVidas;
     public GameObject? panelFinNivel;
     public GameObject? panelNuevoRetoDisponible;
-    public GameObject? panelPregunta;
-    public GameObject? panelFondoPanelPregunta;
-    public GameObject? panelIdiomas;
     public GameObject? panelMenuPause;
-    public GameObject? panelOpcionesConfiguracion;
-    public GameObject? panelCompartirTindrel;
-    public string panelCompartirTindrel_imagenCompartir = "";
-    public GameObject? direccionConBotones, direccionConGestos;
-    public AudioSource? sonidoCartelaEntra;
     public IdentidadPetardo? identidadPetardo;
     public ControlPersonaje? controlPersonaje;
     public ControlMenuFinPuzzle? controlMenuFinPuzzle;
-    public GestorPartida? gestorPartida;
-    public ControlMusicaGeneral? controlMusicaGeneral;
     public GameObject? cuentaAtras;
     public ControlFocoJuego? controlFocoJuego;
-    public ControlVerFocoOpcionSeleccionada? controlVerFocoOpcionSeleccionada;
-    public GameObject? privacyButton;
 
-    // Origin markers: who opened a panel that can be opened from several places.
-    public string panelObtenerVidas_OrigenMostrarPanel = "";
+    // Who opened the pause menu (the other origin markers are the home screen's too).
     public string panelMenuPause_OrigenMostrarPanel = "";
-    public string panelOpcionesConfiguracion_OrigenMostrarPanel = "";
-    public string panelCompartirTindrel_OrigenMostrarPanel = "";
 
     public const string OrigenDesdePanelFinNivel = "DesdePanelFinNivel";
 
-    // Looked up on first use too: the loader may open a panel before this controller's first frame.
-    AudioSource? IKitPaneles.SonidoCartela => sonidoCartelaEntra.Alive() ? sonidoCartelaEntra
-        : sonidoCartelaEntra = GameObject.Find("/Sonidos/CartelaEntra")?.GetComponent<AudioSource>();
-    IGestorFocoPaneles? IKitPaneles.GestorFoco => controlFocoJuego.Alive() ? controlFocoJuego : controlFocoJuego = GetComponent<ControlFocoJuego>();
-    ControlVerFocoOpcionSeleccionada? VerFocoActual => controlVerFocoOpcionSeleccionada.Alive() ? controlVerFocoOpcionSeleccionada
-        : controlVerFocoOpcionSeleccionada = ControlVerFocoOpcionSeleccionada.Buscar();
+    private protected override IGestorFocoPaneles? GestorFoco => controlFocoJuego.Alive() ? controlFocoJuego : controlFocoJuego = GetComponent<ControlFocoJuego>();
 
     public override void Awake()
     {
@@ -122,18 +96,12 @@ public partial class ControlPanelesUI : ControlPanelesComun, IKitPaneles
     partial void ObtenerDatosInicialesMiniPanelNombrePetardo();
     partial void ObtenerDatosInicialesPanelNombrePetardo();
     partial void ObtenerDatosInicialesPanelVidas();
-    partial void ObtenerDatosInicialesPanelObtenerVidas();
-    partial void ObtenerDatosInicialesPanelErrorObtenerVidas();
     partial void ObtenerDatosInicialesPanelFinNivel();
     partial void ObtenerDatosInicialesPanelNuevoRetoDisponible();
-    partial void ObtenerDatosInicialesPanelPregunta();
     partial void ObtenerDatosInicialesPanelMenuPause();
     partial void ObtenerDatosInicialesPanelOpcionesConfiguracion();
-    partial void ObtenerDatosInicialesPanelCompartirTindrel();
-    partial void ObtenerDatosInicialesPanelIdiomas();
-
     /// <summary>Sets every panel's texts in the current language; again after a language change.</summary>
-    public void ObtenerDatosInicialesEnElIdiomaSeleccionado()
+    public override void ObtenerDatosInicialesEnElIdiomaSeleccionado()
     {
         ObtenerDatosInicialesPanelActo();
         ObtenerDatosInicialesMiniPanelNombrePetardo();
@@ -152,10 +120,9 @@ public partial class ControlPanelesUI : ControlPanelesComun, IKitPaneles
 
     // ----- the kit -----
 
-    /// <summary>Shows a panel after a real-time wait; it is on the focus stack at once.</summary>
-    public void AnimacionPanelEntra(GameObject? panel, float esperaInicioAnimacion, float velocidadVisualizarPanel)
+    public override void AnimacionPanelEntra(GameObject? panel, float esperaInicioAnimacion, float velocidadVisualizarPanel)
     {
-        KitPaneles.Entra(this, this, panel, esperaInicioAnimacion, velocidadVisualizarPanel);
+        base.AnimacionPanelEntra(panel, esperaInicioAnimacion, velocidadVisualizarPanel);
         // Once the results have gone to the top, the pause button goes just over them: reachable where the card
         // reaches its corner, and still under the input blocker.
         if (panel != null && panel == panelFinNivel && panelMenuPause_OrigenMostrarPanel != OrigenDesdePanelFinNivel && panelBotonPause.Alive())
@@ -170,15 +137,13 @@ public partial class ControlPanelesUI : ControlPanelesComun, IKitPaneles
         }
     }
 
-    /// <summary>Slides a panel down and fades it out, then deactivates it.</summary>
-    public void AnimacionPanelSale(GameObject? panel, float velocidadVisualizarPanel)
+    public override void AnimacionPanelSale(GameObject? panel, float velocidadVisualizarPanel)
     {
         if (panel != null && panel == panelFinNivel && panelBotonPause.Alive()) panelBotonPause!.Transform.SetAsFirstSibling();
-        KitPaneles.Sale(this, panel, velocidadVisualizarPanel);
+        base.AnimacionPanelSale(panel, velocidadVisualizarPanel);
     }
 
-    /// <summary>Shrinks and fades a panel out with the input blocker up, then deactivates it.</summary>
-    public void AnimacionPanelFunde(GameObject? panel, float velocidadVisualizarPanel)
+    public override void AnimacionPanelFunde(GameObject? panel, float velocidadVisualizarPanel)
     {
         KitPaneles.Funde(this, panel, velocidadVisualizarPanel, () =>
         {
@@ -203,11 +168,4 @@ public partial class ControlPanelesUI : ControlPanelesComun, IKitPaneles
 
     public void ActivarBoxColliderPanelFondo() => KitPaneles.CapturarToques(panelFondo, true, "ActivarBoxColliderPanelFondo");
 
-    public void EvitarInteraccionUsuario() => KitPaneles.SubirBloqueo(panelEvitarInteraccionUsuario, VerFocoActual);
-
-    public void LiberarEvitarInteraccionUsuario() => KitPaneles.BajarBloqueo(panelEvitarInteraccionUsuario, VerFocoActual);
-
-    public void SonidosGUI_In() => KitPaneles.Sonar("GUI_In");
-
-    public void SonidosGUI_Out() => KitPaneles.Sonar("GUI_Out");
 }

@@ -7,20 +7,9 @@ namespace Tindrel.Game;
 /// The in-level get-lives panel, opened from the lives panel or the pause menu: free lives, a rewarded video and
 /// the interstitial deal, with the error card for a video that could not be had.
 /// </summary>
-public partial class ControlPanelesUI : IPanelObtenerVidas
+public partial class ControlPanelesUI
 {
-    DatosObtenerVidas IPanelObtenerVidas.ObtenerVidas => datosObtenerVidas;
-    GameObject? IPanelObtenerVidas.PanelObtenerVidas => panelObtenerVidas;
-    GameObject? IPanelObtenerVidas.PanelErrorObtenerVidas => panelErrorObtenerVidas;
-    int IPanelObtenerVidas.VidasPorVideo => panelObtenerVidas_numVidasObtenerMasPetardosPropaganda;
-    int IPanelObtenerVidas.VidasPorTrato => panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds;
-    string IPanelObtenerVidas.PrefijoErroresAnuncio => "";
-    bool IPanelObtenerVidas.PreguntaAbierta => panelPregunta_estado.Abierta;
-    GestorPartida? IPanelObtenerVidas.Gestor() => GestorPanelVidas();
-
-    partial void ObtenerDatosInicialesPanelObtenerVidas() => KitObtenerVidas.ObtenerDatosIniciales(this);
-
-    partial void ObtenerDatosInicialesPanelErrorObtenerVidas() => KitObtenerVidas.ObtenerDatosInicialesError(this);
+    private protected override string PrefijoErroresAnuncio => "";
 
     partial void ActualizarPanelObtenerVidasCadaFrame() => KitObtenerVidas.CadaFrame(this);
 

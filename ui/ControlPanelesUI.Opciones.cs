@@ -10,10 +10,6 @@ public partial class ControlPanelesUI
 {
     partial void ObtenerDatosInicialesPanelOpcionesConfiguracion() => KitOpciones.ObtenerDatosInicialesOpciones(datosOpciones, panelOpcionesConfiguracion);
 
-    partial void ObtenerDatosInicialesPanelIdiomas() => KitOpciones.ObtenerDatosInicialesIdiomas(datosOpciones, panelIdiomas);
-
-    partial void ObtenerDatosInicialesPanelCompartirTindrel() => KitOpciones.ObtenerDatosInicialesCompartir(datosOpciones, panelCompartirTindrel);
-
     protected override void PulsarOpcion(OpcionConfiguracion o)
     {
         if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
@@ -67,17 +63,7 @@ public partial class ControlPanelesUI
         AnimacionPanelEntra(panelMenuPause, 0.5f, 1);
     }
 
-    public void BotonIdiomaPanelOpcionesConfiguracion() => KitOpciones.AbrirIdiomas(this, panelOpcionesConfiguracion, panelIdiomas, BotonCerrarPanelIdiomas);
-
-    /// <summary>A language button: every text of the level in that language at once; the panel stays open.</summary>
-    public void BotonSeleccionIdiomaPanelIdiomas(string nuevoIdioma)
-    {
-        if (!KitObtenerVidas.Disponible(panelIdiomas)) return;
-        Idioma.ForzarSystemLanguageActual(nuevoIdioma);
-        ObtenerDatosInicialesEnElIdiomaSeleccionado();
-        ActualizarDatosPanelOpcionesConfiguracion();
-        ActualizarDatosAdicionalesCambioIdiomaPanelIdiomas();
-    }
+    private protected override void AlCambiarIdioma() => ActualizarDatosAdicionalesCambioIdiomaPanelIdiomas();
 
     /// <summary>The texts made from the level's number: the pause title and the results' level label.</summary>
     public void ActualizarDatosAdicionalesCambioIdiomaPanelIdiomas()
@@ -87,8 +73,6 @@ public partial class ControlPanelesUI
         if (panelFinNivel_literalNivel != null) panelFinNivel_literalNivel.text = nivel;
         if (panelFinNivel_literalNivel_Pinyata != null) panelFinNivel_literalNivel_Pinyata.text = nivel;
     }
-
-    public void BotonCerrarPanelIdiomas() => KitOpciones.CerrarIdiomas(this, panelOpcionesConfiguracion, panelIdiomas);
 
     protected override void BotonPanelCompartirTindrel(string? log)
     {

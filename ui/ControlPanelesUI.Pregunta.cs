@@ -4,102 +4,52 @@ using Tindrel.Engine;
 namespace Tindrel.Game;
 
 /// <summary>
-/// The question dialog: a yes/no panel opened with a question key that picks its texts, the video icon and what
-/// accepting does. The level loader asks it for the hard-level extra time; the get-lives panel for its offers.
+/// The level's question dialog: the get-lives offers, and the hard-level extra time the level loader asks for.
 /// </summary>
-public partial class ControlPanelesUI : IPanelPregunta
+public partial class ControlPanelesUI
 {
-    public Text? panelPregunta_TextoPregunta;
-    public Text? panelPregunta_TextoBotonCancelar;
-    public Text? panelPregunta_TextoBotonAceptar;
-    public GameObject? panelPregunta_VideoAdImage;
-    public bool iniciarSalirPanelPregunta;
-    public string panelPregunta_preguntaSeleccionada = "";
-    public GameObject? panelPregunta_botonCancelar;
-    public GameObject? panelPregunta_botonAceptar;
-
     public const string PreguntaTiempoExtraNivelDificil = "TiempoExtraNivelDificil";
     public const string PreguntaConfirmarPermisoNotificaciones = "ConfirmarPermisoNotificaciones";
     public const string PreguntaConfirmarIntersitialAds = "ConfirmarIntersitialAds";
     public const string PreguntaConfirmarVideoObtenerPetardos = "ConfirmarVideoObtenerPetardos";
 
-    readonly KitPregunta.Estado panelPregunta_estado = new();
     // A rewarded video asked by the extra-time question whose answer has not arrived yet.
     bool panelPregunta_videoPendiente;
 
-    partial void ObtenerDatosInicialesPanelPregunta()
+    private protected override bool TextosPreguntaPropia(string pregunta, out string textoPregunta, out string textoAceptar, out bool video)
     {
-        if (!panelPregunta.Alive()) return;
-        (panelPregunta_TextoPregunta, panelPregunta_TextoBotonCancelar, panelPregunta_TextoBotonAceptar,
-            panelPregunta_VideoAdImage, panelPregunta_botonCancelar, panelPregunta_botonAceptar) = KitPregunta.Buscar(panelPregunta!);
+        if (pregunta != PreguntaTiempoExtraNivelDificil) return base.TextosPreguntaPropia(pregunta, out textoPregunta, out textoAceptar, out video);
+        if (HayVidasInfinitasPanelPregunta())
+        {
+            textoPregunta = Idioma.Texto("PanelPregunta-TextoPregunta-TiempoExtraNivelDificil-Premium", true);
+            textoAceptar = Idioma.Texto("PanelPregunta-TextoBotonAceptar-TiempoExtraNivelDificil-Premium", true);
+            video = false;
+        }
+        else
+        {
+            textoPregunta = Idioma.Texto("PanelPregunta-TextoPregunta-TiempoExtraNivelDificil-Freemium", true);
+            textoAceptar = "";
+            video = true;
+        }
+        return true;
     }
 
-    /// <summary>Opens the dialog for a question key at the given speed; returns at once.</summary>
-    public void MostrarPanelPregunta(string pregunta, float velocidadVisualizarPanel)
+    private protected override BrankelBackHandler.BackDelegate AccionAtrasPanelPregunta => BotonCancelarPanelPregunta;
+
+    private protected override bool AceptarPreguntaPropia(string pregunta)
     {
-        pregunta ??= "";
-        panelPregunta_preguntaSeleccionada = pregunta;
-        string textoPregunta, textoAceptar;
-        bool video;
-        switch (pregunta)
+        if (pregunta != PreguntaTiempoExtraNivelDificil) return false;
+        if (HayVidasInfinitasPanelPregunta())
         {
-            case PreguntaTiempoExtraNivelDificil:
-                if (HayVidasInfinitasPanelPregunta())
-                {
-                    textoPregunta = Idioma.Texto("PanelPregunta-TextoPregunta-TiempoExtraNivelDificil-Premium", true);
-                    textoAceptar = Idioma.Texto("PanelPregunta-TextoBotonAceptar-TiempoExtraNivelDificil-Premium", true);
-                    video = false;
-                }
-                else
-                {
-                    textoPregunta = Idioma.Texto("PanelPregunta-TextoPregunta-TiempoExtraNivelDificil-Freemium", true);
-                    textoAceptar = "";
-                    video = true;
-                }
-                break;
-            default:
-                if (KitPregunta.TextosOferta(pregunta, panelObtenerVidas_numVidasObtenerMasPetardosPropaganda,
-                        panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds, out textoPregunta, out textoAceptar, out video))
-                    break;
-                Log.Error("*** ERROR *** pregunta='" + pregunta + "' no contemplada en MostrarPanelPregunta()");
-                iniciarSalirPanelPregunta = true;
-                panelPregunta_preguntaSeleccionada = "";
-                return;
+            DoblarMechaTiempoExtraNivelDificil();
+            CerrarPanelPreguntaEnDosPasos(0, 2);
         }
-
-        KitPregunta.PonerTextos(panelPregunta_TextoPregunta, panelPregunta_TextoBotonAceptar, panelPregunta_TextoBotonCancelar,
-            panelPregunta_VideoAdImage, textoPregunta, textoAceptar, video);
-
-        iniciarSalirPanelPregunta = false;
-        KitPregunta.Abrir(this, panelPregunta_estado, panelPregunta, BotonCancelarPanelPregunta, velocidadVisualizarPanel);
-    }
-
-    /// <summary>Ends in the first frame at which the dialog has been answered; at once when it already was.</summary>
-    public IEnumerator EsperarInicioAnimacionSalirPanelPregunta() => KitPregunta.EsperarRespuesta(() => iniciarSalirPanelPregunta);
-
-    /// <summary>The accept button.</summary>
-    public void BotonAceptarPanelPregunta()
-    {
-        if (!KitPregunta.Abierta(panelPregunta_estado, "BotonAceptarPanelPregunta")) return;
-        string pregunta = panelPregunta_preguntaSeleccionada;
-        switch (pregunta)
+        else
         {
-            case PreguntaTiempoExtraNivelDificil:
-                if (HayVidasInfinitasPanelPregunta())
-                {
-                    DoblarMechaTiempoExtraNivelDificil();
-                    CerrarPanelPreguntaEnDosPasos(0, 2);
-                }
-                else
-                {
-                    ObtenerMasTiempoPropaganda(); // raises the input blocker first
-                    CerrarPanelPreguntaEnDosPasos(0.5f, 2);
-                }
-                break;
-            default:
-                if (!KitPregunta.AceptarOferta(this, this, pregunta)) KitPregunta.AceptarDesconocida(this, pregunta);
-                break;
+            ObtenerMasTiempoPropaganda(); // raises the input blocker first
+            CerrarPanelPreguntaEnDosPasos(0.5f, 2);
         }
+        return true;
     }
 
     /// <summary>The cancel button, and the dialog's back action.</summary>
@@ -117,37 +67,16 @@ public partial class ControlPanelesUI : IPanelPregunta
 
     public void CerrarPanelPregunta() => CerrarPanelPreguntaEnDosPasos(0, 2);
 
-    /// <summary>Shrink-fades the dialog, then after the extra wait fades its backdrop and marks it answered.</summary>
-    public void CerrarPanelPreguntaEnDosPasos(float esperaExtraFadeOutPanelFondo, float velocidadVisualizarPanel)
+    private protected override int NumPanelesAbiertos() => controlFocoJuego.Alive() ? controlFocoJuego!.numPanelesAbiertos : 0;
+
+    private protected override void AlResponderPanelPregunta()
     {
-        if (KitPregunta.CerrarPrimerPaso(this, panelPregunta_estado, panelPregunta, velocidadVisualizarPanel))
-            StartRoutine(CerrarPanelPreguntaSegundoPaso(esperaExtraFadeOutPanelFondo, velocidadVisualizarPanel, panelPregunta_estado.Apertura));
+        if (!panelPregunta_videoPendiente) LiberarListenersAnuncioPanelPregunta();
     }
-
-    IEnumerator CerrarPanelPreguntaSegundoPaso(float espera, float velocidadVisualizarPanel, int apertura) =>
-        KitPregunta.SegundoPasoCierre(this, panelPregunta_estado, apertura, espera, velocidadVisualizarPanel,
-            () => controlFocoJuego.Alive() ? controlFocoJuego!.numPanelesAbiertos : 0,
-            () =>
-            {
-                iniciarSalirPanelPregunta = true;
-                panelPregunta_preguntaSeleccionada = "";
-                if (!panelPregunta_videoPendiente) LiberarListenersAnuncioPanelPregunta();
-            },
-            () => panelEvitarInteraccionUsuario.Alive() && panelEvitarInteraccionUsuario!.ActiveSelf);
-
-    public void FadeInPanelFondoPanelPregunta(float alphaPanel, float duracionFade) =>
-        KitPregunta.FadeInFondo(panelFondoPanelPregunta, alphaPanel, duracionFade);
-
-    public void FadeOutPanelFondoPanelPregunta(float alphaPanel, float duracionFade, bool panelActivoAlfinalDelFade) =>
-        KitPregunta.FadeOutFondo(panelFondoPanelPregunta, alphaPanel, duracionFade, panelActivoAlfinalDelFade);
 
     // ----- the extra time of a hard level -----
 
-    bool HayVidasInfinitasPanelPregunta()
-    {
-        var g = gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
-        return g != null && g.HayVidasInfinitas();
-    }
+    bool HayVidasInfinitasPanelPregunta() => GestorActual()?.HayVidasInfinitas() ?? false;
 
     /// <summary>A slower fuse: twice its length, unburnt, with the extra-time look.</summary>
     void DoblarMechaTiempoExtraNivelDificil()

@@ -91,8 +91,7 @@ public partial class ControlPanelesUI
         if (panelVidas_numPetardosActual == null) ObtenerDatosInicialesPanelVidas();
     }
 
-    GestorPartida? GestorPanelVidas() => gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
-    int VidasActualesPanelVidas() => GestorPanelVidas()?.VidasActuales() ?? 0;
+    int VidasActualesPanelVidas() => GestorActual()?.VidasActuales() ?? 0;
 
     static string NumeroPanelVidas(int n) => CuentaVidas.Numero(n);
 
@@ -209,7 +208,7 @@ public partial class ControlPanelesUI
     // ----- the count-up -----
 
     /// <summary>Counts the lives up from one number to the other, then restarts or offers more lives.</summary>
-    public void MostrarVidasObtenidasYReiniciarPartida(int numVidasAntes, int numVidasDespues)
+    public override void MostrarVidasObtenidasYReiniciarPartida(int numVidasAntes, int numVidasDespues)
     {
         AsegurarDatosPanelVidas();
         // A count-up after a gain closes the books of the life lost before it.
@@ -227,7 +226,7 @@ public partial class ControlPanelesUI
     IEnumerator AnimacionVidasObtenidasYReiniciarPartida(int antes, int despues)
     {
         yield return CuentaVidas.Entrada(() => AnimacionPanelEntra(panelVidas, 0, 1));
-        bool infinitas = GestorPanelVidas()?.HayVidasInfinitas() ?? false;
+        bool infinitas = GestorActual()?.HayVidasInfinitas() ?? false;
         yield return CuentaVidas.Pasos(antes, despues, infinitas, MostrarPasoCuenta,
             () => CuentaVidas.MostrarInfinito(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual));
 
@@ -246,7 +245,7 @@ public partial class ControlPanelesUI
 
     public void MostrarVidasActualesEnPanelVidas()
     {
-        string s = CuentaVidas.TextoVidasActuales(GestorPanelVidas());
+        string s = CuentaVidas.TextoVidasActuales(GestorActual());
         CuentaVidas.Textos(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, s, s);
     }
 
@@ -269,7 +268,7 @@ public partial class ControlPanelesUI
             label.text = Idioma.Texto("PanelVidas-TextoBotonContinuarSinObtenerMasPertardos", true);
         }
         int n = panelVidas_numVidasActuales, t = panelVidas_numVidasMostrarBotonMasPetardos;
-        bool infinitas = GestorPanelVidas()?.HayVidasInfinitas() ?? false;
+        bool infinitas = GestorActual()?.HayVidasInfinitas() ?? false;
         if (infinitas || n > t)
         {
             if (label != null) label.color = panelVidas_colorTextoBotonContinuar;
@@ -357,7 +356,7 @@ public partial class ControlPanelesUI
 
     public IEnumerator ReiniciarPartidaDesdePanelVidas()
     {
-        bool infinitas = GestorPanelVidas()?.HayVidasInfinitas() ?? false;
+        bool infinitas = GestorActual()?.HayVidasInfinitas() ?? false;
         if (!infinitas && panelVidas_numVidasActuales <= 0) yield break;
         reiniciandoPartidaDesdePanelVidas = true;
         CargadorNivelesPanelVidas()?.CargarNivelActual();

@@ -7,20 +7,9 @@ namespace Tindrel.Game;
 /// The home screen's get-lives panel, opened from the get-lives button next to the lives counter: it stops the
 /// home screen while it is open. The same three offers and error card as in a level.
 /// </summary>
-public partial class ControlPanelesUI_Intro : IPanelObtenerVidas
+public partial class ControlPanelesUI_Intro
 {
-    DatosObtenerVidas IPanelObtenerVidas.ObtenerVidas => datosObtenerVidas;
-    GameObject? IPanelObtenerVidas.PanelObtenerVidas => panelObtenerVidas;
-    GameObject? IPanelObtenerVidas.PanelErrorObtenerVidas => panelErrorObtenerVidas;
-    int IPanelObtenerVidas.VidasPorVideo => panelObtenerVidas_numVidasObtenerMasPetardosPropaganda;
-    int IPanelObtenerVidas.VidasPorTrato => panelObtenerVidas_numVidasObtenerMasPetardosIntersitialAds;
-    string IPanelObtenerVidas.PrefijoErroresAnuncio => "..$$.. ";
-    bool IPanelObtenerVidas.PreguntaAbierta => panelPregunta_estado.Abierta;
-    GestorPartida? IPanelObtenerVidas.Gestor() => GestorHomeVidas();
-
-    partial void ObtenerDatosInicialesPanelObtenerVidas() => KitObtenerVidas.ObtenerDatosIniciales(this);
-
-    partial void ObtenerDatosInicialesPanelErrorObtenerVidas() => KitObtenerVidas.ObtenerDatosInicialesError(this);
+    private protected override string PrefijoErroresAnuncio => "..$$.. ";
 
     partial void ActualizarPanelObtenerVidasCadaFrame()
     {

@@ -27,10 +27,6 @@ public partial class ControlPanelesUI_Intro
         if (t != null) t.text = Idioma.Texto(clave, true);
     }
 
-    partial void ObtenerDatosInicialesPanelIdiomas() => KitOpciones.ObtenerDatosInicialesIdiomas(datosOpciones, panelIdiomas);
-
-    partial void ObtenerDatosInicialesPanelCompartirTindrel() => KitOpciones.ObtenerDatosInicialesCompartir(datosOpciones, panelCompartirTindrel);
-
     /// <summary>The home options button: nothing while another panel holds the home screen stopped.</summary>
     public void MostrarPanelOpcionesConfiguracion()
     {
@@ -67,18 +63,6 @@ public partial class ControlPanelesUI_Intro
         }
         KitOpciones.ActualizarTextoBoton(datosOpciones, o);
     }
-
-    public void BotonIdiomaPanelOpcionesConfiguracion() => KitOpciones.AbrirIdiomas(this, panelOpcionesConfiguracion, panelIdiomas, BotonCerrarPanelIdiomas);
-
-    public void BotonSeleccionIdiomaPanelIdiomas(string nuevoIdioma)
-    {
-        if (!KitObtenerVidas.Disponible(panelIdiomas)) return;
-        Idioma.ForzarSystemLanguageActual(nuevoIdioma);
-        ObtenerDatosInicialesEnElIdiomaSeleccionado();
-        ActualizarDatosPanelOpcionesConfiguracion();
-    }
-
-    public void BotonCerrarPanelIdiomas() => KitOpciones.CerrarIdiomas(this, panelOpcionesConfiguracion, panelIdiomas);
 
     /// <summary>The home share button: an acoustic answer only, at most once every two seconds of real time.</summary>
     public void MostrarPanelCompartirTindrel() => ResponderCompartir();

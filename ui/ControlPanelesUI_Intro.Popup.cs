@@ -36,7 +36,7 @@ public partial class ControlPanelesUI_Intro
     public void ComprobarMostrarPanelPopupNuevosPetardos()
     {
         if (pulsadoBotonPlay) return;
-        if (GestorHomeVidas()?.HayVidasInfinitas() ?? false) return;
+        if (GestorActual()?.HayVidasInfinitas() ?? false) return;
         if (!ControlPetardosGratis.PermitirPanelPopupNuevosPetardos()) return;
         if (datosObtenerVidas.panelObtenerVidas_petardosIntersitialAdsBloqueados) return;
         ActualizarEstadoPetardosGratis();

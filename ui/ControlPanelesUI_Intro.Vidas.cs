@@ -29,13 +29,11 @@ public partial class ControlPanelesUI_Intro
             panelVidas_textoBotonContinuar.text = Idioma.Texto("PanelVidas-TextoBotonContinuarSinObtenerMasPertardos", true);
     }
 
-    GestorPartida? GestorHomeVidas() => gestorPartida.Alive() ? gestorPartida : GameObject.Find("/GestorPartida")?.GetComponent<GestorPartida>();
-
     /// <summary>Counts the gained lives up, then closes the panel and lets the home screen run again.</summary>
-    public void MostrarVidasObtenidasYReiniciarPartida(int numVidasAntes, int numVidasDespues)
+    public override void MostrarVidasObtenidasYReiniciarPartida(int numVidasAntes, int numVidasDespues)
     {
         if (panelVidas_numPetardosActual == null) ObtenerDatosInicialesPanelVidas();
-        panelVidas_numVidasActuales = GestorHomeVidas()?.VidasActuales() ?? 0;
+        panelVidas_numVidasActuales = GestorActual()?.VidasActuales() ?? 0;
         CuentaVidas.Preparar(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, numVidasAntes,
             panelVidas_colorTextoSinAlpha, panelVidas_colorTextoConAlpha);
         if (panelVidas_botonContinuar.Alive()) panelVidas_botonContinuar!.SetActive(true);
@@ -45,7 +43,7 @@ public partial class ControlPanelesUI_Intro
     IEnumerator AnimacionVidasObtenidasYReiniciarPartida(int antes, int despues)
     {
         yield return CuentaVidas.Entrada(() => AnimacionPanelEntra(panelVidas, 0, 1));
-        bool infinitas = GestorHomeVidas()?.HayVidasInfinitas() ?? false;
+        bool infinitas = GestorActual()?.HayVidasInfinitas() ?? false;
         yield return CuentaVidas.Pasos(antes, despues, infinitas, MostrarPasoCuentaHome,
             () => CuentaVidas.MostrarInfinito(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual));
         coroutineAnimacionPanelVidas = StartRoutine(CerrarAnimacionVidasObtenidas());
@@ -56,7 +54,7 @@ public partial class ControlPanelesUI_Intro
 
     public void MostrarVidasActualesEnPanelVidas()
     {
-        string s = CuentaVidas.TextoVidasActuales(GestorHomeVidas());
+        string s = CuentaVidas.TextoVidasActuales(GestorActual());
         CuentaVidas.Textos(panelVidas_numPetardosAnterior, panelVidas_numPetardosActual, s, s);
     }
 

@@ -58,10 +58,7 @@ public class ControlSeleccionTipoJuego : Component
     void AccionesPlay()
     {
         Log.Info("AccionesPlay ()");
-        saliendo = true;
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
+        if (!FadeIrEscena.TomarSalida(ref saliendo)) return;
         SeleccionarUltimoEscenarioDesbloqueado();
         SonidosUI.Reproducir("GUI_In");
         StartRoutine(FadeIrEscena.ProgramarIrEscena(PantallaIrEscena.ControlSeleccionTipoJuego, EscenaMapa));
@@ -80,11 +77,7 @@ public class ControlSeleccionTipoJuego : Component
 
     public void IrHome()
     {
-        if (saliendo) return;
-        saliendo = true;
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
+        if (!FadeIrEscena.TomarSalida(ref saliendo)) return;
         SonidosUI.Reproducir("GUI_Out");
         StartRoutine(FadeIrEscena.ProgramarIrEscena(PantallaIrEscena.ControlSeleccionTipoJuego, FadeIrEscena.Home));
     }

@@ -23,6 +23,23 @@ public static class FadeIrEscena
     public const string Juego = "5-juego", SeleccionEscenario = "3-seleccion escenario", Home = "2-home";
     public const float Duracion = 0.5f;
 
+    /// <summary>A screen leaves once: false when it already is; else its back action goes and the back key stays off.</summary>
+    public static bool TomarSalida(ref bool saliendo)
+    {
+        if (saliendo) return false;
+        saliendo = true;
+        SoltarAtras();
+        return true;
+    }
+
+    /// <summary>Pops the leaving screen's back action; the next scene turns the back key on again.</summary>
+    public static void SoltarAtras()
+    {
+        var back = BrankelBackHandler.Instance;
+        back.PopStack();
+        back.backEnabled = false;
+    }
+
     /// <summary>
     /// The routine a screen controller starts with <c>StartRoutine</c>. <paramref name="musicaAlCrear"/> is the music
     /// player the level list and the level button took at their creation; the other screens look it up now.

@@ -251,15 +251,7 @@ public class GenerarBotonesNiveles : Component
     }
 
     /// <summary>Takes the screen's one exit; false when another exit has already started.</summary>
-    internal bool TomarSalida()
-    {
-        if (saliendo) return false;
-        saliendo = true;
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
-        return true;
-    }
+    internal bool TomarSalida() => FadeIrEscena.TomarSalida(ref saliendo);
 
     public void IrNivelSel()
     {

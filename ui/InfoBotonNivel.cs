@@ -127,12 +127,7 @@ public class InfoBotonNivel : Component
     {
         var g = generador.Alive() ? generador : GetComponentInParent<GenerarBotonesNiveles>();
         if (g != null && !g.TomarSalida()) return;
-        if (g == null)
-        {
-            var back = BrankelBackHandler.Instance;
-            back.PopStack();
-            back.backEnabled = false;
-        }
+        if (g == null) FadeIrEscena.SoltarAtras();
         SonidosGUI_In();
         GestorPartida.nivelSel = numNivelSelBoton;
         StartRoutine(FadeIrEscena.ProgramarIrEscena(PantallaIrEscena.InfoBotonNivel, GenerarBotonesNiveles.EscenaJuego, controlMusicaGeneral));

@@ -225,9 +225,11 @@ public class LaunchOptionsTests
     [Fact]
     public void All_options_are_read()
     {
-        var o = LaunchOptions.Parse(new[] { "--fullscreen", "--size", "1024x768", "--scene", "0x1", "--screenshot", "/tmp/a.png", "--frames", "12", "--no-audio", "--verbose" });
+        var o = LaunchOptions.Parse(new[] { "--fullscreen", "--size", "1024x768", "--scene", "0x1", "--screenshot", "/tmp/a.png", "--frames", "12", "--no-audio", "--verbose", "--fixed-step" });
         Assert.Empty(o.Problems);
         Assert.True(o.Verbose);
+        Assert.True(o.FixedStep);
+        Assert.False(LaunchOptions.Parse(new[] { "--no-audio" }).FixedStep);
         Assert.False(LaunchOptions.Parse(new[] { "--no-audio" }).Verbose);
         Assert.True(o.FullScreen);
         Assert.Equal((1024, 768), (o.Width, o.Height));

@@ -36,9 +36,10 @@ public static class Xvfb
         return dll;
     }
 
-    /// <summary>Runs the desktop program under Xvfb with its data and config folders moved; exit code and output.</summary>
+    /// <summary>Runs the desktop program under Xvfb with its data and config folders moved; exit code and output.
+    /// Frames advance the game by a fixed step, so what a test sees at a frame does not hang on the machine's load.</summary>
     public static (int exitCode, string output) RunDesktop(string dataDir, string configDir, int timeoutSeconds, params string[] args) =>
-        RunProgram(dataDir, configDir, timeoutSeconds, underXvfb: true, null, args);
+        RunProgram(dataDir, configDir, timeoutSeconds, underXvfb: true, null, args.Prepend("--fixed-step").ToArray());
 
     /// <summary>
     /// The start of the program, under Xvfb or not, with its folders moved and the environment changed as given
@@ -54,9 +55,11 @@ public static class Xvfb
             UseShellExecute = false,
         };
         // xvfb-run -a races when several servers start at once from the same number: give each run its own start
-        // (-n before -a, so the search for a free display begins there).
+        // (-n before -a, so the search for a free display begins there). Its own temporary folder now and then fails
+        // to go at exit and turns the program's exit status into 5: the cookie file lives beside the data folder.
+        string server = NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture);
         var prefix = underXvfb
-            ? new[] { "-n", NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture), "-a", "-s", "-screen 0 2048x2048x24", "dotnet" }
+            ? new[] { "-n", server, "-a", "-f", Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataDir))!, "xauth-" + server), "-s", "-screen 0 2048x2048x24", "dotnet" }
             : Array.Empty<string>();
         foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);

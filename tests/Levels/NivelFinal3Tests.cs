@@ -66,6 +66,12 @@ public class NivelFinal3Tests
             "the loader was not asked for the ending");
         Assert.Equal((4, 0), (GestorPartida.escenarioSel, GestorPartida.nivelSel));
         Assert.False(p.Personaje.reiniciandoPartida);
+
+        // The ending level comes in behind the dark screen, in place of this one.
+        Assert.True(p.H.StepUntil(() => p.Cargador.permisoNuevaCargaNivel && p.H.Find("/Nivel/SalidaFinal") == null, 600),
+            "the ending did not load");
+        Assert.NotNull(p.H.Find("/Nivel")!.GetComponentInChildren<NivelTheEndControlTextosHistoria>(true));
+        Assert.Empty(p.H.Log.Errors);
     }
 
     [Fact]

@@ -93,6 +93,33 @@ public class NivelTheEndTests
         Assert.False(e.P.Personaje.reiniciandoPartida);
     }
 
+    // The way a player comes: through the door of final-3 in the same game scene, on to the ending screen.
+    [Fact]
+    public void From_the_door_of_final_3_the_ending_plays_through_to_the_ending_screen()
+    {
+        using var p = new JuegoReal("final-3");
+        p.PasarHistoria();
+        Assert.Equal(JuegoReal.Final.Salida, p.Jugar(NivelFinal3Tests.Ruta, 12));
+        p.Soltar();
+        Assert.True(p.H.StepUntil(() => GestorPartida.NombreEscenaEnMotorDelNivelSel() == Escena && p.Cargador.permisoNuevaCargaNivel &&
+            p.Personaje.permisoMover, 400), "the ending level did not start");
+        Assert.Null(p.H.Find("/Nivel/agua"));
+        p.H.StepSeconds(0.2f);
+        // The door's stopped fuse does not carry over, and the ending's own stop holds.
+        Assert.True(p.Energia.EstadoNivelFinal());
+        Assert.Equal(JuegoReal.Final.SinTerminar, p.Jugar("0:R", 4));
+        Assert.False(p.Personaje.permisoMover);
+        Assert.False(p.Energia.menuEnergiaActivo);
+        p.Soltar();
+        var textos = p.H.Find("/Nivel/TextosHistoria")!.GetComponent<NivelTheEndControlTextosHistoria>()!;
+        Assert.True(p.H.StepUntil(() => textos.iniciado, 200));
+        while (!textos.FinJuegoEnCurso && textos.numFraseActual < 20) p.Pulsar(KeyCode.Enter);
+        Assert.True(p.H.StepUntil(() => Scenes.ActiveSceneName == ControlPanelesUI.EscenaTheEnd, 300));
+        p.H.Step(2);
+        Assert.NotNull(GameObject.FindObjectOfType<ControlPanelesUI_TheEnd>());
+        Assert.Empty(p.H.Log.Errors);
+    }
+
     // ----- the put-out -----
 
     [Fact]
