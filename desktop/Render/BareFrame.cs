@@ -14,7 +14,7 @@ namespace Tindrel.Desktop;
 /// </summary>
 public sealed class BareFrame
 {
-    public readonly record struct MeshDraw(RMesh Mesh, Matrix4x4 Transform, ShaderKind Kind, RColor Color, Texture2D Texture, bool Mirrored);
+    public readonly record struct MeshDraw(RMesh Mesh, Matrix4x4 Transform, ShaderKind Kind, RColor Color, Texture2D Texture, bool Mirrored, int Soft = 0);
 
     public sealed record CameraSetup(CameraClearFlags Clear, EColor Background, int X, int Y, int W, int H, int ScreenW, int ScreenH,
         Matrix4x4 Projection, Matrix4x4 View, (int, Vector3, Vector3, float)[] Lights)

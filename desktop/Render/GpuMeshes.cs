@@ -73,6 +73,10 @@ public sealed class GpuMeshes : IDisposable
         var order = RaylibIndices(m);
         for (int i = 0; i < order.Length; i++) r.Indices[i] = (ushort)order[i];
         Raylib.UploadMesh(ref r, false);
+        // Drawing needs the GPU buffers only (Raylib still looks at the index pointer to draw indexed): the other copies go.
+        Raylib.MemFree(r.Vertices); r.Vertices = null;
+        Raylib.MemFree(r.Normals); r.Normals = null;
+        Raylib.MemFree(r.TexCoords); r.TexCoords = null;
         return true;
     }
 

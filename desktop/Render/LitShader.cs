@@ -157,17 +157,24 @@ uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform int grayscale;
 uniform int textured;
+uniform int soft;
 out vec4 finalColor;
 void main() {
     vec4 c = colDiffuse;
     if (textured == 1) c *= texture(texture0, fragTexCoord);
+    // The soft white pictures, worked out here instead of fetched: fog and glows cover much of the screen.
+    else if (soft == 2) c.a *= smoothstep(0.0, 1.0, fragTexCoord.y);
+    else if (soft == 3) {
+        vec2 t = fragTexCoord;
+        c.a *= smoothstep(0.0, 0.33, min(min(t.x, 1.0 - t.x), min(t.y, 1.0 - t.y)));
+    }
     if (grayscale == 1) c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
     finalColor = c;
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
-    readonly int locGray, locTextured;
+    readonly int locGray, locTextured, locSoft;
     int mode = -1;
 
     public UnlitShader()
@@ -176,15 +183,18 @@ void main() {
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
         locTextured = Raylib.GetShaderLocation(Shader, "textured");
+        locSoft = Raylib.GetShaderLocation(Shader, "soft");
     }
 
-    public void SetMode(bool grayscale, bool textured)
+    /// <summary><paramref name="soft"/>: which soft picture the shader works out itself (<see cref="SoftPictures.ShaderCode"/>), 0 for none.</summary>
+    public void SetMode(bool grayscale, bool textured, int soft = 0)
     {
-        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0);
+        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | soft << 2;
         if (m == mode) return;
         mode = m;
         Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locSoft, soft, ShaderUniformDataType.Int);
     }
 
     /// <summary>A new frame may have a fresh program state.</summary>

@@ -249,11 +249,22 @@ public sealed class SceneDrawer : IDisposable
             var m = mr.DrawMaterial(i);
             // Pictures we paint can dress a mesh (button faces, signs); other texture names keep the flat colour.
             var texName = m.mainTexture;
+            bool painted = SpriteArt.Paints(texName);
+            int soft = painted && m.shader.Kind is not (ShaderKind.Lit or ShaderKind.LitTransparent) ? SoftCode(texName) : 0;
             var draw = new BareFrame.MeshDraw(gpu, transform, m.shader.Kind, Convert.ToRaylib(m.color),
-                SpriteArt.Paints(texName) ? sprites.Get(texName) : whiteTexture, mirrored);
+                painted && soft == 0 ? sprites.Get(texName) : whiteTexture, mirrored, soft);
             DrawMesh(draw);
             Recording?.Add(draw);
         }
+    }
+
+    readonly Dictionary<string, int> softCodes = new(StringComparer.Ordinal);
+
+    int SoftCode(string? texName)
+    {
+        if (texName == null || !unlit.Valid) return 0;
+        if (!softCodes.TryGetValue(texName, out int code)) softCodes[texName] = code = SoftPictures.ShaderCode(SpriteArt.Classify(texName).kind);
+        return code;
     }
 
     internal unsafe void DrawMesh(in BareFrame.MeshDraw d)
@@ -269,7 +280,7 @@ public sealed class SceneDrawer : IDisposable
         }
         else if (unlit.Valid)
         {
-            unlit.SetMode(gray, textured);
+            unlit.SetMode(gray, textured, d.Soft);
             material.Shader = unlit.Shader;
         }
         else material.Shader = defaultShader;

@@ -6,6 +6,18 @@ namespace Tindrel.Desktop;
 /// </summary>
 public static class SoftPictures
 {
+    /// <summary>
+    /// The unlit shader's number for a picture it can work out from texture coordinates alone (the same
+    /// functions as below), 0 for any other: a texture fetch for each fog pixel is the dearer way.
+    /// </summary>
+    public static int ShaderCode(SpriteKind kind) => kind switch
+    {
+        // Not the contact shadow: small on screen, and seen edge-on its blurred far mipmaps are part of its look.
+        SpriteKind.VerticalFade => 2,
+        SpriteKind.SoftEdges => 3,
+        _ => 0,
+    };
+
     static float Smooth(float e0, float e1, float x)
     {
         float t = Math.Clamp((x - e0) / (e1 - e0), 0f, 1f);

@@ -148,3 +148,42 @@ public class SpriteRegistryNamesTests
     public void PaintedNames_AreTheOnesThePainterDraws(string path, bool painted) =>
         Assert.Equal(painted, SpriteArt.Paints(path));
 }
+
+public class SoftPictureShaderTests
+{
+    static float Smoothstep(float e0, float e1, float x)
+    {
+        float t = Math.Clamp((x - e0) / (e1 - e0), 0f, 1f);
+        return t * t * (3 - 2 * t);
+    }
+
+    /// <summary>
+    /// The unlit shader works these pictures out from texture coordinates instead of sampling them: each
+    /// must stay white, with the alpha the shader computes at every texel centre (texture row 0 is t = 0).
+    /// </summary>
+    [Theory]
+    [InlineData(SpriteKind.VerticalFade)]
+    [InlineData(SpriteKind.SoftEdges)]
+    public void Worked_out_pictures_match_the_painted_ones(SpriteKind kind)
+    {
+        int code = SoftPictures.ShaderCode(kind);
+        Assert.NotEqual(0, code);
+        const int n = 64;
+        var c = SpritePainter.Paint(kind, "", n);
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float s = (x + 0.5f) / n, t = (y + 0.5f) / n;
+                float expected = code == 2 ? Smoothstep(0, 1, t) : Smoothstep(0, 0.33f, MathF.Min(MathF.Min(s, 1 - s), MathF.Min(t, 1 - t)));
+                var p = c.At(x, y);
+                Assert.True(p.R == 1 && p.G == 1 && p.B == 1, $"{kind} is not white at {x},{y}");
+                Assert.True(MathF.Abs(p.A - expected) < 1e-4f, $"{kind} at {x},{y}: painted {p.A}, worked out {expected}");
+            }
+    }
+
+    [Theory]
+    [InlineData(SpriteKind.SoftShadow)]
+    [InlineData(SpriteKind.Panel)]
+    [InlineData(SpriteKind.Firecracker)]
+    public void Other_pictures_are_sampled(SpriteKind kind) => Assert.Equal(0, SoftPictures.ShaderCode(kind));
+}
