@@ -68,6 +68,27 @@ public abstract partial class ControlPanelesComun : IKitPaneles
 
     public void SonidosGUI_Out() => KitPaneles.Sonar("GUI_Out");
 
+    // ----- the games service -----
+
+    private protected void VerLogros()
+    {
+        SonidosGUI_In();
+        GestorServicioJuegos()?.VerLogros();
+    }
+
+    private protected void VerLeaderboard()
+    {
+        SonidosGUI_In();
+        GestorServicioJuegos()?.VerLeaderboard();
+    }
+
+    static GestorGameCenter? GestorServicioJuegos()
+    {
+        var g = GameObject.Find("/GestorGameCenter")?.GetComponent<GestorGameCenter>();
+        if (g == null) Log.Error("*** ERROR *** No existe \"/GestorGameCenter\"");
+        return g;
+    }
+
     // ----- language -----
 
     public void BotonIdiomaPanelOpcionesConfiguracion() => KitOpciones.AbrirIdiomas(this, panelOpcionesConfiguracion, panelIdiomas, BotonCerrarPanelIdiomas);

@@ -156,9 +156,7 @@ public partial class ControlPanelesUI
     void SalirDesdePanelMenuPause(string escena)
     {
         if (!KitObtenerVidas.TomarPulsacion(panelMenuPause)) return;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
+        KitPaneles.SoltarAtras();
         StartRoutine(ProgramarIrEscenaDesdePanelMenuPause(escena));
     }
 
@@ -194,9 +192,7 @@ public partial class ControlPanelesUI
     public void BotonObtenerVidasPanelMenuPause()
     {
         if (!KitObtenerVidas.Disponible(panelMenuPause)) return;
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(BotonCerrarPanelObtenerVidas);
-        back.backEnabled = false;
+        KitPaneles.ApilarAtras(BotonCerrarPanelObtenerVidas);
         panelObtenerVidas_OrigenMostrarPanel = KitObtenerVidas.DesdePanelMenuPause;
         AnimacionPanelSale(panelMenuPause, 1);
         InicializarEstadoBloqueoIntersitialAdsPanelObtenerVidas();
@@ -206,9 +202,7 @@ public partial class ControlPanelesUI
     public void BotonOpcionesConfiguracionPanelMenuPause()
     {
         if (!KitObtenerVidas.Disponible(panelMenuPause)) return;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PushToBackStack(BotonCerrarPanelOpcionesConfiguracion);
+        KitPaneles.ApilarAtras(BotonCerrarPanelOpcionesConfiguracion);
         panelOpcionesConfiguracion_OrigenMostrarPanel = KitObtenerVidas.DesdePanelMenuPause;
         ActualizarDatosPanelOpcionesConfiguracion();
         AnimacionPanelSale(panelMenuPause, 1);
@@ -225,9 +219,7 @@ public partial class ControlPanelesUI
         Log.Info("BotonResetPanelMenuPause ()");
         if (!ResetValoresPartidaEnModoDemoTindrel()) return;
         KitPaneles.Grupo(panelMenuPause!).interactable = false;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
+        KitPaneles.SoltarAtras();
         StartRoutine(IrEscenaDesdePanelMenuPause(EscenaHomeDesdeMenuPause, true));
     }
 

@@ -17,9 +17,7 @@ public partial class ControlPanelesUI
     public void MostrarPanelObtenerVidasDesdePanelVidas()
     {
         if (reiniciandoPartidaDesdePanelVidas || !KitObtenerVidas.Disponible(panelVidas)) return;
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(BotonCerrarPanelObtenerVidas);
-        back.backEnabled = false;
+        KitPaneles.ApilarAtras(BotonCerrarPanelObtenerVidas);
         StopRoutine(coroutineAnimacionPanelVidas);
         coroutineAnimacionPanelVidas = null;
         CompletarContabilidadVidaPerdida();
@@ -34,9 +32,7 @@ public partial class ControlPanelesUI
     public void BotonCerrarPanelObtenerVidas()
     {
         if (!KitObtenerVidas.Disponible(panelObtenerVidas)) return;
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
+        KitPaneles.SoltarAtras();
         switch (panelObtenerVidas_OrigenMostrarPanel)
         {
             case KitObtenerVidas.DesdePanelVidas:
@@ -54,7 +50,7 @@ public partial class ControlPanelesUI
                 Log.Error("*** ERROR **** CerrarPanelObtenerVidas () desde origen no contemplado [" + panelObtenerVidas_OrigenMostrarPanel + "]");
                 // Closed all the same, so its popped back action and the screen agree.
                 AnimacionPanelSale(panelObtenerVidas, 1);
-                back.backEnabled = true;
+                BrankelBackHandler.Instance.backEnabled = true;
                 break;
         }
     }

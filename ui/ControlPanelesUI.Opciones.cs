@@ -49,15 +49,13 @@ public partial class ControlPanelesUI
     public void BotonCerrarPanelOpcionesConfiguracion()
     {
         if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
+        KitPaneles.SoltarAtras();
         AnimacionPanelSale(panelOpcionesConfiguracion, 1);
         if (panelOpcionesConfiguracion_OrigenMostrarPanel != KitObtenerVidas.DesdePanelMenuPause)
         {
             Log.Error("*** ERROR **** BotonCerrarPanelOpcionesConfiguracion () desde origen no contemplado [" + panelOpcionesConfiguracion_OrigenMostrarPanel + "]");
             // Closed all the same, so its popped back action and the screen agree.
-            back.backEnabled = true;
+            BrankelBackHandler.Instance.backEnabled = true;
             return;
         }
         AnimacionPanelEntra(panelMenuPause, 0.5f, 1);

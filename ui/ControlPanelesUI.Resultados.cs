@@ -479,22 +479,7 @@ public partial class ControlPanelesUI
         return controlMusicaGeneral;
     }
 
-    public void PanelFinNivelBotonLogros()
-    {
-        SonidosGUI_In();
-        GestorJuegos()?.VerLogros();
-    }
+    public void PanelFinNivelBotonLogros() => VerLogros();
 
-    public void PanelFinNivelBotonLeaderboard()
-    {
-        SonidosGUI_In();
-        GestorJuegos()?.VerLeaderboard();
-    }
-
-    static GestorGameCenter? GestorJuegos()
-    {
-        var g = GameObject.Find("/GestorGameCenter")?.GetComponent<GestorGameCenter>();
-        if (g == null) Log.Error("*** ERROR *** No existe \"/GestorGameCenter\"");
-        return g;
-    }
+    public void PanelFinNivelBotonLeaderboard() => VerLeaderboard();
 }

@@ -369,9 +369,7 @@ public partial class ControlPanelesUI
     /// <summary>The home button: leaves the level for the home screen.</summary>
     public void BotonIrHomePanelVidas()
     {
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
+        KitPaneles.SoltarAtras();
         Log.Info("BotonIrHomePanelVidas ()");
         StartRoutine(ProgramarIrHomeDesdePanelVidas());
     }

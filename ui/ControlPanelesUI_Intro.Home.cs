@@ -105,22 +105,7 @@ public partial class ControlPanelesUI_Intro
         ObtenerDatosInicialesEnElIdiomaSeleccionado();
     }
 
-    public void BotonLogros()
-    {
-        SonidosGUI_In();
-        GestorServicioJuegos()?.VerLogros();
-    }
+    public void BotonLogros() => VerLogros();
 
-    public void BotonLeaderboard()
-    {
-        SonidosGUI_In();
-        GestorServicioJuegos()?.VerLeaderboard();
-    }
-
-    static GestorGameCenter? GestorServicioJuegos()
-    {
-        var g = GameObject.Find("/GestorGameCenter")?.GetComponent<GestorGameCenter>();
-        if (g == null) Log.Error("*** ERROR *** No existe \"/GestorGameCenter\"");
-        return g;
-    }
+    public void BotonLeaderboard() => VerLeaderboard();
 }

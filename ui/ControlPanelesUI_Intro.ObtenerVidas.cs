@@ -35,16 +35,29 @@ public partial class ControlPanelesUI_Intro
         Tween.DefaultIgnoreTimeScale = false;
     }
 
-    /// <summary>The home get-lives button: nothing while another panel holds the home screen stopped.</summary>
-    public void BotonObtenerVidasHome()
+    /// <summary>
+    /// Opens a panel over the stopped home screen with its close on the back stack; nothing while another panel
+    /// holds the home screen stopped. <paramref name="preparar"/> runs once the home screen has stopped.
+    /// </summary>
+    void AbrirPanelHome(GameObject? panel, BrankelBackHandler.BackDelegate cerrar, Action preparar)
     {
         if (!PausarHome()) return;
-        panelObtenerVidas_OrigenMostrarPanel = KitObtenerVidas.DesdeHome;
-        AnimacionPanelEntra(panelObtenerVidas, 0, 1);
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(BotonCerrarPanelObtenerVidas);
-        back.backEnabled = false;
+        preparar();
+        AnimacionPanelEntra(panel, 0, 1);
+        KitPaneles.ApilarAtras(cerrar);
     }
+
+    /// <summary>The background goes at once and the panel slides out; the routine returned restarts the home screen.</summary>
+    IEnumerator SalirPanelHome(GameObject? panel)
+    {
+        FadeOutPanelFondo(0, 0);
+        AnimacionPanelSale(panel, 1);
+        return ReanudarHome();
+    }
+
+    /// <summary>The home get-lives button: nothing while another panel holds the home screen stopped.</summary>
+    public void BotonObtenerVidasHome() =>
+        AbrirPanelHome(panelObtenerVidas, BotonCerrarPanelObtenerVidas, () => panelObtenerVidas_OrigenMostrarPanel = KitObtenerVidas.DesdeHome);
 
     /// <summary>The close button and the panel's back action.</summary>
     public void BotonCerrarPanelObtenerVidas()
@@ -57,8 +70,6 @@ public partial class ControlPanelesUI_Intro
     {
         BrankelBackHandler.Instance.PopStack();
         ActualizarBotonObtenerVidasHome();
-        FadeOutPanelFondo(0, 0);
-        AnimacionPanelSale(panelObtenerVidas, 1);
-        yield return ReanudarHome();
+        yield return SalirPanelHome(panelObtenerVidas);
     }
 }

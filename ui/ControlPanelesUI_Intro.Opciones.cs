@@ -28,15 +28,8 @@ public partial class ControlPanelesUI_Intro
     }
 
     /// <summary>The home options button: nothing while another panel holds the home screen stopped.</summary>
-    public void MostrarPanelOpcionesConfiguracion()
-    {
-        if (!PausarHome()) return;
-        ActualizarDatosPanelOpcionesConfiguracion();
-        AnimacionPanelEntra(panelOpcionesConfiguracion, 0, 1);
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(BotonCerrarPanelOpcionesConfiguracion);
-        back.backEnabled = false;
-    }
+    public void MostrarPanelOpcionesConfiguracion() =>
+        AbrirPanelHome(panelOpcionesConfiguracion, BotonCerrarPanelOpcionesConfiguracion, ActualizarDatosPanelOpcionesConfiguracion);
 
     public void BotonCerrarPanelOpcionesConfiguracion()
     {
@@ -47,9 +40,7 @@ public partial class ControlPanelesUI_Intro
     public IEnumerator CerrarPanelOpcionesConfiguracion()
     {
         BrankelBackHandler.Instance.PopStack();
-        FadeOutPanelFondo(0, 0);
-        AnimacionPanelSale(panelOpcionesConfiguracion, 1);
-        yield return ReanudarHome();
+        yield return SalirPanelHome(panelOpcionesConfiguracion);
     }
 
     protected override void PulsarOpcion(OpcionConfiguracion o)
@@ -75,9 +66,7 @@ public partial class ControlPanelesUI_Intro
 
     public IEnumerator CerrarPanelCompartirTindrel()
     {
-        FadeOutPanelFondo(0, 0);
-        AnimacionPanelSale(panelCompartirTindrel, 1);
-        yield return ReanudarHome();
+        yield return SalirPanelHome(panelCompartirTindrel);
         BrankelBackHandler.Instance.backEnabled = true;
     }
 }

@@ -47,9 +47,7 @@ public partial class ControlPanelesUI_Intro
     public void MostrarPanelPopupNuevosPetardos()
     {
         if (Time.TimeScale == 0) return;
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(BotonCerrarPanelPopupNuevosPetardos);
-        back.backEnabled = false;
+        KitPaneles.ApilarAtras(BotonCerrarPanelPopupNuevosPetardos);
         Time.TimeScale = 0;
         Tween.DefaultIgnoreTimeScale = true;
         FadeInPanelFondo(0.7f, 1);
@@ -60,9 +58,7 @@ public partial class ControlPanelesUI_Intro
     public void BotonCerrarPanelPopupNuevosPetardos()
     {
         if (!KitObtenerVidas.TomarPulsacion(panelPopupNuevosPetardos)) return;
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
+        KitPaneles.SoltarAtras();
         StartRoutine(CerrarPanelPopupNuevosPetardos());
     }
 
@@ -78,9 +74,7 @@ public partial class ControlPanelesUI_Intro
     public void BotonClaimPanelPopupNuevosPetardos()
     {
         if (!KitObtenerVidas.TomarPulsacion(panelPopupNuevosPetardos)) return;
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
+        KitPaneles.SoltarAtras();
         StartRoutine(CerrarPanelPopupNuevosPetardos());
         StartRoutine(ProgramarBotonObtenerVidasHomeTrasCerrarPanelPopupNuevosPetardos());
     }

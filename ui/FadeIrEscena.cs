@@ -28,16 +28,9 @@ public static class FadeIrEscena
     {
         if (saliendo) return false;
         saliendo = true;
-        SoltarAtras();
+        // The next scene turns the back key on again.
+        KitPaneles.SoltarAtras();
         return true;
-    }
-
-    /// <summary>Pops the leaving screen's back action; the next scene turns the back key on again.</summary>
-    public static void SoltarAtras()
-    {
-        var back = BrankelBackHandler.Instance;
-        back.PopStack();
-        back.backEnabled = false;
     }
 
     /// <summary>

@@ -127,7 +127,7 @@ public class InfoBotonNivel : Component
     {
         var g = generador.Alive() ? generador : GetComponentInParent<GenerarBotonesNiveles>();
         if (g != null && !g.TomarSalida()) return;
-        if (g == null) FadeIrEscena.SoltarAtras();
+        if (g == null) KitPaneles.SoltarAtras();
         SonidosGUI_In();
         GestorPartida.nivelSel = numNivelSelBoton;
         StartRoutine(FadeIrEscena.ProgramarIrEscena(PantallaIrEscena.InfoBotonNivel, GenerarBotonesNiveles.EscenaJuego, controlMusicaGeneral));

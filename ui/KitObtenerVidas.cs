@@ -295,9 +295,7 @@ internal static class KitObtenerVidas
     /// <summary>A gain closes the panel (its back action popped) and counts the lives up on the lives panel.</summary>
     static void Ganancia(IPanelObtenerVidas c, int antes, int despues)
     {
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
+        KitPaneles.SoltarAtras();
         c.AnimacionPanelSale(c.PanelObtenerVidas, 1);
         c.MostrarVidasObtenidasYReiniciarPartida(antes, despues);
     }
@@ -428,9 +426,7 @@ internal static class KitObtenerVidas
     public static void MostrarErrorObtenerVidas(IPanelObtenerVidas c, string tipoError)
     {
         var d = c.ObtenerVidas;
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(c.MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas);
-        back.backEnabled = false;
+        KitPaneles.ApilarAtras(c.MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas);
         Poner(d.panelErrorObtenerVidas_titulo, Idioma.Texto("PanelErrorObtenerVidas-Titulo", true));
         Poner(d.panelErrorObtenerVidas_texto, Idioma.Texto("PanelErrorObtenerVidas-Texto [" + tipoError + "]", true));
         c.AnimacionPanelSale(c.PanelObtenerVidas, 1);
@@ -441,9 +437,7 @@ internal static class KitObtenerVidas
     public static void MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas(IPanelObtenerVidas c, bool refrescarBloqueo)
     {
         if (!Disponible(c.PanelErrorObtenerVidas)) return;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
+        KitPaneles.SoltarAtras();
         c.AnimacionPanelSale(c.PanelErrorObtenerVidas, 1);
         if (refrescarBloqueo) InicializarEstadoBloqueoIntersitialAds(c);
         c.AnimacionPanelEntra(c.PanelObtenerVidas, 0.5f, 1);
@@ -468,9 +462,7 @@ internal static class KitObtenerVidas
         if (!Disponible(c.PanelObtenerVidas)) return;
         Log.Info("De momento, no se contempla obtener mas petardos en 'MasPetardosSinMotorAds ()'");
         var d = c.ObtenerVidas;
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(c.MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas);
-        back.backEnabled = false;
+        KitPaneles.ApilarAtras(c.MostrarPanelObtenerVidasDesdePanelErrorObtenerVidas);
         Poner(d.panelErrorObtenerVidas_titulo, Idioma.Texto("PanelErrorObtenerVidas-Titulo [no disponible en BETA]", true));
         Poner(d.panelErrorObtenerVidas_texto, Idioma.Texto("PanelErrorObtenerVidas-Texto [no disponible en BETA]", true));
         c.AnimacionPanelSale(c.PanelObtenerVidas, 1);

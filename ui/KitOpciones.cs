@@ -144,9 +144,7 @@ public static class KitOpciones
     internal static void AbrirIdiomas(IPanelObtenerVidas c, GameObject? opciones, GameObject? idiomas, BrankelBackHandler.BackDelegate cerrar)
     {
         if (!KitObtenerVidas.Disponible(opciones)) return;
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(cerrar);
-        back.backEnabled = false;
+        KitPaneles.ApilarAtras(cerrar);
         c.AnimacionPanelSale(opciones, 1);
         c.AnimacionPanelEntra(idiomas, 0.5f, 1);
     }
@@ -155,9 +153,7 @@ public static class KitOpciones
     internal static void CerrarIdiomas(IPanelObtenerVidas c, GameObject? opciones, GameObject? idiomas)
     {
         if (!KitObtenerVidas.Disponible(idiomas)) return;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
+        KitPaneles.SoltarAtras();
         c.AnimacionPanelSale(idiomas, 1);
         c.AnimacionPanelEntra(opciones, 0.5f, 1);
     }

@@ -20,6 +20,22 @@ internal interface IKitPaneles
 internal static class KitPaneles
 {
     public const float YFueraDePantalla = -768f;
+
+    /// <summary>A panel's back action goes on the back stack, with the back key off until the panel is in.</summary>
+    public static void ApilarAtras(BrankelBackHandler.BackDelegate accion)
+    {
+        var back = BrankelBackHandler.Instance;
+        back.PushToBackStack(accion);
+        back.backEnabled = false;
+    }
+
+    /// <summary>The top back action goes; the back key stays off for what comes in next to turn it on.</summary>
+    public static void SoltarAtras()
+    {
+        var back = BrankelBackHandler.Instance;
+        back.PopStack();
+        back.backEnabled = false;
+    }
     public const float EscalaReducida = 0.85f;
 
     /// <summary>The panel's group alpha. A panel without one is given one, so the kit never works on nothing.</summary>

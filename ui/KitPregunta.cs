@@ -55,9 +55,7 @@ internal static class KitPregunta
     /// </summary>
     public static void Abrir(IPanelPregunta c, Estado e, GameObject? panel, BrankelBackHandler.BackDelegate accionAtras, float velocidadVisualizarPanel)
     {
-        var back = BrankelBackHandler.Instance;
-        back.PushToBackStack(accionAtras);
-        back.backEnabled = false;
+        KitPaneles.ApilarAtras(accionAtras);
         e.Abierta = true;
         e.Apertura++;
         c.FadeInPanelFondoPanelPregunta(0.7f, 1f / Velocidad(velocidadVisualizarPanel));
@@ -69,9 +67,7 @@ internal static class KitPregunta
     {
         if (!Abierta(e, "CerrarPanelPreguntaEnDosPasos")) return false;
         e.Abierta = false;
-        var back = BrankelBackHandler.Instance;
-        back.backEnabled = false;
-        back.PopStack();
+        KitPaneles.SoltarAtras();
         c.AnimacionPanelFunde(panel, velocidadVisualizarPanel);
         return true;
     }
