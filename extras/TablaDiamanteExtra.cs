@@ -39,16 +39,7 @@ public sealed class TablaDiamanteExtra
     public static TablaDiamanteExtra Leer(string? texto, string nombreArchivo)
     {
         var t = new TablaDiamanteExtra(nombreArchivo);
-        if (texto == null) t.Error(0, "no se puede leer el archivo");
-        else
-        {
-            var lineas = texto.Replace("\r\n", "\n").Split('\n');
-            if (lineas[0].TrimStart('\uFEFF') != string.Join('\t', Cabecera))
-                t.Error(1, "cabecera distinta de '" + string.Join(' ', Cabecera) + "'");
-            else
-                for (int i = 1; i < lineas.Length; i++)
-                    if (lineas[i].Length > 0) t.LeerFila(lineas[i], i + 1);
-        }
+        foreach (var (linea, n) in DatosExtras.LineasDatos(texto, Cabecera, t.Error) ?? new()) t.LeerFila(linea, n);
         foreach (var e in t.errores) Log.Error(e);
         return t;
     }

@@ -43,26 +43,14 @@ public sealed class TablaLlamaDiamante
     public static TablaLlamaDiamante Leer(string? texto, string nombreArchivo)
     {
         var t = new TablaLlamaDiamante(nombreArchivo);
-        if (texto == null)
-        {
-            t.Error(0, "no se puede leer el archivo");
-            return t;
-        }
-        var lineas = texto.Replace("\r\n", "\n").Split('\n');
-        if (lineas.Length == 0 || lineas[0].TrimStart('\uFEFF') != string.Join('\t', Cabecera))
-        {
-            t.Error(1, "cabecera distinta de '" + string.Join(' ', Cabecera) + "'");
-            return t;
-        }
+        var lineas = DatosExtras.LineasDatos(texto, Cabecera, (n, mensaje) => t.Error(n, mensaje));
+        if (lineas == null) return t;
         var filas = new List<FilaLlamaDiamante>();
         var rotas = new HashSet<string>(StringComparer.Ordinal);
         var vistas = new List<string>();
         string? anterior = null;
-        for (int i = 1; i < lineas.Length; i++)
+        foreach (var (linea, n) in lineas)
         {
-            var linea = lineas[i];
-            if (linea.Length == 0) continue;
-            int n = i + 1;
             var c = linea.Split('\t');
             string escena = c[0];
             if (escena != anterior)
