@@ -36,6 +36,15 @@ public partial class ControlPanelesUI
     }
 
     /// <summary>A medal punch; the scale is put back to one when it ends.</summary>
+    /// <summary>After a wait a medal is revealed, and after another its time mark bounces.</summary>
+    static IEnumerator Medalla(float espera, GameObject? vacia, GameObject? ok, float esperaTiempo, Component? tiempo)
+    {
+        yield return Esperar(espera);
+        RevelarMedalla(vacia, ok);
+        yield return Esperar(esperaTiempo);
+        PunchScaleMedalla(tiempo);
+    }
+
     static void PunchScaleMedalla(Component? c)
     {
         if (!c.Alive()) return;
@@ -64,27 +73,10 @@ public partial class ControlPanelesUI
             yield return Esperar(0.35f);
             EvitarInteraccionUsuario();
         }
-        if (medallaBronce)
-        {
-            yield return Esperar(0.5f);
-            RevelarMedalla(panelFinNivel_medallaBronceVacia, panelFinNivel_medallaBronceOk);
-            yield return Esperar(0.25f);
-            PunchScaleMedalla(panelFinNivel_tiempoMedallaBronce);
-        }
-        if (medallaPlata)
-        {
-            yield return Esperar(0.2f);
-            RevelarMedalla(panelFinNivel_medallaPlataVacia, panelFinNivel_medallaPlataOk);
-            yield return Esperar(0.15f);
-            PunchScaleMedalla(panelFinNivel_tiempoMedallaPlata);
-        }
-        if (medallaHonor)
-        {
-            yield return Esperar(0.1f);
-            RevelarMedalla(panelFinNivel_medallaHonorVacia, panelFinNivel_medallaHonorOk);
-            yield return Esperar(0.05f);
-            PunchScaleMedalla(panelFinNivel_tiempoMedallaHonor);
-        }
+        // Each better medal follows sooner.
+        if (medallaBronce) yield return Medalla(0.5f, panelFinNivel_medallaBronceVacia, panelFinNivel_medallaBronceOk, 0.25f, panelFinNivel_tiempoMedallaBronce);
+        if (medallaPlata) yield return Medalla(0.2f, panelFinNivel_medallaPlataVacia, panelFinNivel_medallaPlataOk, 0.15f, panelFinNivel_tiempoMedallaPlata);
+        if (medallaHonor) yield return Medalla(0.1f, panelFinNivel_medallaHonorVacia, panelFinNivel_medallaHonorOk, 0.05f, panelFinNivel_tiempoMedallaHonor);
         if (desbloquearDiamante)
         {
             yield return Esperar(0.5f);

@@ -51,10 +51,18 @@ public partial class ControlPanelesUI
         if (!KitObtenerVidas.Disponible(panelOpcionesConfiguracion)) return;
         KitPaneles.SoltarAtras();
         AnimacionPanelSale(panelOpcionesConfiguracion, 1);
-        if (panelOpcionesConfiguracion_OrigenMostrarPanel != KitObtenerVidas.DesdePanelMenuPause)
+        VolverAMenuPause(panelOpcionesConfiguracion_OrigenMostrarPanel, "BotonCerrarPanelOpcionesConfiguracion");
+    }
+
+    /// <summary>
+    /// After a pause-menu panel's close: the menu comes back in. From any other origin there is nothing to go
+    /// back to; the back key comes on again so the level is not left without one.
+    /// </summary>
+    void VolverAMenuPause(string origen, string operacion)
+    {
+        if (origen != KitObtenerVidas.DesdePanelMenuPause)
         {
-            Log.Error("*** ERROR **** BotonCerrarPanelOpcionesConfiguracion () desde origen no contemplado [" + panelOpcionesConfiguracion_OrigenMostrarPanel + "]");
-            // Closed all the same, so its popped back action and the screen agree.
+            Log.Error("*** ERROR **** " + operacion + " () desde origen no contemplado [" + origen + "]");
             BrankelBackHandler.Instance.backEnabled = true;
             return;
         }
@@ -80,12 +88,6 @@ public partial class ControlPanelesUI
     public void CerrarPanelCompartirTindrel()
     {
         AnimacionPanelSale(panelCompartirTindrel, 1);
-        if (panelCompartirTindrel_OrigenMostrarPanel != KitObtenerVidas.DesdePanelMenuPause)
-        {
-            Log.Error("*** ERROR **** CerrarPanelCompartirTindrel () desde origen no contemplado [" + panelCompartirTindrel_OrigenMostrarPanel + "]");
-            BrankelBackHandler.Instance.backEnabled = true;
-            return;
-        }
-        AnimacionPanelEntra(panelMenuPause, 0.5f, 1);
+        VolverAMenuPause(panelCompartirTindrel_OrigenMostrarPanel, "CerrarPanelCompartirTindrel");
     }
 }
