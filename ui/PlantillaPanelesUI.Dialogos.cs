@@ -19,6 +19,17 @@ public static partial class PlantillaPanelesUI
     static string MetodoControl(GameObject raiz, string metodo) =>
         (raiz.GetComponent<ControlPanelesUI_Intro>() != null ? "ControlPanelesUI_Intro." : "ControlPanelesUI.") + metodo;
 
+    /// <summary>A button on the widget's image that calls a method of the panel controller the widget belongs to.</summary>
+    static Button BotonControl(GameObject go, Image img, GameObject enPanel, string metodo)
+    {
+        var boton = go.AddComponent<Button>();
+        boton.targetGraphic = img;
+        var raiz = RaizControl(enPanel);
+        boton.clickTargets = new[] { raiz };
+        boton.clickMethods = new[] { MetodoControl(raiz, metodo) };
+        return boton;
+    }
+
     static ControlFocoHome? FocoHomeDe(GameObject panel) => RaizControl(panel).GetComponent<ControlFocoHome>();
 
     static ControlFocoJuego? FocoDe(GameObject panel) => RaizControl(panel).GetComponent<ControlFocoJuego>();
@@ -31,11 +42,7 @@ public static partial class PlantillaPanelesUI
         var img = go.AddComponent<Image>();
         img.sprite = EstiloUI.SpriteRedondeado;
         img.color = color;
-        var boton = go.AddComponent<Button>();
-        boton.targetGraphic = img;
-        var raiz = RaizControl(padre);
-        boton.clickTargets = new[] { raiz };
-        boton.clickMethods = new[] { MetodoControl(raiz, metodo) };
+        BotonControl(go, img, padre, metodo);
         label = EstiloUI.Texto(go, "Text", "", EstiloUI.TamanoBoton, tamano - new Vector2(24, 8), default, TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
         var foco = go.AddComponent<ControlFocoBoton>();
         foco.texto = label;
@@ -49,11 +56,7 @@ public static partial class PlantillaPanelesUI
         var go = EstiloUI.Widget(panel, "BotonContinuar");
         var img = go.AddComponent<Image>();
         img.color = Color.Clear;
-        var boton = go.AddComponent<Button>();
-        boton.targetGraphic = img;
-        var raiz = RaizControl(panel);
-        boton.clickTargets = new[] { raiz };
-        boton.clickMethods = new[] { MetodoControl(raiz, metodo) };
+        BotonControl(go, img, panel, metodo);
         var marca = EstiloUI.Widget(go, "Marca", new Vector2(88, 88), new Vector2(0, -250));
         var m = marca.AddComponent<Image>();
         m.sprite = EstiloUI.SpriteRedondeado;
@@ -159,11 +162,7 @@ public static partial class PlantillaPanelesUI
         var continuarGo = EstiloUI.Widget(margenes, "BotonContinuar");
         var ci = continuarGo.AddComponent<Image>();
         ci.color = Color.Clear;
-        var continuar = continuarGo.AddComponent<Button>();
-        continuar.targetGraphic = ci;
-        var raiz = RaizControl(panel);
-        continuar.clickTargets = new[] { raiz };
-        continuar.clickMethods = new[] { MetodoControl(raiz, metodoContinuar) };
+        var continuar = BotonControl(continuarGo, ci, panel, metodoContinuar);
         var labelContinuar = EstiloUI.Texto(continuarGo, "Text", "", EstiloUI.TamanoTexto, new Vector2(700, 60), new Vector2(0, -330),
             TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
         var focoContinuar = continuarGo.AddComponent<ControlFocoBoton>();
