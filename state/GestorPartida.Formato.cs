@@ -43,18 +43,14 @@ public partial class GestorPartida
 
     public static string Encrypt(string toEncrypt)
     {
-        using var aes = Aes.Create();
-        aes.Key = ClaveCifrado();
-        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(toEncrypt), PaddingMode.PKCS7));
+        return Convert.ToBase64String(AesEcb.Cifrar(ClaveCifrado(), Encoding.UTF8.GetBytes(toEncrypt)));
     }
 
     /// <summary>Undoes <see cref="Encrypt"/>; throws FormatException or CryptographicException on a damaged text.</summary>
     public static string Decrypt(string toDecrypt)
     {
         var cifrado = Convert.FromBase64String(toDecrypt);
-        using var aes = Aes.Create();
-        aes.Key = ClaveCifrado();
-        return utf8Estricto.GetString(aes.DecryptEcb(cifrado, PaddingMode.PKCS7));
+        return utf8Estricto.GetString(AesEcb.Descifrar(ClaveCifrado(), cifrado));
     }
 
     // ----- tag shortening and the marker step -----
