@@ -55,9 +55,10 @@ public static class PanelHistoria
 
     /// <summary>
     /// Submit counts only for the story itself: not while time stands (the pause menu) and not while a panel
-    /// of the game holds the focus, or a Submit meant for the menu would turn the phrase beneath it.
+    /// of the game holds the focus, or a Submit meant for the menu would turn the phrase beneath it. The press is
+    /// looked at first: the panel look walks the scene, and only a press needs it.
     /// </summary>
-    public static bool SubmitParaLaHistoria() => !HayPanelEncima() && JugadorEntrada.Actual.GetButtonDown(InputPlayer.Submit);
+    public static bool SubmitParaLaHistoria() => JugadorEntrada.Actual.GetButtonDown(InputPlayer.Submit) && !HayPanelEncima();
 
     /// <summary>Time stands (the pause menu) or a panel of the game holds the focus over the phrases.</summary>
     public static bool HayPanelEncima()
