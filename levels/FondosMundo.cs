@@ -56,11 +56,12 @@ public static partial class PiezasNivel
 
         // y below is the world height while the camera is at its reference height.
         float y0 = -AlturaCamaraReferencia;
+        // The sky wall ends at the horizon. Below it the camera's background is the horizon colour (see
+        // NieblaDelMundo), so the land meets that wherever the camera stands, with no wall to fill there.
         var cielo = Capa(go, "Cielo", 1f);
-        Caja(cielo, "Cielo", new Vector3(0, y0 + 30, 95), new Vector3(400, 80, 0.1f), Mat(n + "cielo", t.cielo, "Unlit/Color"));
-        // The horizon reaches far down, so wherever the camera stands the land meets it, not the empty background.
-        Caja(cielo, "Horizonte", new Vector3(0, y0 - 97, 94), new Vector3(400, 206, 0.1f), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
-        // Seen from a Z leg the camera looks along +X: the same sky stands there too.
+        Caja(cielo, "Cielo", new Vector3(0, y0 + 38, 95), new Vector3(400, 64, 0.1f), Mat(n + "cielo", t.cielo, "Unlit/Color"));
+        // Seen from a Z leg the camera looks along +X: the same sky stands there too. That horizon wall stays: it
+        // is what ends the land below the fog on that side.
         Caja(cielo, "CieloLateral", new Vector3(110, y0 + 30, 0), new Vector3(0.1f, 80, 400), Mat(n + "cielo", t.cielo, "Unlit/Color"));
         Caja(cielo, "HorizonteLateral", new Vector3(109, y0 - 97, 0), new Vector3(0.1f, 206, 400), Mat(n + "horizonte", t.horizonte, "Unlit/Color"));
 
