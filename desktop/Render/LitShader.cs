@@ -42,7 +42,7 @@ void main() {
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    const string Fs = @"#version 330
+    static readonly string Fs = @"#version 330
 in vec3 fragPos;
 in vec3 fragNormal;
 in vec2 fragTexCoord;
@@ -57,7 +57,9 @@ uniform int lightType[8];
 uniform vec3 lightVec[8];
 uniform vec3 lightColor[8];
 uniform float lightRange[8];
+uniform int fogOn;
 out vec4 finalColor;
+" + FogUniforms.Glsl + @"
 void main() {
     // Most meshes have no picture: their colour alone, without a texture fetch per pixel.
     vec4 texel = vec4(1.0);
@@ -78,12 +80,15 @@ void main() {
             sum += lightColor[i] * max(dot(n, l), 0.0) * att;
         }
     }
-    finalColor = vec4(base * min(sum, vec3(1.6)), colDiffuse.a * texel.a);
+    vec3 lit = base * min(sum, vec3(1.6));
+    if (fogOn == 1) lit = fogged(lit, fragPos);
+    finalColor = vec4(lit, colDiffuse.a * texel.a);
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
-    readonly int locGray, locTextured, locAmbient, locCount, locPoints, locType, locVec, locColor, locRange;
+    readonly int locGray, locTextured, locAmbient, locCount, locPoints, locType, locVec, locColor, locRange, locFog;
+    public FogUniforms Fog { get; }
 
     public LitShader()
     {
@@ -98,17 +103,21 @@ void main() {
         locVec = Raylib.GetShaderLocation(Shader, "lightVec");
         locColor = Raylib.GetShaderLocation(Shader, "lightColor");
         locRange = Raylib.GetShaderLocation(Shader, "lightRange");
+        locFog = Raylib.GetShaderLocation(Shader, "fogOn");
+        Fog = new FogUniforms(Shader);
     }
 
     int mode = -1;
 
-    public void SetMode(bool grayscale, bool textured)
+    /// <summary><paramref name="fog"/>: the surface adds the fog stack's layers in front of it itself.</summary>
+    public void SetMode(bool grayscale, bool textured, bool fog = false)
     {
-        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0);
+        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | (fog ? 4 : 0);
         if (m == mode) return;
         mode = m;
         Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locFog, fog ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     /// <summary>Lights already in Raylib's frame: type 0 directional (vec = direction of travel), 1 point (vec = position).</summary>
@@ -145,20 +154,26 @@ public sealed class UnlitShader : IDisposable
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 uniform mat4 mvp;
+uniform mat4 matModel;
 out vec2 fragTexCoord;
+out vec3 fragPos;
 void main() {
     fragTexCoord = vertexTexCoord;
+    fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    const string Fs = @"#version 330
+    static readonly string Fs = @"#version 330
 in vec2 fragTexCoord;
+in vec3 fragPos;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform int grayscale;
 uniform int textured;
 uniform int soft;
+uniform int fogOn;
 out vec4 finalColor;
+" + FogUniforms.Glsl + @"
 void main() {
     vec4 c = colDiffuse;
     if (textured == 1) c *= texture(texture0, fragTexCoord);
@@ -169,13 +184,15 @@ void main() {
         c.a *= smoothstep(0.0, 0.33, min(min(t.x, 1.0 - t.x), min(t.y, 1.0 - t.y)));
     }
     if (grayscale == 1) c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
+    if (fogOn == 1) c.rgb = fogged(c.rgb, fragPos);
     finalColor = c;
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
-    readonly int locGray, locTextured, locSoft;
+    readonly int locGray, locTextured, locSoft, locFog;
     int mode = -1;
+    public FogUniforms Fog { get; }
 
     public UnlitShader()
     {
@@ -184,17 +201,20 @@ void main() {
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
         locTextured = Raylib.GetShaderLocation(Shader, "textured");
         locSoft = Raylib.GetShaderLocation(Shader, "soft");
+        locFog = Raylib.GetShaderLocation(Shader, "fogOn");
+        Fog = new FogUniforms(Shader);
     }
 
     /// <summary><paramref name="soft"/>: which soft picture the shader works out itself (<see cref="SoftPictures.ShaderCode"/>), 0 for none.</summary>
-    public void SetMode(bool grayscale, bool textured, int soft = 0)
+    public void SetMode(bool grayscale, bool textured, int soft = 0, bool fog = false)
     {
-        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | soft << 2;
+        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | (fog ? 4 : 0) | soft << 3;
         if (m == mode) return;
         mode = m;
         Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, locSoft, soft, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locFog, fog ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     /// <summary>A new frame may have a fresh program state.</summary>

@@ -19,6 +19,7 @@ public sealed class SceneDrawer : IDisposable
     readonly GpuMeshes meshes = new();
     readonly LitShader shader;
     readonly UnlitShader unlit;
+    readonly FogPassShader fogPass;
     Raylib_cs.Shader defaultShader;
     RMaterial material;
     Texture2D whiteTexture;
@@ -29,6 +30,9 @@ public sealed class SceneDrawer : IDisposable
     static bool depthClearBroken;
     PoseHistory? poses;
     float alpha;
+
+    /// <summary>Off: every fog layer is drawn as a pass of its own (to check the fog stack against).</summary>
+    public bool MergeFog = true;
 
     /// <summary>When set, the next frame's camera set-ups and mesh draws are written here (for the benchmark's bare replay).</summary>
     public BareFrame? Recording;
@@ -44,6 +48,7 @@ public sealed class SceneDrawer : IDisposable
         this.sprites = sprites;
         shader = new LitShader();
         unlit = new UnlitShader();
+        fogPass = new FogPassShader();
         if (!shader.Valid) Log.Warning("*** AVISO *** el sombreado con luces no está disponible; se dibuja sin luces");
         material = Raylib.LoadMaterialDefault();
         defaultShader = material.Shader;
@@ -113,9 +118,13 @@ public sealed class SceneDrawer : IDisposable
             if (isTransparent) transparent.Add((Vector3.DistanceSquared(r.Transform.Position, camPos), r.sortingOrder, r));
             else opaque.Add((NearestDistanceSquared(r.bounds, camPos), r));
         }
+        transparent.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
+        var fog = FindFogStack(cam, camPos);
+        SetFog(fog);
+        Recording?.SetFog(fog);
         // Near to far: what is in front fills the depth buffer first, and the big backdrops behind it are mostly rejected.
         opaque.Sort(static (a, b) => a.dist.CompareTo(b.dist));
-        foreach (var (_, r) in opaque) DrawRenderer(r, cam);
+        foreach (var (_, r) in opaque) DrawRenderer(r, cam, fog != null && r.bounds.Min.Y < fog.Highest);
         particleList.Clear();
         foreach (var p in pres.ParticleSystems)
             if (p.Alive() && p.particleCount > 0 && cam.DrawsLayer(p.GameObject.Layer))
@@ -124,13 +133,76 @@ public sealed class SceneDrawer : IDisposable
         // Transparent things: by sorting order, then far to near, without writing depth.
         BeginTransparentPass();
         Recording?.BeginTransparent();
-        transparent.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
-        foreach (var (_, _, r) in transparent) DrawRenderer(r, cam);
+        bool fogDrawn = false;
+        foreach (var (_, _, r) in transparent)
+        {
+            if (fog != null && fogMembers.Contains(r))
+            {
+                // The whole stack where its first layer comes; see-through things sorted among the layers follow it.
+                if (!fogDrawn) DrawFogPass(cam, camPos, camRot, pw / (float)ph);
+                fogDrawn = true;
+                continue;
+            }
+            DrawRenderer(r, cam);
+        }
         particleList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
         TwoSided(true);
         foreach (var (_, _, p) in particleList) DrawParticles(p, cam);
         TwoSided(false);
         End3D(screenW, screenH);
+    }
+
+    readonly List<FogStack.Layer> fogLayers = new();
+    readonly HashSet<Renderer> fogMembers = new();
+    readonly Dictionary<Tindrel.Engine.Mesh, (int version, bool ok, Vector2 min, Vector2 max, float y)> patches = new();
+
+    /// <summary>This camera's see-through fog layers, when they can be drawn as one stack.</summary>
+    FogStack? FindFogStack(Camera cam, Vector3 camPos)
+    {
+        fogLayers.Clear();
+        fogMembers.Clear();
+        if (!MergeFog || cam.orthographic || !fogPass.Valid || !shader.Valid || !unlit.Valid) return null;
+        foreach (var (_, _, r) in transparent)
+            if (r is MeshRenderer mr && FogLayer(mr) is { } layer)
+            {
+                fogLayers.Add(layer);
+                fogMembers.Add(r);
+            }
+        var fog = FogStack.TryBuild(fogLayers, camPos);
+        if (fog == null) fogMembers.Clear();
+        return fog;
+    }
+
+    FogStack.Layer? FogLayer(MeshRenderer mr)
+    {
+        if (mr.mesh is not { } mesh || mr.sharedMaterials.Length > 1) return null;
+        var m = mr.DrawMaterial(0);
+        if (m.shader.Kind is ShaderKind.Lit or ShaderKind.LitTransparent or ShaderKind.Additive or ShaderKind.UnlitGrayscale) return null;
+        if (!SpriteArt.Paints(m.mainTexture) || SoftCode(m.mainTexture) != SoftPictures.ShaderCode(SpriteKind.SoftEdges)) return null;
+        if (!patches.TryGetValue(mesh, out var p) || p.version != mesh.Version)
+        {
+            bool ok = FogStack.IsFlatPatch(mesh.Vertices, mesh.UVs, out var min, out var max, out float y);
+            patches[mesh] = p = (mesh.Version, ok, min, max, y);
+        }
+        if (!p.ok) return null;
+        var c = Convert.ToRaylib(m.color);
+        return new FogStack.Layer(M(mr.Transform), p.min, p.max, p.y, new Vector4(c.R, c.G, c.B, c.A) / 255f);
+    }
+
+    void SetFog(FogStack? fog)
+    {
+        if (shader.Valid) shader.Fog.Set(fog);
+        if (unlit.Valid) unlit.Fog.Set(fog);
+        if (fogPass.Valid) fogPass.Uniforms.Set(fog);
+    }
+
+    void DrawFogPass(Camera cam, Vector3 camPos, Quaternion camRot, float aspect)
+    {
+        if (!meshes.TryGet(Tindrel.Engine.Mesh.Quad, out var quad)) return;
+        var world = FogPassShader.QuadWorld(camPos, camRot, cam.fieldOfView, aspect, cam.farClipPlane);
+        var draw = new BareFrame.MeshDraw(quad, Convert.ToRaylibTransform(world), ShaderKind.Unlit, RColor.White, whiteTexture, false, FogPass: true);
+        DrawMesh(draw);
+        Recording?.Add(draw);
     }
 
     /// <summary>Meshes wholly outside the view cost vertex work and a draw call for nothing.</summary>
@@ -226,17 +298,17 @@ public sealed class SceneDrawer : IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { depthClearBroken = true; }
     }
 
-    void DrawRenderer(Renderer r, Camera cam)
+    void DrawRenderer(Renderer r, Camera cam, bool fog = false)
     {
         switch (r)
         {
-            case MeshRenderer mr: DrawMesh(mr); break;
+            case MeshRenderer mr: DrawMesh(mr, fog); break;
             case SpriteRenderer sr: TwoSided(true); DrawSprite(sr); TwoSided(false); break;
             case TextMesh tm: TwoSided(true); DrawText3D(tm); TwoSided(false); break;
         }
     }
 
-    unsafe void DrawMesh(MeshRenderer mr)
+    unsafe void DrawMesh(MeshRenderer mr, bool fog)
     {
         if (mr.mesh == null || !meshes.TryGet(mr.mesh, out var gpu)) return;
         var world = M(mr.Transform);
@@ -252,7 +324,7 @@ public sealed class SceneDrawer : IDisposable
             bool painted = SpriteArt.Paints(texName);
             int soft = painted && m.shader.Kind is not (ShaderKind.Lit or ShaderKind.LitTransparent) ? SoftCode(texName) : 0;
             var draw = new BareFrame.MeshDraw(gpu, transform, m.shader.Kind, Convert.ToRaylib(m.color),
-                painted && soft == 0 ? sprites.Get(texName) : whiteTexture, mirrored, soft);
+                painted && soft == 0 ? sprites.Get(texName) : whiteTexture, mirrored, soft, fog);
             DrawMesh(draw);
             Recording?.Add(draw);
         }
@@ -269,18 +341,31 @@ public sealed class SceneDrawer : IDisposable
 
     internal unsafe void DrawMesh(in BareFrame.MeshDraw d)
     {
+        if (d.FogPass)
+        {
+            // Far behind everything and facing the camera: both faces, added over what is behind it.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+            Rlgl.DisableBackfaceCulling();
+            material.Shader = fogPass.Shader;
+            Raylib.DrawMesh(d.Mesh, material, d.Transform);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            return;
+        }
         bool additive = d.Kind == ShaderKind.Additive;
         if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Additive); }
         bool gray = d.Kind == ShaderKind.UnlitGrayscale;
         bool textured = d.Texture.Id != whiteTexture.Id;
         if (d.Kind is ShaderKind.Lit or ShaderKind.LitTransparent && shader.Valid)
         {
-            shader.SetMode(false, textured);
+            shader.SetMode(false, textured, d.Fog);
             material.Shader = shader.Shader;
         }
         else if (unlit.Valid)
         {
-            unlit.SetMode(gray, textured, d.Soft);
+            unlit.SetMode(gray, textured, d.Soft, d.Fog);
             material.Shader = unlit.Shader;
         }
         else material.Shader = defaultShader;
@@ -291,6 +376,9 @@ public sealed class SceneDrawer : IDisposable
         if (d.Mirrored) Rlgl.SetCullFace(CullBack);
         if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Alpha); }
     }
+
+    /// <summary>The fog stack's uniforms for a replayed camera.</summary>
+    internal void SetFogForReplay(FogStack? fog) => SetFog(fog);
 
     internal void SetLights(IReadOnlyList<(int, Vector3, Vector3, float)> lights)
     {
@@ -405,5 +493,6 @@ public sealed class SceneDrawer : IDisposable
         meshes.Dispose();
         shader.Dispose();
         unlit.Dispose();
+        fogPass.Dispose();
     }
 }
