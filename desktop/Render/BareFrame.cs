@@ -47,8 +47,10 @@ public sealed class BareFrame
             SceneDrawer.Begin3D(c.X, c.Y, c.W, c.H, c.ScreenH, c.Projection, c.View);
             drawer.SetLights(c.Lights);
             foreach (var d in c.Opaque) drawer.DrawMesh(d);
+            drawer.EndMeshes();
             SceneDrawer.BeginTransparentPass();
             foreach (var d in c.Transparent) drawer.DrawMesh(d);
+            drawer.EndMeshes();
             SceneDrawer.End3D(c.ScreenW, c.ScreenH);
         }
     }
