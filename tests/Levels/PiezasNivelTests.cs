@@ -209,4 +209,30 @@ public class FondoMundoTests
             Assert.False(string.IsNullOrEmpty(r.DrawMaterial().mainTexture), r.GameObject.Name + " has no soft picture");
         }
     }
+    /// <summary>The layers' pieces never move apart, so each layer costs a draw per material, and the whole layer still drifts with the camera.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_backdrop_layer_draws_one_mesh_per_material_and_drifts_with_the_camera(int mundo)
+    {
+        using var h = new Harness();
+        var cam = new GameObject("Camara");
+        cam.Tag = "MainCamera";
+        cam.AddComponent<Camera>();
+        var fondo = GameObject.Instantiate(Templates.Get("FondoMundo" + mundo)!);
+        h.Step(2);
+        foreach (var (capa, materiales) in new[] { ("Colinas", 1), ("Props", 2), ("Nubes", 1) })
+        {
+            var rs = fondo.Transform.Find(capa)!.GameObject.GetComponentsInChildren<MeshRenderer>(true);
+            Assert.Equal(materiales, rs.Length);
+            Assert.Equal(materiales, rs.Select(r => r.sharedMaterials[0]).Distinct().Count());
+        }
+        var colinas = fondo.Transform.Find("Colinas")!.GameObject.GetComponentInChildren<MeshRenderer>()!;
+        float antes = colinas.bounds.Center.X;
+        cam.Transform.Position += new Vector3(10, 0, 0);
+        h.Step(2);
+        Assert.Equal(8.5f, colinas.bounds.Center.X - antes, 3);
+    }
 }
