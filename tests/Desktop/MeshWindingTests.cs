@@ -72,10 +72,7 @@ public class MeshWindingTests
 
     /// <summary>Every world's backdrop, also those of worlds no built level uses yet: its layers are meshes combined from placed pieces.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(FondoMundoTests.Mundos), MemberType = typeof(FondoMundoTests))]
     public void Every_world_backdrop_keeps_its_faces(int mundo)
     {
         using var h = new Harness();
