@@ -41,6 +41,30 @@ public static partial class PiezasNivel
         return go;
     }
 
+    /// <summary>
+    /// The pieces of one backdrop layer, gathered per material: they never move within their layer, so each
+    /// material's pieces are drawn as one mesh, a child of the layer named after the material.
+    /// </summary>
+    sealed class PiezasCapa(GameObject capa)
+    {
+        readonly List<(Material material, List<(Mesh, Matrix4x4)> partes)> grupos = new();
+        /// <summary>Where the next pieces' positions are measured from (a prop's foot).</summary>
+        public Vector3 origen;
+
+        public void Pieza(Mesh mesh, Vector3 posicion, Vector3 escala, Material m)
+        {
+            var grupo = grupos.Find(g => g.material == m).partes;
+            if (grupo == null) grupos.Add((m, grupo = new()));
+            grupo.Add((mesh, Matrix4x4.CreateScale(escala) * Matrix4x4.CreateTranslation(origen + posicion)));
+        }
+
+        public void Fundir()
+        {
+            foreach (var (m, partes) in grupos)
+                Malla(capa, m.name, MeshBuilder.Combine(m.name, partes), Vector3.Zero, Vector3.One, m);
+        }
+    }
+
     static GameObject Fondo(int mundo)
     {
         var t = Temas[mundo];
@@ -78,52 +102,55 @@ public static partial class PiezasNivel
         delMundo.suelo = t.suelo;
         delMundo.fondoCamara = t.horizonte;
 
-        var colinas = Capa(go, "Colinas", 0.85f);
+        var colinas = new PiezasCapa(Capa(go, "Colinas", 0.85f));
         var mColinas = Mat(n + "colinas", t.colinas, "Unlit/Color");
         float[] xs = { -70, -40, -12, 15, 44, 72 };
         for (int k = 0; k < xs.Length; k++)
         {
             float ancho = 34 + (k * 7) % 13, alto = 12 + (k * 5) % 7;
-            Malla(colinas, "Colina" + k, Mesh.Sphere, new Vector3(xs[k], y0 + 1, 70 + k % 2 * 4), new Vector3(ancho, alto, 6), mColinas);
+            colinas.Pieza(Mesh.Sphere, new Vector3(xs[k], y0 + 1, 70 + k % 2 * 4), new Vector3(ancho, alto, 6), mColinas);
         }
+        colinas.Fundir();
 
-        var cerca = Capa(go, "Props", 0.7f);
+        var cerca = new PiezasCapa(Capa(go, "Props", 0.7f));
         var mProps = Mat(n + "props", t.props, "Unlit/Color");
         var mDetalle = Mat(n + "detalle", t.detalle, "Unlit/Color");
+        var pincho = MallaPincho();
         for (int k = 0; k < 7; k++)
         {
-            float x = -54 + k * 18 + (k % 3) * 3, z = 48 + (k % 2) * 3;
-            var prop = Hijo(cerca, "Prop" + k, new Vector3(x, y0 + 6, z));
+            cerca.origen = new Vector3(-54 + k * 18 + (k % 3) * 3, y0 + 6, 48 + (k % 2) * 3);
             switch (t.tipoProps)
             {
                 case 0: // houses with a pointed roof
-                    Caja(prop, "Casa", new Vector3(0, 0, 0), new Vector3(4, 5 + k % 2, 3), mProps);
-                    Malla(prop, "Tejado", MallaPincho(), new Vector3(0, 2.5f + k % 2 * 0.5f, 0), new Vector3(5, 2.6f, 3.6f), mDetalle);
+                    cerca.Pieza(Mesh.Cube, Vector3.Zero, new Vector3(4, 5 + k % 2, 3), mProps);
+                    cerca.Pieza(pincho, new Vector3(0, 2.5f + k % 2 * 0.5f, 0), new Vector3(5, 2.6f, 3.6f), mDetalle);
                     break;
                 case 1: // cacti
-                    Caja(prop, "Tronco", new Vector3(0, 0, 0), new Vector3(1, 7, 1), mProps);
-                    Caja(prop, "Brazo", new Vector3(1, 1, 0), new Vector3(1.4f, 0.8f, 0.8f), mDetalle);
-                    Caja(prop, "Codo", new Vector3(1.5f, 2, 0), new Vector3(0.8f, 2, 0.8f), mDetalle);
+                    cerca.Pieza(Mesh.Cube, Vector3.Zero, new Vector3(1, 7, 1), mProps);
+                    cerca.Pieza(Mesh.Cube, new Vector3(1, 1, 0), new Vector3(1.4f, 0.8f, 0.8f), mDetalle);
+                    cerca.Pieza(Mesh.Cube, new Vector3(1.5f, 2, 0), new Vector3(0.8f, 2, 0.8f), mDetalle);
                     break;
                 case 2: // stalagmites and a glowing crystal
-                    Malla(prop, "Estalagmita", MallaPincho(), new Vector3(0, -3, 0), new Vector3(4, 9 + k % 3 * 2, 4), mProps);
-                    if (k % 2 == 0) Malla(prop, "Cristal", MallaPincho(), new Vector3(2.5f, -2, -1), new Vector3(1, 2.5f, 1), mDetalle);
+                    cerca.Pieza(pincho, new Vector3(0, -3, 0), new Vector3(4, 9 + k % 3 * 2, 4), mProps);
+                    if (k % 2 == 0) cerca.Pieza(pincho, new Vector3(2.5f, -2, -1), new Vector3(1, 2.5f, 1), mDetalle);
                     break;
                 default: // pines with snow
-                    Malla(prop, "Pino", MallaPincho(), new Vector3(0, -3, 0), new Vector3(4, 9, 4), mProps);
-                    Malla(prop, "Nieve", MallaPincho(), new Vector3(0, 3, 0), new Vector3(1.6f, 3, 1.6f), mDetalle);
+                    cerca.Pieza(pincho, new Vector3(0, -3, 0), new Vector3(4, 9, 4), mProps);
+                    cerca.Pieza(pincho, new Vector3(0, 3, 0), new Vector3(1.6f, 3, 1.6f), mDetalle);
                     break;
             }
         }
+        cerca.Fundir();
 
-        var nubes = Capa(go, "Nubes", 0.92f);
+        var nubes = new PiezasCapa(Capa(go, "Nubes", 0.92f));
         var mNubes = Mat(n + "nubes", mundo == 2 ? new Color(0.22f, 0.17f, 0.18f) : new Color(1f, 1f, 1f), "Unlit/Color");
         for (int k = 0; k < 6; k++)
         {
-            var nube = Hijo(nubes, "Nube" + k, new Vector3(-60 + k * 24, y0 + 12 + (k % 3) * 2, 80));
-            Malla(nube, "A", Mesh.Sphere, Vector3.Zero, new Vector3(9, 3, 2), mNubes);
-            Malla(nube, "B", Mesh.Sphere, new Vector3(2.5f, 1, 0), new Vector3(6, 3.4f, 2), mNubes);
+            nubes.origen = new Vector3(-60 + k * 24, y0 + 12 + (k % 3) * 2, 80);
+            nubes.Pieza(Mesh.Sphere, Vector3.Zero, new Vector3(9, 3, 2), mNubes);
+            nubes.Pieza(Mesh.Sphere, new Vector3(2.5f, 1, 0), new Vector3(6, 3.4f, 2), mNubes);
         }
+        nubes.Fundir();
         return go;
     }
 

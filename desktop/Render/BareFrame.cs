@@ -51,8 +51,10 @@ public sealed class BareFrame
             drawer.SetLights(c.Lights);
             drawer.SetFogForReplay(c.Fog);
             foreach (var d in c.Opaque) drawer.DrawMesh(d);
+            drawer.EndMeshes();
             SceneDrawer.BeginTransparentPass();
             foreach (var d in c.Transparent) drawer.DrawMesh(d);
+            drawer.EndMeshes();
             SceneDrawer.End3D(c.ScreenW, c.ScreenH);
         }
     }

@@ -25,11 +25,14 @@ uniform int lightCount;
 uniform int lightType[8];
 uniform vec3 lightVec[8];
 uniform vec3 lightColor[8];
+uniform vec4 colDiffuse;
 out vec3 fragPos;
 out vec3 fragNormal;
 out vec2 fragTexCoord;
 out vec3 fragDirectional;
+flat out vec4 fragColour;
 void main() {
+    fragColour = colDiffuse;
     fragTexCoord = vertexTexCoord;
     fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -47,8 +50,8 @@ in vec3 fragPos;
 in vec3 fragNormal;
 in vec2 fragTexCoord;
 in vec3 fragDirectional;
+flat in vec4 fragColour;
 uniform sampler2D texture0;
-uniform vec4 colDiffuse;
 uniform int grayscale;
 uniform int textured;
 uniform int pointCount;
@@ -64,7 +67,7 @@ void main() {
     // Most meshes have no picture: their colour alone, without a texture fetch per pixel.
     vec4 texel = vec4(1.0);
     if (textured == 1) texel = texture(texture0, fragTexCoord);
-    vec3 base = colDiffuse.rgb * texel.rgb;
+    vec3 base = fragColour.rgb * texel.rgb;
     if (grayscale == 1) { float g = dot(base, vec3(0.299, 0.587, 0.114)); base = vec3(g); }
     vec3 sum = fragDirectional;
     if (pointCount > 0) {
@@ -82,7 +85,7 @@ void main() {
     }
     vec3 lit = base * min(sum, vec3(1.6));
     if (fogOn == 1) lit = fogged(lit, fragPos);
-    finalColor = vec4(lit, colDiffuse.a * texel.a);
+    finalColor = vec4(lit, fragColour.a * texel.a);
 }";
 
     public Shader Shader { get; }
@@ -109,15 +112,16 @@ void main() {
 
     int mode = -1;
 
-    /// <summary><paramref name="fog"/>: the surface adds the fog stack's layers in front of it itself.</summary>
+    /// <summary>With the shader bound (<see cref="MeshSubmit.Use"/>).</summary>
+    /// <remarks><paramref name="fog"/>: the surface adds the fog stack's layers in front of it itself.</remarks>
     public void SetMode(bool grayscale, bool textured, bool fog = false)
     {
         int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | (fog ? 4 : 0);
         if (m == mode) return;
         mode = m;
-        Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, locFog, fog ? 1 : 0, ShaderUniformDataType.Int);
+        RlglMeshGl.SetInt(locGray, grayscale ? 1 : 0);
+        RlglMeshGl.SetInt(locTextured, textured ? 1 : 0);
+        RlglMeshGl.SetInt(locFog, fog ? 1 : 0);
     }
 
     /// <summary>Lights already in Raylib's frame: type 0 directional (vec = direction of travel), 1 point (vec = position).</summary>
@@ -155,9 +159,12 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 uniform mat4 mvp;
 uniform mat4 matModel;
+uniform vec4 colDiffuse;
 out vec2 fragTexCoord;
 out vec3 fragPos;
+flat out vec4 fragColour;
 void main() {
+    fragColour = colDiffuse;
     fragTexCoord = vertexTexCoord;
     fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
     gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -166,8 +173,8 @@ void main() {
     static readonly string Fs = @"#version 330
 in vec2 fragTexCoord;
 in vec3 fragPos;
+flat in vec4 fragColour;
 uniform sampler2D texture0;
-uniform vec4 colDiffuse;
 uniform int grayscale;
 uniform int textured;
 uniform int soft;
@@ -175,7 +182,7 @@ uniform int fogOn;
 out vec4 finalColor;
 " + FogUniforms.Glsl + @"
 void main() {
-    vec4 c = colDiffuse;
+    vec4 c = fragColour;
     if (textured == 1) c *= texture(texture0, fragTexCoord);
     // The soft white pictures, worked out here instead of fetched: fog and glows cover much of the screen.
     else if (soft == 2) c.a *= smoothstep(0.0, 1.0, fragTexCoord.y);
@@ -191,8 +198,8 @@ void main() {
     public Shader Shader { get; }
     public bool Valid { get; }
     readonly int locGray, locTextured, locSoft, locFog;
-    int mode = -1;
     public FogUniforms Fog { get; }
+    int mode = -1;
 
     public UnlitShader()
     {
@@ -205,16 +212,16 @@ void main() {
         Fog = new FogUniforms(Shader);
     }
 
-    /// <summary><paramref name="soft"/>: which soft picture the shader works out itself (<see cref="SoftPictures.ShaderCode"/>), 0 for none.</summary>
+    /// <summary><paramref name="soft"/>: which soft picture the shader works out itself (<see cref="SoftPictures.ShaderCode"/>), 0 for none. With the shader bound (<see cref="MeshSubmit.Use"/>).</summary>
     public void SetMode(bool grayscale, bool textured, int soft = 0, bool fog = false)
     {
         int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | (fog ? 4 : 0) | soft << 3;
         if (m == mode) return;
         mode = m;
-        Raylib.SetShaderValue(Shader, locGray, grayscale ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, locSoft, soft, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, locFog, fog ? 1 : 0, ShaderUniformDataType.Int);
+        RlglMeshGl.SetInt(locGray, grayscale ? 1 : 0);
+        RlglMeshGl.SetInt(locTextured, textured ? 1 : 0);
+        RlglMeshGl.SetInt(locSoft, soft);
+        RlglMeshGl.SetInt(locFog, fog ? 1 : 0);
     }
 
     /// <summary>A new frame may have a fresh program state.</summary>

@@ -4,7 +4,6 @@ using Raylib_cs;
 using Tindrel.Engine;
 using EColor = Tindrel.Engine.Color;
 using RColor = Raylib_cs.Color;
-using RMaterial = Raylib_cs.Material;
 
 namespace Tindrel.Desktop;
 
@@ -19,10 +18,10 @@ public sealed class SceneDrawer : IDisposable
     readonly GpuMeshes meshes = new();
     readonly LitShader shader;
     readonly UnlitShader unlit;
+    readonly RlglMeshGl gl = new();
+    readonly MeshSubmit submit;
     readonly FogPassShader fogPass;
-    Raylib_cs.Shader defaultShader;
-    RMaterial material;
-    Texture2D whiteTexture;
+    readonly Texture2D whiteTexture;
     readonly List<(float dist, int order, Renderer r)> transparent = new();
     readonly List<(float dist, Renderer r)> opaque = new();
     readonly List<(float dist, int order, ParticleSystem p)> particleList = new();
@@ -50,9 +49,8 @@ public sealed class SceneDrawer : IDisposable
         unlit = new UnlitShader();
         fogPass = new FogPassShader();
         if (!shader.Valid) Log.Warning("*** AVISO *** el sombreado con luces no está disponible; se dibuja sin luces");
-        material = Raylib.LoadMaterialDefault();
-        defaultShader = material.Shader;
-        unsafe { whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
+        submit = new MeshSubmit(gl);
+        whiteTexture = gl.WhiteTexture;
     }
 
     /// <summary>Draws every camera; false when the world has none (the caller shows a plain background).</summary>
@@ -125,6 +123,7 @@ public sealed class SceneDrawer : IDisposable
         // Near to far: what is in front fills the depth buffer first, and the big backdrops behind it are mostly rejected.
         opaque.Sort(static (a, b) => a.dist.CompareTo(b.dist));
         foreach (var (_, r) in opaque) DrawRenderer(r, cam, fog != null && r.bounds.Min.Y < fog.Highest);
+        submit.End();
         particleList.Clear();
         foreach (var p in pres.ParticleSystems)
             if (p.Alive() && p.particleCount > 0 && cam.DrawsLayer(p.GameObject.Layer))
@@ -145,6 +144,7 @@ public sealed class SceneDrawer : IDisposable
             }
             DrawRenderer(r, cam);
         }
+        submit.End();
         particleList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
         TwoSided(true);
         foreach (var (_, _, p) in particleList) DrawParticles(p, cam);
@@ -189,8 +189,10 @@ public sealed class SceneDrawer : IDisposable
         return new FogStack.Layer(M(mr.Transform), p.min, p.max, p.y, new Vector4(c.R, c.G, c.B, c.A) / 255f);
     }
 
+    /// <summary>Outside a run of mesh draws: Raylib binds each shader to set its uniforms.</summary>
     void SetFog(FogStack? fog)
     {
+        submit.End();
         if (shader.Valid) shader.Fog.Set(fog);
         if (unlit.Valid) unlit.Fog.Set(fog);
         if (fogPass.Valid) fogPass.Uniforms.Set(fog);
@@ -226,7 +228,7 @@ public sealed class SceneDrawer : IDisposable
         Rlgl.SetCullFace(CullBack);
     }
 
-    const int CullFront = 0, CullBack = 1;
+    const int CullBack = 1;
 
     /// <summary>Flat pictures (sprites, 3D text, particles) show both faces; meshes only their front.</summary>
     static void TwoSided(bool on)
@@ -303,8 +305,8 @@ public sealed class SceneDrawer : IDisposable
         switch (r)
         {
             case MeshRenderer mr: DrawMesh(mr, fog); break;
-            case SpriteRenderer sr: TwoSided(true); DrawSprite(sr); TwoSided(false); break;
-            case TextMesh tm: TwoSided(true); DrawText3D(tm); TwoSided(false); break;
+            case SpriteRenderer sr: submit.End(); TwoSided(true); DrawSprite(sr); TwoSided(false); break;
+            case TextMesh tm: submit.End(); TwoSided(true); DrawText3D(tm); TwoSided(false); break;
         }
     }
 
@@ -339,49 +341,51 @@ public sealed class SceneDrawer : IDisposable
         return code;
     }
 
-    internal unsafe void DrawMesh(in BareFrame.MeshDraw d)
+    internal void DrawMesh(in BareFrame.MeshDraw d)
     {
         if (d.FogPass)
         {
             // Far behind everything and facing the camera: both faces, added over what is behind it.
+            submit.End();
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
             Rlgl.DisableBackfaceCulling();
-            material.Shader = fogPass.Shader;
-            Raylib.DrawMesh(d.Mesh, material, d.Transform);
+            submit.Use(fogPass.Shader);
+            submit.Draw(d);
+            submit.End();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             return;
         }
         bool additive = d.Kind == ShaderKind.Additive;
-        if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Additive); }
+        if (additive) { submit.End(); Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Additive); }
         bool gray = d.Kind == ShaderKind.UnlitGrayscale;
         bool textured = d.Texture.Id != whiteTexture.Id;
         if (d.Kind is ShaderKind.Lit or ShaderKind.LitTransparent && shader.Valid)
         {
+            submit.Use(shader.Shader);
             shader.SetMode(false, textured, d.Fog);
-            material.Shader = shader.Shader;
         }
         else if (unlit.Valid)
         {
+            submit.Use(unlit.Shader);
             unlit.SetMode(gray, textured, d.Soft, d.Fog);
-            material.Shader = unlit.Shader;
         }
-        else material.Shader = defaultShader;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Color;
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
-        if (d.Mirrored) Rlgl.SetCullFace(CullFront);
-        Raylib.DrawMesh(d.Mesh, material, d.Transform);
-        if (d.Mirrored) Rlgl.SetCullFace(CullBack);
-        if (additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Alpha); }
+        else submit.Use(gl.DefaultShader);
+        submit.Draw(d);
+        if (additive) { submit.End(); Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Alpha); }
     }
+
+    /// <summary>Before Raylib draws or binds a shader itself.</summary>
+    internal void EndMeshes() => submit.End();
 
     /// <summary>The fog stack's uniforms for a replayed camera.</summary>
     internal void SetFogForReplay(FogStack? fog) => SetFog(fog);
 
     internal void SetLights(IReadOnlyList<(int, Vector3, Vector3, float)> lights)
     {
+        submit.Forget();
         if (shader.Valid) shader.SetLights(Ambient, lights);
         unlit.Reset();
     }
@@ -490,6 +494,7 @@ public sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        submit.End();
         meshes.Dispose();
         shader.Dispose();
         unlit.Dispose();

@@ -174,4 +174,37 @@ public static class MeshBuilder
         a.Tri(i0, i1, i2, n); a.Tri(i0, i2, i3, n);
         return a.Build("Quad");
     }
+    /// <summary>
+    /// One mesh from several, each placed by its matrix (as a child's local matrix would place it), so pieces
+    /// that never move apart cost one draw. Normals go through the inverse transpose; a mirroring matrix keeps
+    /// its faces outward by reversing their winding. A flattening matrix is refused: its normals are undefined.
+    /// </summary>
+    public static Mesh Combine(string name, IEnumerable<(Mesh mesh, Matrix4x4 local)> parts)
+    {
+        var a = new Acc();
+        foreach (var (mesh, local) in parts)
+        {
+            float det = local.GetDeterminant();
+            if (!(MathF.Abs(det) > 1e-12f)) throw new ArgumentException($"{name}: a part's matrix flattens it (determinant {det})", nameof(parts));
+            Matrix4x4.Invert(local, out var inv);
+            var normalMatrix = Matrix4x4.Transpose(inv);
+            int first = a.V.Count;
+            bool hasN = mesh.Normals.Length == mesh.Vertices.Length, hasUv = mesh.UVs.Length == mesh.Vertices.Length;
+            for (int i = 0; i < mesh.Vertices.Length; i++)
+            {
+                var n = hasN ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.Zero;
+                n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
+                a.Add(Vector3.Transform(mesh.Vertices[i], local), n, hasUv ? mesh.UVs[i] : Vector2.Zero);
+            }
+            bool mirrored = det < 0;
+            var idx = mesh.Indices;
+            for (int t = 0; t + 2 < idx.Length; t += 3)
+            {
+                a.I.Add(first + idx[t]);
+                a.I.Add(first + idx[mirrored ? t + 2 : t + 1]);
+                a.I.Add(first + idx[mirrored ? t + 1 : t + 2]);
+            }
+        }
+        return a.Build(name);
+    }
 }

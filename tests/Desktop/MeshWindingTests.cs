@@ -70,6 +70,17 @@ public class MeshWindingTests
         Assert.Equal(new[] { "Vuelta: triangle 0 is culled from the side its normals face" }, Faults(m));
     }
 
+    /// <summary>Every world's backdrop, also those of worlds no built level uses yet: its layers are meshes combined from placed pieces.</summary>
+    [Theory]
+    [MemberData(nameof(FondoMundoTests.Mundos), MemberType = typeof(FondoMundoTests))]
+    public void Every_world_backdrop_keeps_its_faces(int mundo)
+    {
+        using var h = new Harness();
+        var fondo = Templates.Get("FondoMundo" + mundo)!;
+        var meshes = fondo.GetComponentsInChildren<MeshRenderer>(true).Select(r => r.mesh!).ToList();
+        Assert.Empty(meshes.SelectMany(Faults));
+    }
+
     public static IEnumerable<object[]> Levels() => EscenasNivelTests.Escenas();
 
     [Theory]

@@ -337,3 +337,68 @@ public class RenderMeshTests
         Assert.Equal(MathF.Sqrt(2), box.Max.X - 5, 4);
     }
 }
+
+public class MeshCombineTests
+{
+    static readonly Matrix4x4 Lejos = Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(10, 0, 0);
+
+    [Fact]
+    public void Combined_parts_keep_their_vertices_uvs_and_triangles_placed_by_their_matrices()
+    {
+        var m = MeshBuilder.Combine("dos", new[] { (Mesh.Sphere, Matrix4x4.Identity), (Mesh.Cube, Lejos) });
+        int ns = Mesh.Sphere.Vertices.Length, nc = Mesh.Cube.Vertices.Length;
+        Assert.Equal(ns + nc, m.Vertices.Length);
+        Assert.Equal(Mesh.Sphere.Indices.Length + Mesh.Cube.Indices.Length, m.Indices.Length);
+        // The cube's triangles name the cube's own vertices, after the sphere's.
+        Assert.Equal(Mesh.Cube.Indices.Select(i => i + ns), m.Indices.Skip(Mesh.Sphere.Indices.Length));
+        Assert.Equal(Mesh.Sphere.UVs.Concat(Mesh.Cube.UVs), m.UVs);
+        Assert.Equal(new Vector3(-0.5f, -1, -1), m.Bounds.Min);
+        Assert.Equal(new Vector3(11, 1, 1), m.Bounds.Max);
+        Assert.Equal(Vector3.Transform(Mesh.Cube.Vertices[3], Lejos), m.Vertices[ns + 3]);
+        Assert.False(m.IsShared);
+        Assert.Empty(MeshBuilder.Combine("nada", Array.Empty<(Mesh, Matrix4x4)>()).Vertices);
+    }
+
+    public static IEnumerable<object[]> Placements() => new[]
+    {
+        new object[] { "stretched", new Vector3(6, 1, 0.5f), 0f, new Vector3(3, -2, 40) },
+        new object[] { "stretched and turned", new Vector3(5, 1, 2), 0.7f, new Vector3(-4, 0, 1) },
+        new object[] { "mirrored", new Vector3(-3, 1, 1), 0f, new Vector3(2, 0, 0) },
+        new object[] { "mirrored twice", new Vector3(-3, -1, 2), 0f, Vector3.Zero },
+        new object[] { "mirrored and turned", new Vector3(2, 1, -4), 1.1f, new Vector3(0, 5, 0) },
+    };
+
+    /// <summary>
+    /// The sphere (diameter 1) becomes an ellipsoid: each normal must be the ellipsoid's own (its gradient,
+    /// x/a², y/b², z/c² in its axes) and every face wound outward as the engine's shapes are.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_placed_sphere_keeps_unit_normals_and_every_face_outward(string caso, Vector3 escala, float giroY, Vector3 sitio)
+    {
+        var giro = Quaternion.CreateFromAxisAngle(Vector3.UnitY, giroY);
+        var local = Matrix4x4.CreateScale(escala) * Matrix4x4.CreateFromQuaternion(giro) * Matrix4x4.CreateTranslation(sitio);
+        var m = MeshBuilder.Combine(caso, new[] { (Mesh.Sphere, local) });
+        var semiejes = escala * 0.5f;
+        for (int i = 0; i < m.Vertices.Length; i++)
+        {
+            var q = Vector3.Transform(m.Vertices[i] - sitio, Quaternion.Inverse(giro));
+            var quiere = Vector3.Transform(Vector3.Normalize(q / (semiejes * semiejes)), giro);
+            Assert.Equal(1f, m.Normals[i].Length(), 4);
+            Assert.True(Vector3.Dot(m.Normals[i], quiere) > 0.9999f, $"{caso}: normal {i} is {m.Normals[i]}, the surface's {quiere}");
+        }
+        for (int t = 0; t < m.Indices.Length; t += 3)
+        {
+            Vector3 a = m.Vertices[m.Indices[t]], b = m.Vertices[m.Indices[t + 1]], c = m.Vertices[m.Indices[t + 2]];
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3 - sitio) > 0, $"{caso}: triangle {t / 3} faces in");
+        }
+    }
+
+    [Fact]
+    public void A_part_flattened_to_nothing_is_refused()
+    {
+        var plano = Matrix4x4.CreateScale(1, 0, 1);
+        var ex = Assert.Throws<ArgumentException>(() => MeshBuilder.Combine("chato", new[] { (Mesh.Cube, Matrix4x4.Identity), (Mesh.Sphere, plano) }));
+        Assert.Contains("chato", ex.Message);
+    }
+}

@@ -180,17 +180,22 @@ public class RampaTests
 /// <summary>Each world's backdrop dresses the level's fog and the land under it in its palette, and the camera's background.</summary>
 public class FondoMundoTests
 {
+    public static TheoryData<int> Mundos => new() { 0, 1, 2, 3 };
+
+    static GameObject CamaraPrincipal()
+    {
+        var cam = new GameObject("Camara");
+        cam.Tag = "MainCamera";
+        cam.AddComponent<Camera>();
+        return cam;
+    }
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Mundos))]
     public void The_backdrop_tints_the_fog_and_the_land_keeping_their_densities_and_the_camera_takes_the_horizon(int mundo)
     {
         using var h = new Harness();
-        var cam = new GameObject("Camara");
-        cam.Tag = "MainCamera";
-        var camara = cam.AddComponent<Camera>();
+        var camara = CamaraPrincipal().GetComponent<Camera>()!;
         var nivel = new GameObject("Nivel");
         var fondo = GameObject.Instantiate(Templates.Get("FondoMundo" + mundo)!, nivel.Transform);
         var niebla = GameObject.Instantiate(PiezasNivel.TNiebla(), nivel.Transform);
@@ -208,5 +213,26 @@ public class FondoMundoTests
             Assert.Equal(antes[r.GameObject.Name], c.A);
             Assert.False(string.IsNullOrEmpty(r.DrawMaterial().mainTexture), r.GameObject.Name + " has no soft picture");
         }
+    }
+    /// <summary>The layers' pieces never move apart, so each layer costs a draw per material, and the whole layer still drifts with the camera.</summary>
+    [Theory]
+    [MemberData(nameof(Mundos))]
+    public void Each_backdrop_layer_draws_one_mesh_per_material_and_drifts_with_the_camera(int mundo)
+    {
+        using var h = new Harness();
+        var cam = CamaraPrincipal();
+        var fondo = GameObject.Instantiate(Templates.Get("FondoMundo" + mundo)!);
+        h.Step(2);
+        foreach (var (capa, materiales) in new[] { ("Colinas", 1), ("Props", 2), ("Nubes", 1) })
+        {
+            var rs = fondo.Transform.Find(capa)!.GameObject.GetComponentsInChildren<MeshRenderer>(true);
+            Assert.Equal(materiales, rs.Length);
+            Assert.Equal(materiales, rs.Select(r => r.sharedMaterials[0]).Distinct().Count());
+        }
+        var colinas = fondo.Transform.Find("Colinas")!.GameObject.GetComponentInChildren<MeshRenderer>()!;
+        float antes = colinas.bounds.Center.X;
+        cam.Transform.Position += new Vector3(10, 0, 0);
+        h.Step(2);
+        Assert.Equal(8.5f, colinas.bounds.Center.X - antes, 3);
     }
 }
