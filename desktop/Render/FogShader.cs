@@ -19,10 +19,10 @@ public sealed class FogUniforms
         var b = new System.Text.StringBuilder(@"
 uniform float fogHigh;
 uniform vec3 fogCam;
-uniform float fogRise[6];
-uniform vec3 fogBase[6];
-uniform vec4 fogAxes[6];
-uniform vec4 fogC[6];
+uniform float fogRise[N];
+uniform vec3 fogBase[N];
+uniform vec4 fogAxes[N];
+uniform vec4 fogC[N];
 float fogSoft(vec2 t) { vec2 e = min(t, 1.0 - t); return smoothstep(0.0, 0.33, min(e.x, e.y)); }
 // Layer k's alpha where the ray leaving the camera along d (x-z part dxz) crosses it, r = 1 / d.y.
 float fogAlpha(vec2 base, vec4 axes, float t, vec2 dxz, float a) {
@@ -56,7 +56,7 @@ vec4 fogAll(vec3 rp) {
     return vec4(added, 1.0 - through);
 }
 ");
-        return b.ToString();
+        return b.ToString().Replace("[N]", $"[{FogStack.MaxLayers}]", StringComparison.Ordinal);
     }
 
     readonly Shader shader;

@@ -10,7 +10,7 @@ namespace Tindrel.Desktop;
 /// </summary>
 public sealed class FogStack
 {
-    public const int MaxLayers = 6;
+    public const int MaxLayers = 5;
 
     /// <summary>One layer: its world matrix, its flat local rectangle (at local height <paramref name="LocalY"/>) and its colour with alpha.</summary>
     public readonly record struct Layer(Matrix4x4 World, Vector2 LocalMin, Vector2 LocalMax, float LocalY, Vector4 Colour);

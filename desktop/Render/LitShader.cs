@@ -45,7 +45,7 @@ void main() {
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    static readonly string Fs = @"#version 330
+    static string Fs(bool fog) => @"#version 330
 in vec3 fragPos;
 in vec3 fragNormal;
 in vec2 fragTexCoord;
@@ -60,9 +60,8 @@ uniform int lightType[8];
 uniform vec3 lightVec[8];
 uniform vec3 lightColor[8];
 uniform float lightRange[8];
-uniform int fogOn;
 out vec4 finalColor;
-" + FogUniforms.Glsl + @"
+" + (fog ? FogUniforms.Glsl : "") + @"
 void main() {
     // Most meshes have no picture: their colour alone, without a texture fetch per pixel.
     vec4 texel = vec4(1.0);
@@ -84,18 +83,21 @@ void main() {
         }
     }
     vec3 lit = base * min(sum, vec3(1.6));
-    if (fogOn == 1) lit = fogged(lit, fragPos);
+" + (fog ? "    lit = fogged(lit, fragPos);" : "") + @"
     finalColor = vec4(lit, fragColour.a * texel.a);
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
-    readonly int locGray, locTextured, locAmbient, locCount, locPoints, locType, locVec, locColor, locRange, locFog;
-    public FogUniforms Fog { get; }
+    readonly int locGray, locTextured, locAmbient, locCount, locPoints, locType, locVec, locColor, locRange;
+    /// <summary>The fog stack's uniforms, on the shader that adds the fog (else null).</summary>
+    public FogUniforms? Fog { get; }
 
-    public LitShader()
+    /// <param name="fog">The variant for surfaces that add the fog stack's layers in front of them: a separate program,
+    /// since a software GL runs a branch's code for every pixel even when a uniform turns it off.</param>
+    public LitShader(bool fog = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
+        Shader = Raylib.LoadShaderFromMemory(Vs, Fs(fog));
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
         locTextured = Raylib.GetShaderLocation(Shader, "textured");
@@ -106,22 +108,19 @@ void main() {
         locVec = Raylib.GetShaderLocation(Shader, "lightVec");
         locColor = Raylib.GetShaderLocation(Shader, "lightColor");
         locRange = Raylib.GetShaderLocation(Shader, "lightRange");
-        locFog = Raylib.GetShaderLocation(Shader, "fogOn");
-        Fog = new FogUniforms(Shader);
+        if (fog) Fog = new FogUniforms(Shader);
     }
 
     int mode = -1;
 
     /// <summary>With the shader bound (<see cref="MeshSubmit.Use"/>).</summary>
-    /// <remarks><paramref name="fog"/>: the surface adds the fog stack's layers in front of it itself.</remarks>
-    public void SetMode(bool grayscale, bool textured, bool fog = false)
+    public void SetMode(bool grayscale, bool textured)
     {
-        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | (fog ? 4 : 0);
+        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0);
         if (m == mode) return;
         mode = m;
         RlglMeshGl.SetInt(locGray, grayscale ? 1 : 0);
         RlglMeshGl.SetInt(locTextured, textured ? 1 : 0);
-        RlglMeshGl.SetInt(locFog, fog ? 1 : 0);
     }
 
     /// <summary>Lights already in Raylib's frame: type 0 directional (vec = direction of travel), 1 point (vec = position).</summary>
@@ -154,33 +153,32 @@ void main() {
 /// </summary>
 public sealed class UnlitShader : IDisposable
 {
-    const string Vs = @"#version 330
+    static string Vs(bool fog) => @"#version 330
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform vec4 colDiffuse;
 out vec2 fragTexCoord;
-out vec3 fragPos;
+" + (fog ? "out vec3 fragPos;" : "") + @"
 flat out vec4 fragColour;
 void main() {
     fragColour = colDiffuse;
     fragTexCoord = vertexTexCoord;
-    fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+" + (fog ? "    fragPos = vec3(matModel * vec4(vertexPosition, 1.0));" : "") + @"
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    static readonly string Fs = @"#version 330
+    static string Fs(bool fog) => @"#version 330
 in vec2 fragTexCoord;
-in vec3 fragPos;
+" + (fog ? "in vec3 fragPos;" : "") + @"
 flat in vec4 fragColour;
 uniform sampler2D texture0;
 uniform int grayscale;
 uniform int textured;
 uniform int soft;
-uniform int fogOn;
 out vec4 finalColor;
-" + FogUniforms.Glsl + @"
+" + (fog ? FogUniforms.Glsl : "") + @"
 void main() {
     vec4 c = fragColour;
     if (textured == 1) c *= texture(texture0, fragTexCoord);
@@ -191,37 +189,37 @@ void main() {
         c.a *= smoothstep(0.0, 0.33, min(min(t.x, 1.0 - t.x), min(t.y, 1.0 - t.y)));
     }
     if (grayscale == 1) c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
-    if (fogOn == 1) c.rgb = fogged(c.rgb, fragPos);
+" + (fog ? "    c.rgb = fogged(c.rgb, fragPos);" : "") + @"
     finalColor = c;
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
-    readonly int locGray, locTextured, locSoft, locFog;
-    public FogUniforms Fog { get; }
+    readonly int locGray, locTextured, locSoft;
+    /// <summary>The fog stack's uniforms, on the shader that adds the fog (else null).</summary>
+    public FogUniforms? Fog { get; }
     int mode = -1;
 
-    public UnlitShader()
+    /// <param name="fog">The variant for surfaces that add the fog stack's layers in front of them (see <see cref="LitShader"/>).</param>
+    public UnlitShader(bool fog = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
+        Shader = Raylib.LoadShaderFromMemory(Vs(fog), Fs(fog));
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
         locTextured = Raylib.GetShaderLocation(Shader, "textured");
         locSoft = Raylib.GetShaderLocation(Shader, "soft");
-        locFog = Raylib.GetShaderLocation(Shader, "fogOn");
-        Fog = new FogUniforms(Shader);
+        if (fog) Fog = new FogUniforms(Shader);
     }
 
     /// <summary><paramref name="soft"/>: which soft picture the shader works out itself (<see cref="SoftPictures.ShaderCode"/>), 0 for none. With the shader bound (<see cref="MeshSubmit.Use"/>).</summary>
-    public void SetMode(bool grayscale, bool textured, int soft = 0, bool fog = false)
+    public void SetMode(bool grayscale, bool textured, int soft = 0)
     {
-        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | (fog ? 4 : 0) | soft << 3;
+        int m = (grayscale ? 1 : 0) | (textured ? 2 : 0) | soft << 2;
         if (m == mode) return;
         mode = m;
         RlglMeshGl.SetInt(locGray, grayscale ? 1 : 0);
         RlglMeshGl.SetInt(locTextured, textured ? 1 : 0);
         RlglMeshGl.SetInt(locSoft, soft);
-        RlglMeshGl.SetInt(locFog, fog ? 1 : 0);
     }
 
     /// <summary>A new frame may have a fresh program state.</summary>

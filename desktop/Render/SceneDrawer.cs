@@ -21,6 +21,8 @@ public sealed class SceneDrawer : IDisposable
     readonly RlglMeshGl gl = new();
     readonly MeshSubmit submit;
     readonly FogPassShader fogPass;
+    readonly LitShader litFog;
+    readonly UnlitShader unlitFog;
     readonly Texture2D whiteTexture;
     readonly List<(float dist, int order, Renderer r)> transparent = new();
     readonly List<(float dist, Renderer r)> opaque = new();
@@ -48,6 +50,8 @@ public sealed class SceneDrawer : IDisposable
         shader = new LitShader();
         unlit = new UnlitShader();
         fogPass = new FogPassShader();
+        litFog = new LitShader(fog: true);
+        unlitFog = new UnlitShader(fog: true);
         if (!shader.Valid) Log.Warning("*** AVISO *** el sombreado con luces no está disponible; se dibuja sin luces");
         submit = new MeshSubmit(gl);
         whiteTexture = gl.WhiteTexture;
@@ -161,7 +165,7 @@ public sealed class SceneDrawer : IDisposable
     {
         fogLayers.Clear();
         fogMembers.Clear();
-        if (!MergeFog || cam.orthographic || !fogPass.Valid || !shader.Valid || !unlit.Valid) return null;
+        if (!MergeFog || cam.orthographic || !fogPass.Valid || !litFog.Valid || !unlitFog.Valid) return null;
         foreach (var (_, _, r) in transparent)
             if (r is MeshRenderer mr && FogLayer(mr) is { } layer)
             {
@@ -193,8 +197,8 @@ public sealed class SceneDrawer : IDisposable
     void SetFog(FogStack? fog)
     {
         submit.End();
-        if (shader.Valid) shader.Fog.Set(fog);
-        if (unlit.Valid) unlit.Fog.Set(fog);
+        if (litFog.Valid) litFog.Fog!.Set(fog);
+        if (unlitFog.Valid) unlitFog.Fog!.Set(fog);
         if (fogPass.Valid) fogPass.Uniforms.Set(fog);
     }
 
@@ -364,13 +368,15 @@ public sealed class SceneDrawer : IDisposable
         bool textured = d.Texture.Id != whiteTexture.Id;
         if (d.Kind is ShaderKind.Lit or ShaderKind.LitTransparent && shader.Valid)
         {
-            submit.Use(shader.Shader);
-            shader.SetMode(false, textured, d.Fog);
+            var lit = d.Fog ? litFog : shader;
+            submit.Use(lit.Shader);
+            lit.SetMode(false, textured);
         }
         else if (unlit.Valid)
         {
-            submit.Use(unlit.Shader);
-            unlit.SetMode(gray, textured, d.Soft, d.Fog);
+            var u = d.Fog ? unlitFog : unlit;
+            submit.Use(u.Shader);
+            u.SetMode(gray, textured, d.Soft);
         }
         else submit.Use(gl.DefaultShader);
         submit.Draw(d);
@@ -387,7 +393,9 @@ public sealed class SceneDrawer : IDisposable
     {
         submit.Forget();
         if (shader.Valid) shader.SetLights(Ambient, lights);
+        if (litFog.Valid) litFog.SetLights(Ambient, lights);
         unlit.Reset();
+        unlitFog.Reset();
     }
 
     /// <summary>A textured quad in the object's plane, facing -z, through the object's world matrix.</summary>
@@ -498,6 +506,8 @@ public sealed class SceneDrawer : IDisposable
         meshes.Dispose();
         shader.Dispose();
         unlit.Dispose();
+        litFog.Dispose();
+        unlitFog.Dispose();
         fogPass.Dispose();
     }
 }

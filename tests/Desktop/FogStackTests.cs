@@ -77,7 +77,7 @@ public class FogStackTests
     public static IEnumerable<object[]> Refused => new[]
     {
         new object[] { "one layer", (Func<List<FogStack.Layer>>)(() => Stack(0, haze: 0)), Camera },
-        new object[] { "more layers than the shaders take", (Func<List<FogStack.Layer>>)(() => Stack(0, haze: 6)), Camera },
+        new object[] { "more layers than the shaders take", (Func<List<FogStack.Layer>>)(() => Stack(0, haze: 5)), Camera },
         new object[] { "the camera below a layer", (Func<List<FogStack.Layer>>)(() => Stack(0)), new Vector3(0, 0.5f, -10) },
         new object[] { "a tilted layer", (Func<List<FogStack.Layer>>)(() =>
         {
