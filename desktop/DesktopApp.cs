@@ -51,7 +51,6 @@ public sealed class DesktopApp
 
         fonts.Load();
         renderer = new WorldRenderer(fonts);
-        renderer.Scene.MergeFog = !options.PlainFog;
         audio.Start(!options.NoAudio && !options.Bench);
         var world = World.Current;
         world.GetModule<PoseHistory>();

@@ -17,8 +17,6 @@ public sealed class LaunchOptions
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
-    /// <summary>Every fog layer drawn as a pass of its own, as a check of the one-pass fog.</summary>
-    public bool PlainFog;
     /// <summary>Every frame moves the game on by one 60th of a second, however long it took: scripted runs and
     /// screenshots then show the same moment on a slow or busy machine.</summary>
     public bool FixedStep;
@@ -62,7 +60,6 @@ public sealed class LaunchOptions
                 case "--check-extras": o.CheckExtras = true; break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
-                case "--plain-fog": o.PlainFog = true; break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--scene":

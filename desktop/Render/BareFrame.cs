@@ -14,14 +14,12 @@ namespace Tindrel.Desktop;
 /// </summary>
 public sealed class BareFrame
 {
-    public readonly record struct MeshDraw(RMesh Mesh, Matrix4x4 Transform, ShaderKind Kind, RColor Color, Texture2D Texture, bool Mirrored, int Soft = 0,
-        bool Fog = false, bool FogPass = false);
+    public readonly record struct MeshDraw(RMesh Mesh, Matrix4x4 Transform, ShaderKind Kind, RColor Color, Texture2D Texture, bool Mirrored, int Soft = 0);
 
     public sealed record CameraSetup(CameraClearFlags Clear, EColor Background, int X, int Y, int W, int H, int ScreenW, int ScreenH,
         Matrix4x4 Projection, Matrix4x4 View, (int, Vector3, Vector3, float)[] Lights)
     {
         public readonly List<MeshDraw> Opaque = new(), Transparent = new();
-        public FogStack? Fog;
     }
 
     readonly List<CameraSetup> cameras = new();
@@ -32,7 +30,6 @@ public sealed class BareFrame
 
     internal void BeginCamera(CameraSetup c) { cameras.Add(c); transparentPass = false; }
     internal void BeginTransparent() => transparentPass = true;
-    internal void SetFog(FogStack? fog) { if (cameras.Count > 0) cameras[^1].Fog = fog; }
 
     internal void Add(in MeshDraw d)
     {
@@ -49,7 +46,6 @@ public sealed class BareFrame
             SceneDrawer.DrawBackground(c.Clear, c.Background, c.X, c.Y, c.W, c.H);
             SceneDrawer.Begin3D(c.X, c.Y, c.W, c.H, c.ScreenH, c.Projection, c.View);
             drawer.SetLights(c.Lights);
-            drawer.SetFogForReplay(c.Fog);
             foreach (var d in c.Opaque) drawer.DrawMesh(d);
             drawer.EndMeshes();
             SceneDrawer.BeginTransparentPass();

@@ -45,7 +45,7 @@ void main() {
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    static string Fs(bool fog) => @"#version 330
+    const string Fs = @"#version 330
 in vec3 fragPos;
 in vec3 fragNormal;
 in vec2 fragTexCoord;
@@ -61,7 +61,6 @@ uniform vec3 lightVec[8];
 uniform vec3 lightColor[8];
 uniform float lightRange[8];
 out vec4 finalColor;
-" + (fog ? FogUniforms.Glsl : "") + @"
 void main() {
     // Most meshes have no picture: their colour alone, without a texture fetch per pixel.
     vec4 texel = vec4(1.0);
@@ -82,22 +81,16 @@ void main() {
             sum += lightColor[i] * max(dot(n, l), 0.0) * att;
         }
     }
-    vec3 lit = base * min(sum, vec3(1.6));
-" + (fog ? "    lit = fogged(lit, fragPos);" : "") + @"
-    finalColor = vec4(lit, fragColour.a * texel.a);
+    finalColor = vec4(base * min(sum, vec3(1.6)), fragColour.a * texel.a);
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
     readonly int locGray, locTextured, locAmbient, locCount, locPoints, locType, locVec, locColor, locRange;
-    /// <summary>The fog stack's uniforms, on the shader that adds the fog (else null).</summary>
-    public FogUniforms? Fog { get; }
 
-    /// <param name="fog">The variant for surfaces that add the fog stack's layers in front of them: a separate program,
-    /// since a software GL runs a branch's code for every pixel even when a uniform turns it off.</param>
-    public LitShader(bool fog = false)
+    public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(Vs, Fs(fog));
+        Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
         locTextured = Raylib.GetShaderLocation(Shader, "textured");
@@ -108,7 +101,6 @@ void main() {
         locVec = Raylib.GetShaderLocation(Shader, "lightVec");
         locColor = Raylib.GetShaderLocation(Shader, "lightColor");
         locRange = Raylib.GetShaderLocation(Shader, "lightRange");
-        if (fog) Fog = new FogUniforms(Shader);
     }
 
     int mode = -1;
@@ -153,32 +145,27 @@ void main() {
 /// </summary>
 public sealed class UnlitShader : IDisposable
 {
-    static string Vs(bool fog) => @"#version 330
+    const string Vs = @"#version 330
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 uniform mat4 mvp;
-uniform mat4 matModel;
 uniform vec4 colDiffuse;
 out vec2 fragTexCoord;
-" + (fog ? "out vec3 fragPos;" : "") + @"
 flat out vec4 fragColour;
 void main() {
     fragColour = colDiffuse;
     fragTexCoord = vertexTexCoord;
-" + (fog ? "    fragPos = vec3(matModel * vec4(vertexPosition, 1.0));" : "") + @"
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    static string Fs(bool fog) => @"#version 330
+    const string Fs = @"#version 330
 in vec2 fragTexCoord;
-" + (fog ? "in vec3 fragPos;" : "") + @"
 flat in vec4 fragColour;
 uniform sampler2D texture0;
 uniform int grayscale;
 uniform int textured;
 uniform int soft;
 out vec4 finalColor;
-" + (fog ? FogUniforms.Glsl : "") + @"
 void main() {
     vec4 c = fragColour;
     if (textured == 1) c *= texture(texture0, fragTexCoord);
@@ -189,26 +176,21 @@ void main() {
         c.a *= smoothstep(0.0, 0.33, min(min(t.x, 1.0 - t.x), min(t.y, 1.0 - t.y)));
     }
     if (grayscale == 1) c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
-" + (fog ? "    c.rgb = fogged(c.rgb, fragPos);" : "") + @"
     finalColor = c;
 }";
 
     public Shader Shader { get; }
     public bool Valid { get; }
     readonly int locGray, locTextured, locSoft;
-    /// <summary>The fog stack's uniforms, on the shader that adds the fog (else null).</summary>
-    public FogUniforms? Fog { get; }
     int mode = -1;
 
-    /// <param name="fog">The variant for surfaces that add the fog stack's layers in front of them (see <see cref="LitShader"/>).</param>
-    public UnlitShader(bool fog = false)
+    public UnlitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(Vs(fog), Fs(fog));
+        Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         locGray = Raylib.GetShaderLocation(Shader, "grayscale");
         locTextured = Raylib.GetShaderLocation(Shader, "textured");
         locSoft = Raylib.GetShaderLocation(Shader, "soft");
-        if (fog) Fog = new FogUniforms(Shader);
     }
 
     /// <summary><paramref name="soft"/>: which soft picture the shader works out itself (<see cref="SoftPictures.ShaderCode"/>), 0 for none. With the shader bound (<see cref="MeshSubmit.Use"/>).</summary>

@@ -20,9 +20,6 @@ public sealed class SceneDrawer : IDisposable
     readonly UnlitShader unlit;
     readonly RlglMeshGl gl = new();
     readonly MeshSubmit submit;
-    readonly FogPassShader fogPass;
-    readonly LitShader litFog;
-    readonly UnlitShader unlitFog;
     readonly Texture2D whiteTexture;
     readonly List<(float dist, int order, Renderer r)> transparent = new();
     readonly List<(float dist, Renderer r)> opaque = new();
@@ -31,9 +28,6 @@ public sealed class SceneDrawer : IDisposable
     static bool depthClearBroken;
     PoseHistory? poses;
     float alpha;
-
-    /// <summary>Off: every fog layer is drawn as a pass of its own (to check the fog stack against).</summary>
-    public bool MergeFog = true;
 
     /// <summary>When set, the next frame's camera set-ups and mesh draws are written here (for the benchmark's bare replay).</summary>
     public BareFrame? Recording;
@@ -49,9 +43,6 @@ public sealed class SceneDrawer : IDisposable
         this.sprites = sprites;
         shader = new LitShader();
         unlit = new UnlitShader();
-        fogPass = new FogPassShader();
-        litFog = new LitShader(fog: true);
-        unlitFog = new UnlitShader(fog: true);
         if (!shader.Valid) Log.Warning("*** AVISO *** el sombreado con luces no está disponible; se dibuja sin luces");
         submit = new MeshSubmit(gl);
         whiteTexture = gl.WhiteTexture;
@@ -120,13 +111,9 @@ public sealed class SceneDrawer : IDisposable
             if (isTransparent) transparent.Add((Vector3.DistanceSquared(r.Transform.Position, camPos), r.sortingOrder, r));
             else opaque.Add((NearestDistanceSquared(r.bounds, camPos), r));
         }
-        transparent.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
-        var fog = FindFogStack(cam, camPos);
-        SetFog(fog);
-        Recording?.SetFog(fog);
         // Near to far: what is in front fills the depth buffer first, and the big backdrops behind it are mostly rejected.
         opaque.Sort(static (a, b) => a.dist.CompareTo(b.dist));
-        foreach (var (_, r) in opaque) DrawRenderer(r, cam, fog != null && r.bounds.Min.Y < fog.Highest);
+        foreach (var (_, r) in opaque) DrawRenderer(r, cam);
         submit.End();
         particleList.Clear();
         foreach (var p in pres.ParticleSystems)
@@ -136,79 +123,14 @@ public sealed class SceneDrawer : IDisposable
         // Transparent things: by sorting order, then far to near, without writing depth.
         BeginTransparentPass();
         Recording?.BeginTransparent();
-        bool fogDrawn = false;
-        foreach (var (_, _, r) in transparent)
-        {
-            if (fog != null && fogMembers.Contains(r))
-            {
-                // The whole stack where its first layer comes; see-through things sorted among the layers follow it.
-                if (!fogDrawn) DrawFogPass(cam, camPos, camRot, pw / (float)ph);
-                fogDrawn = true;
-                continue;
-            }
-            DrawRenderer(r, cam);
-        }
+        transparent.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
+        foreach (var (_, _, r) in transparent) DrawRenderer(r, cam);
         submit.End();
         particleList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.dist.CompareTo(a.dist));
         TwoSided(true);
         foreach (var (_, _, p) in particleList) DrawParticles(p, cam);
         TwoSided(false);
         End3D(screenW, screenH);
-    }
-
-    readonly List<FogStack.Layer> fogLayers = new();
-    readonly HashSet<Renderer> fogMembers = new();
-    readonly Dictionary<Tindrel.Engine.Mesh, (int version, bool ok, Vector2 min, Vector2 max, float y)> patches = new();
-
-    /// <summary>This camera's see-through fog layers, when they can be drawn as one stack.</summary>
-    FogStack? FindFogStack(Camera cam, Vector3 camPos)
-    {
-        fogLayers.Clear();
-        fogMembers.Clear();
-        if (!MergeFog || cam.orthographic || !fogPass.Valid || !litFog.Valid || !unlitFog.Valid) return null;
-        foreach (var (_, _, r) in transparent)
-            if (r is MeshRenderer mr && FogLayer(mr) is { } layer)
-            {
-                fogLayers.Add(layer);
-                fogMembers.Add(r);
-            }
-        var fog = FogStack.TryBuild(fogLayers, camPos);
-        if (fog == null) fogMembers.Clear();
-        return fog;
-    }
-
-    FogStack.Layer? FogLayer(MeshRenderer mr)
-    {
-        if (mr.mesh is not { } mesh || mr.sharedMaterials.Length > 1) return null;
-        var m = mr.DrawMaterial(0);
-        if (m.shader.Kind is ShaderKind.Lit or ShaderKind.LitTransparent or ShaderKind.Additive or ShaderKind.UnlitGrayscale) return null;
-        if (!SpriteArt.Paints(m.mainTexture) || SoftCode(m.mainTexture) != SoftPictures.ShaderCode(SpriteKind.SoftEdges)) return null;
-        if (!patches.TryGetValue(mesh, out var p) || p.version != mesh.Version)
-        {
-            bool ok = FogStack.IsFlatPatch(mesh.Vertices, mesh.UVs, out var min, out var max, out float y);
-            patches[mesh] = p = (mesh.Version, ok, min, max, y);
-        }
-        if (!p.ok) return null;
-        var c = Convert.ToRaylib(m.color);
-        return new FogStack.Layer(M(mr.Transform), p.min, p.max, p.y, new Vector4(c.R, c.G, c.B, c.A) / 255f);
-    }
-
-    /// <summary>Outside a run of mesh draws: Raylib binds each shader to set its uniforms.</summary>
-    void SetFog(FogStack? fog)
-    {
-        submit.End();
-        if (litFog.Valid) litFog.Fog!.Set(fog);
-        if (unlitFog.Valid) unlitFog.Fog!.Set(fog);
-        if (fogPass.Valid) fogPass.Uniforms.Set(fog);
-    }
-
-    void DrawFogPass(Camera cam, Vector3 camPos, Quaternion camRot, float aspect)
-    {
-        if (!meshes.TryGet(Tindrel.Engine.Mesh.Quad, out var quad)) return;
-        var world = FogPassShader.QuadWorld(camPos, camRot, cam.fieldOfView, aspect, cam.farClipPlane);
-        var draw = new BareFrame.MeshDraw(quad, Convert.ToRaylibTransform(world), ShaderKind.Unlit, RColor.White, whiteTexture, false, FogPass: true);
-        DrawMesh(draw);
-        Recording?.Add(draw);
     }
 
     /// <summary>Meshes wholly outside the view cost vertex work and a draw call for nothing.</summary>
@@ -304,17 +226,17 @@ public sealed class SceneDrawer : IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { depthClearBroken = true; }
     }
 
-    void DrawRenderer(Renderer r, Camera cam, bool fog = false)
+    void DrawRenderer(Renderer r, Camera cam)
     {
         switch (r)
         {
-            case MeshRenderer mr: DrawMesh(mr, fog); break;
+            case MeshRenderer mr: DrawMesh(mr); break;
             case SpriteRenderer sr: submit.End(); TwoSided(true); DrawSprite(sr); TwoSided(false); break;
             case TextMesh tm: submit.End(); TwoSided(true); DrawText3D(tm); TwoSided(false); break;
         }
     }
 
-    unsafe void DrawMesh(MeshRenderer mr, bool fog)
+    unsafe void DrawMesh(MeshRenderer mr)
     {
         if (mr.mesh == null || !meshes.TryGet(mr.mesh, out var gpu)) return;
         var world = M(mr.Transform);
@@ -330,7 +252,7 @@ public sealed class SceneDrawer : IDisposable
             bool painted = SpriteArt.Paints(texName);
             int soft = painted && m.shader.Kind is not (ShaderKind.Lit or ShaderKind.LitTransparent) ? SoftCode(texName) : 0;
             var draw = new BareFrame.MeshDraw(gpu, transform, m.shader.Kind, Convert.ToRaylib(m.color),
-                painted && soft == 0 ? sprites.Get(texName) : whiteTexture, mirrored, soft, fog);
+                painted && soft == 0 ? sprites.Get(texName) : whiteTexture, mirrored, soft);
             DrawMesh(draw);
             Recording?.Add(draw);
         }
@@ -347,36 +269,19 @@ public sealed class SceneDrawer : IDisposable
 
     internal void DrawMesh(in BareFrame.MeshDraw d)
     {
-        if (d.FogPass)
-        {
-            // Far behind everything and facing the camera: both faces, added over what is behind it.
-            submit.End();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-            Rlgl.DisableBackfaceCulling();
-            submit.Use(fogPass.Shader);
-            submit.Draw(d);
-            submit.End();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.SetBlendMode(BlendMode.Alpha);
-            return;
-        }
         bool additive = d.Kind == ShaderKind.Additive;
         if (additive) { submit.End(); Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Additive); }
         bool gray = d.Kind == ShaderKind.UnlitGrayscale;
         bool textured = d.Texture.Id != whiteTexture.Id;
         if (d.Kind is ShaderKind.Lit or ShaderKind.LitTransparent && shader.Valid)
         {
-            var lit = d.Fog ? litFog : shader;
-            submit.Use(lit.Shader);
-            lit.SetMode(false, textured);
+            submit.Use(shader.Shader);
+            shader.SetMode(false, textured);
         }
         else if (unlit.Valid)
         {
-            var u = d.Fog ? unlitFog : unlit;
-            submit.Use(u.Shader);
-            u.SetMode(gray, textured, d.Soft);
+            submit.Use(unlit.Shader);
+            unlit.SetMode(gray, textured, d.Soft);
         }
         else submit.Use(gl.DefaultShader);
         submit.Draw(d);
@@ -386,16 +291,11 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>Before Raylib draws or binds a shader itself.</summary>
     internal void EndMeshes() => submit.End();
 
-    /// <summary>The fog stack's uniforms for a replayed camera.</summary>
-    internal void SetFogForReplay(FogStack? fog) => SetFog(fog);
-
     internal void SetLights(IReadOnlyList<(int, Vector3, Vector3, float)> lights)
     {
         submit.Forget();
         if (shader.Valid) shader.SetLights(Ambient, lights);
-        if (litFog.Valid) litFog.SetLights(Ambient, lights);
         unlit.Reset();
-        unlitFog.Reset();
     }
 
     /// <summary>A textured quad in the object's plane, facing -z, through the object's world matrix.</summary>
@@ -506,8 +406,5 @@ public sealed class SceneDrawer : IDisposable
         meshes.Dispose();
         shader.Dispose();
         unlit.Dispose();
-        litFog.Dispose();
-        unlitFog.Dispose();
-        fogPass.Dispose();
     }
 }
