@@ -44,7 +44,11 @@ public sealed class TablaLlamaDiamante
     {
         var t = new TablaLlamaDiamante(nombreArchivo);
         var lineas = DatosExtras.LineasDatos(texto, Cabecera, (n, mensaje) => t.Error(n, mensaje));
-        if (lineas == null) return t;
+        if (lineas == null)
+        {
+            foreach (var e in t.errores) Log.Error(e);
+            return t;
+        }
         var filas = new List<FilaLlamaDiamante>();
         var rotas = new HashSet<string>(StringComparer.Ordinal);
         var vistas = new List<string>();

@@ -149,6 +149,8 @@ public class TablasExtrasTests : IDisposable
         var t = TablaLlamaDiamante.Leer(texto == null ? null : texto + Buena, "t.tsv");
         Assert.Empty(t.Escenas);
         Assert.Contains(t.errores, e => e.Contains(error));
+        // Said in the log too, like a faulty row: a level without its tree must not go unexplained.
+        Assert.Contains(t.errores[0], h.Log.Errors);
     }
 
     [Fact]
