@@ -172,6 +172,22 @@ public class SignalSmokeTests : IDisposable
         return null;
     }
 
+    /// <summary>Whether a process still runs and where its threads wait, for a failure's message.</summary>
+    static string Estado(int pid)
+    {
+        try
+        {
+            var partes = new List<string> { File.ReadAllText($"/proc/{pid}/cmdline").Replace('\0', ' ').Trim() };
+            foreach (var t in Directory.EnumerateDirectories($"/proc/{pid}/task"))
+            {
+                var estado = File.ReadAllLines(Path.Combine(t, "status")).FirstOrDefault(l => l.StartsWith("State:", StringComparison.Ordinal)) ?? "";
+                partes.Add(File.ReadAllText(Path.Combine(t, "comm")).Trim() + " " + estado.Replace("State:", "").Trim() + " " + File.ReadAllText(Path.Combine(t, "wchan")));
+            }
+            return string.Join("; ", partes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "process " + pid + " is gone (" + e.GetType().Name + ")"; }
+    }
+
     [XvfbTheory]
     [InlineData("TERM")]
     [InlineData("HUP")]
@@ -196,7 +212,8 @@ public class SignalSmokeTests : IDisposable
             var juego = Descendant(p.Id, "Tindrel.dll");
             Assert.True(juego != null, "the game's process was not found under xvfb-run");
             using (var kill = Process.Start("kill", new[] { "-s", senal, juego.Value.ToString(CultureInfo.InvariantCulture) })) kill.WaitForExit();
-            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not close after SIG" + senal);
+            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not close after SIG" + senal + ": " + Estado(juego.Value) +
+                "\n" + string.Join("\n", salida.TakeLast(30)));
             p.WaitForExit();
         }
         finally { if (!p.HasExited) p.Kill(entireProcessTree: true); }
