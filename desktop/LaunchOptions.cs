@@ -14,6 +14,8 @@ public sealed class LaunchOptions
     public bool Bench;
     /// <summary>Check the level extras' data files against the level scenes and exit (no window).</summary>
     public bool CheckExtras;
+    /// <summary>A catalogue level to write the starting files of (no window).</summary>
+    public string? NewLevel;
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
@@ -58,6 +60,13 @@ public sealed class LaunchOptions
                 case "--fullscreen": o.FullScreen = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--check-extras": o.CheckExtras = true; break;
+                case "--new-level":
+                    if (Value() is { } nl)
+                    {
+                        if (Desktop.NewLevel.NameProblem(nl) is { } mal) o.Problems.Add(mal);
+                        else o.NewLevel = nl;
+                    }
+                    break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
                 case "--fixed-step": o.FixedStep = true; break;
