@@ -16,6 +16,8 @@ public sealed class LaunchOptions
     public bool CheckExtras;
     /// <summary>With <see cref="CheckExtras"/>: every figure of the shipped set must also equal ours.</summary>
     public bool CheckComplete;
+    /// <summary>A catalogue level to write the starting files of (no window).</summary>
+    public string? NewLevel;
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
@@ -61,6 +63,13 @@ public sealed class LaunchOptions
                 case "--bench": o.Bench = true; break;
                 case "--check-extras": o.CheckExtras = true; break;
                 case "--complete": o.CheckComplete = true; break;
+                case "--new-level":
+                    if (Value() is { } nl)
+                    {
+                        if (Desktop.NewLevel.NameProblem(nl) is { } mal) o.Problems.Add(mal);
+                        else o.NewLevel = nl;
+                    }
+                    break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
                 case "--fixed-step": o.FixedStep = true; break;

@@ -20,6 +20,7 @@ public static class Program
             foreach (var p in options.Problems) StartChecks.Tell(p);
             return ExitStatus.BadCommandLine;
         }
+        if (options.NewLevel is { } nuevo) return NewLevel.Run(nuevo);
         if (options.CheckExtras)
         {
             // Level scenes loaded on their own miss the game scene's objects and say so; the report says what counts.
