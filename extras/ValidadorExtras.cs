@@ -104,8 +104,9 @@ public sealed class ValidadorExtras
             foreach (var f in filas)
             {
                 v.Posicion(f.Donde, escena, f.posicion, n.solidos);
-                // What the character must touch: balls and the pieces it takes.
-                if (ControlLlamaDiamante.EsBola(f.tipo) || ControlLlamaDiamante.PuedeTenerHijos(f.tipo)) v.Volumenes(f.Donde, escena, f.posicion, n);
+                // What the character must touch: balls and the pieces it takes (scenery and destroys it never touches).
+                if (f.tipo is < ControlLlamaDiamante.TipoNodo.Puente_FiltroDerecha or ControlLlamaDiamante.TipoNodo.TrozoFalso or ControlLlamaDiamante.TipoNodo.MasTiempo)
+                    v.Volumenes(f.Donde, escena, f.posicion, n);
                 if (f.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && (!f.valor.StartsWith("Nivel/", StringComparison.Ordinal) || !n.existe(f.valor)))
                     v.errores.Add(f.Donde + ": '" + f.valor + "' no existe bajo \"/Nivel\" en '" + escena + "'");
             }
