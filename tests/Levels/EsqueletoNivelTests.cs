@@ -68,18 +68,21 @@ public sealed class EsqueletoNivelTests : IDisposable
         Assert.Equal(JuegoReal.Final.Agua, p.Jugar("0:R", p.Datos.nivelEnergiaInicial / 10f));
     }
 
-    [Fact]
-    public void A_level_without_medal_times_gets_the_scene_alone_and_ends_at_its_exit()
+    [Theory]
+    [InlineData("final-3", JuegoReal.Final.Salida)]
+    // The ending's end is its story, which the designer adds: walking right leads nowhere yet.
+    [InlineData("the-end", JuegoReal.Final.SinTerminar)]
+    public void A_level_without_medal_times_gets_the_scene_alone_without_water(string nombre, JuegoReal.Final final)
     {
-        File.Delete(Nivel("final-3", ".scene"));
-        var r = EsqueletoNivel.Escribir(contenido, "final-3");
+        File.Delete(Nivel(nombre, ".scene"));
+        var r = EsqueletoNivel.Escribir(contenido, nombre);
         Assert.Equal(EsqueletoNivel.Estado.Escrito, r.estado);
-        Assert.Equal(new[] { Nivel("final-3", ".scene") }, r.rutas);
+        Assert.Equal(new[] { Nivel(nombre, ".scene") }, r.rutas);
         Assert.Contains("without water", r.nota);
 
-        EscenasNivelTests.CumpleElContrato("final-3");
-        using var p = new JuegoReal("final-3");
-        Assert.Equal(JuegoReal.Final.Salida, p.Jugar("0:R", p.Datos.nivelEnergiaInicial / 10f));
+        EscenasNivelTests.CumpleElContrato(nombre);
+        using var p = new JuegoReal(nombre);
+        Assert.Equal(final, p.Jugar("0:R", 8));
     }
 
     public static TheoryData<string, string?, EsqueletoNivel.Estado, int> Rechazos => new()
