@@ -111,11 +111,20 @@ public sealed class MontajeSoloLectura : IDisposable
         return p.ExitCode;
     }
 
-    public MontajeSoloLectura(string carpeta)
+    public MontajeSoloLectura(string carpeta, string tamano = "1m")
     {
         this.carpeta = carpeta;
         Directory.CreateDirectory(carpeta);
-        Assert.Equal(0, Ejecutar("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", carpeta));
+        Assert.Equal(0, Ejecutar("mount", "-t", "tmpfs", "-o", "size=" + tamano, "tmpfs", carpeta));
+    }
+
+    /// <summary>Takes every free byte with one file, so the next write meets a full disk.</summary>
+    public void Llenar()
+    {
+        using var f = new FileStream(Path.Combine(carpeta, "relleno"), FileMode.Create);
+        var trozo = new byte[4096];
+        try { while (true) { f.Write(trozo); f.Flush(); } }
+        catch (IOException) { }
     }
 
     public void SoloLectura() => Assert.Equal(0, Ejecutar("mount", "-o", "remount,ro", carpeta));
