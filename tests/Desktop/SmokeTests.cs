@@ -139,14 +139,19 @@ public class SmokeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(temp, "config", "prefs.txt")), "preferences not saved on quit");
     }
 
-    [XvfbFact]
     /// <summary>Also runs with sound on: where there is no sound device (CI) the game must go on silently.</summary>
-    public void A_screenshot_that_cannot_be_written_exits_with_one_and_verbose_shows_every_line()
+    [XvfbTheory]
+    [InlineData("--screenshot", "the screenshot could not be written")]
+    [InlineData("--layout", "the layout report could not be written")]
+    public void An_output_file_that_cannot_be_written_exits_with_one_says_so_and_verbose_shows_every_line(string option, string message)
     {
-        var (rc, output) = RunDesktop("--verbose", "--size", "640x360", "--level", "0x1", "--screenshot", "/proc/no-such-folder/shot.png", "--frames", "5");
+        // The layout report is written with the screenshot: that one goes where it can.
+        var shot = option == "--screenshot" ? "/proc/no-such-folder/shot.png" : Path.Combine(temp, "shot.png");
+        var extra = option == "--screenshot" ? Array.Empty<string>() : new[] { option, "/proc/no-such-folder/layout.txt" };
+        var (rc, output) = RunDesktop(new[] { "--verbose", "--size", "640x360", "--level", "0x1", "--screenshot", shot, "--frames", "5" }.Concat(extra).ToArray());
 
         Assert.True(rc == 1, $"exit code {rc}:\n{output}");
-        Assert.True(output.Contains("tindrel: the screenshot could not be written", StringComparison.Ordinal), output);
+        Assert.True(output.Contains("tindrel: " + message, StringComparison.Ordinal), output);
         Assert.True(output.Contains("[I] ..$$.. inicio directo en escenarioSel=0 nivelSel=1", StringComparison.Ordinal), output);
         // The quit path ran all the same.
         Assert.True(File.Exists(Path.Combine(temp, "config", "prefs.txt")), "preferences not saved on quit:\n" + output);
