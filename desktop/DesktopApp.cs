@@ -33,6 +33,7 @@ public sealed class DesktopApp
         fonts = new TextFonts();
         fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeChatter.RouteRaylib();
         Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench, multisample: !options.NoMsaa));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
         if (!Raylib.IsWindowReady())

@@ -139,6 +139,27 @@ public class SmokeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(temp, "config", "prefs.txt")), "preferences not saved on quit");
     }
 
+    [XvfbFact]
+    public void Without_a_sound_device_the_terminal_hears_it_once_and_the_sound_libraries_talk_only_to_the_log()
+    {
+        var (rc, output) = RunDesktop("--size", "320x200", "--level", "0x1", "--screenshot", Path.Combine(temp, "shot.png"), "--frames", "5");
+
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        var log = File.ReadAllText(Path.Combine(temp, "data", "log.txt"));
+        // Raylib's and the sound system's own lines (ALSA prints dozens without a card) stay off the terminal.
+        Assert.DoesNotContain("ALSA", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("AUDIO:", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("WARNING:", output, StringComparison.Ordinal);
+        int dichas = output.Split('\n').Count(l => l.Contains("no sound device", StringComparison.Ordinal));
+        bool silencio = log.Contains("no hay dispositivo de sonido", StringComparison.Ordinal);
+        Assert.True(dichas == (silencio ? 1 : 0), $"{dichas} lines about the sound device:\n{output}");
+        if (silencio)
+        {
+            Assert.Contains("tindrel: no sound device found: the game plays silent", output, StringComparison.Ordinal);
+            Assert.Contains("[I] raylib: AUDIO:", log, StringComparison.Ordinal);
+        }
+    }
+
     /// <summary>Also runs with sound on: where there is no sound device (CI) the game must go on silently.</summary>
     [XvfbTheory]
     [InlineData("--screenshot", "the screenshot could not be written")]
