@@ -14,10 +14,10 @@ public sealed class LaunchOptions
     public bool Bench;
     /// <summary>Check the level extras' data files against the level scenes and exit (no window).</summary>
     public bool CheckExtras;
-    /// <summary>With <see cref="CheckExtras"/>: every figure of the shipped set must also equal ours.</summary>
-    public bool CheckComplete;
     /// <summary>A catalogue level to write the starting files of (no window).</summary>
     public string? NewLevel;
+    /// <summary>With <see cref="CheckExtras"/>: every figure of the shipped set must also equal ours.</summary>
+    public bool CheckComplete;
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
@@ -62,7 +62,6 @@ public sealed class LaunchOptions
                 case "--fullscreen": o.FullScreen = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--check-extras": o.CheckExtras = true; break;
-                case "--complete": o.CheckComplete = true; break;
                 case "--new-level":
                     if (Value() is { } nl)
                     {
@@ -70,6 +69,7 @@ public sealed class LaunchOptions
                         else o.NewLevel = nl;
                     }
                     break;
+                case "--complete": o.CheckComplete = true; break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
                 case "--fixed-step": o.FixedStep = true; break;

@@ -50,6 +50,7 @@ public static class NewLevel
             return ExitStatus.Failure;
         }
         foreach (var ruta in r.rutas) output.WriteLine(ruta);
+        foreach (var ruta in r.conservados ?? Array.Empty<string>()) output.WriteLine("kept as it was: " + ruta);
         if (r.nota != null) output.WriteLine("note: " + r.nota);
         return ExitStatus.Success;
     }

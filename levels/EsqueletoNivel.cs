@@ -12,8 +12,11 @@ public static class EsqueletoNivel
 {
     public enum Estado { Escrito, NombreDesconocido, YaExiste }
 
-    /// <summary>What came of it: the paths written (Escrito), or the file in the way (YaExiste).</summary>
-    public sealed record Resultado(Estado estado, IReadOnlyList<string> rutas, string? nota = null);
+    /// <summary>
+    /// What came of it: the paths written (Escrito), or the scene in the way (YaExiste); the routes or extras file
+    /// already there, kept as it is (<paramref name="conservados"/>).
+    /// </summary>
+    public sealed record Resultado(Estado estado, IReadOnlyList<string> rutas, string? nota = null, IReadOnlyList<string>? conservados = null);
 
     /// <summary>Fuse for the levels without medal times: they only have to outlast the walk to their end.</summary>
     public const int EnergiaSinMedallas = 300;
@@ -40,7 +43,8 @@ public static class EsqueletoNivel
 
     /// <summary>
     /// Writes the level's files into the levels folder of <paramref name="contenido"/>. A name outside the catalogue
-    /// writes nothing; so does any of the files, or a scene of that name anywhere in the content, already there.
+    /// writes nothing; so does its scene, or a scene of that name anywhere in the content, already there. A routes or
+    /// extras file already there (rows given before the level was built) is kept and not written.
     /// </summary>
     public static Resultado Escribir(string contenido, string nombre)
     {
@@ -56,12 +60,14 @@ public static class EsqueletoNivel
             archivos.Add((Path.Combine(carpeta, nombre + ".routes"), Rutas(nombre)));
             archivos.Add((Path.Combine(carpeta, nombre + ".extras"), Extras(nombre)));
         }
-        if (archivos.Select(a => a.ruta).FirstOrDefault(File.Exists) is { } hay) return new Resultado(Estado.YaExiste, new[] { hay });
+        if (File.Exists(archivos[0].ruta)) return new Resultado(Estado.YaExiste, new[] { archivos[0].ruta });
         // A scene is found by its file name anywhere in the content: a second one would shadow it.
         if (Directory.Exists(contenido))
             foreach (var f in Directory.EnumerateFiles(contenido, "*.scene", SearchOption.AllDirectories))
                 if (string.Equals(Path.GetFileNameWithoutExtension(f), nombre, StringComparison.Ordinal))
                     return new Resultado(Estado.YaExiste, new[] { f });
+        var conservados = archivos.Skip(1).Select(a => a.ruta).Where(File.Exists).ToList();
+        archivos.RemoveAll(a => conservados.Contains(a.ruta));
         Directory.CreateDirectory(carpeta);
         var escritos = new List<string>();
         try
@@ -79,7 +85,7 @@ public static class EsqueletoNivel
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // All three or none: half a level would be refused the next time as already there.
+            // All or none: a scene left behind would refuse the next try as already there.
             foreach (var r in escritos)
                 try { File.Delete(r); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             throw;
@@ -88,7 +94,7 @@ public static class EsqueletoNivel
             ? nombre == "the-end" ? "this level ends without water, at its text trigger (ZonaTextosHistoriaFinal); it has no routes or extras"
                 : "this level ends without water, at its exit (ActivarNivelFinal); it has no routes or extras"
             : null;
-        return new Resultado(Estado.Escrito, escritos, nota);
+        return new Resultado(Estado.Escrito, escritos, nota, conservados);
     }
 
     static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);

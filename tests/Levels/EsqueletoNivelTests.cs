@@ -68,18 +68,21 @@ public sealed class EsqueletoNivelTests : IDisposable
         Assert.Equal(JuegoReal.Final.Agua, p.Jugar("0:R", p.Datos.nivelEnergiaInicial / 10f));
     }
 
-    [Fact]
-    public void A_level_without_medal_times_gets_the_scene_alone_and_ends_at_its_exit()
+    [Theory]
+    [InlineData("final-3", JuegoReal.Final.Salida)]
+    // The ending's end is its story, which the designer adds: walking right leads nowhere yet.
+    [InlineData("the-end", JuegoReal.Final.SinTerminar)]
+    public void A_level_without_medal_times_gets_the_scene_alone_without_water(string nombre, JuegoReal.Final final)
     {
-        File.Delete(Nivel("final-3", ".scene"));
-        var r = EsqueletoNivel.Escribir(contenido, "final-3");
+        File.Delete(Nivel(nombre, ".scene"));
+        var r = EsqueletoNivel.Escribir(contenido, nombre);
         Assert.Equal(EsqueletoNivel.Estado.Escrito, r.estado);
-        Assert.Equal(new[] { Nivel("final-3", ".scene") }, r.rutas);
+        Assert.Equal(new[] { Nivel(nombre, ".scene") }, r.rutas);
         Assert.Contains("without water", r.nota);
 
-        EscenasNivelTests.CumpleElContrato("final-3");
-        using var p = new JuegoReal("final-3");
-        Assert.Equal(JuegoReal.Final.Salida, p.Jugar("0:R", p.Datos.nivelEnergiaInicial / 10f));
+        EscenasNivelTests.CumpleElContrato(nombre);
+        using var p = new JuegoReal(nombre);
+        Assert.Equal(final, p.Jugar("0:R", 8));
     }
 
     public static TheoryData<string, string?, EsqueletoNivel.Estado, int> Rechazos => new()
@@ -92,18 +95,21 @@ public sealed class EsqueletoNivelTests : IDisposable
         { "../scenes/0x70", null, EsqueletoNivel.Estado.NombreDesconocido, ExitStatus.BadCommandLine },
         { "0x7*", null, EsqueletoNivel.Estado.NombreDesconocido, ExitStatus.BadCommandLine },
         { "", null, EsqueletoNivel.Estado.NombreDesconocido, ExitStatus.BadCommandLine },
-        // A shipped level, a level with only one of its files, a scene of that name elsewhere in the content.
+        // A shipped level, a scene of that name elsewhere in the content (it would shadow the new one).
         { "0x1", null, EsqueletoNivel.Estado.YaExiste, ExitStatus.Failure },
-        { "0x70", "levels/0x70.routes", EsqueletoNivel.Estado.YaExiste, ExitStatus.Failure },
-        { "0x70", "levels/0x70.extras", EsqueletoNivel.Estado.YaExiste, ExitStatus.Failure },
         { "0x70", "scenes/0x70.scene", EsqueletoNivel.Estado.YaExiste, ExitStatus.Failure },
+        { "0x70", "levels/mundo1/0x70.scene", EsqueletoNivel.Estado.YaExiste, ExitStatus.Failure },
     };
 
     [Theory]
     [MemberData(nameof(Rechazos))]
     public void A_bad_name_or_a_file_in_the_way_writes_nothing(string nombre, string? presente, EsqueletoNivel.Estado estado, int salida)
     {
-        if (presente != null) File.WriteAllText(Path.Combine(contenido, presente), "# mine\n");
+        if (presente != null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(contenido, presente))!);
+            File.WriteAllText(Path.Combine(contenido, presente), "# mine\n");
+        }
         var antes = Archivos();
         var textos = antes.Select(File.ReadAllText).ToArray();
 
@@ -114,6 +120,22 @@ public sealed class EsqueletoNivelTests : IDisposable
         Assert.Equal("", salidaTexto.ToString());
         Assert.Equal(antes, Archivos());
         Assert.Equal(textos, antes.Select(File.ReadAllText).ToArray());
+    }
+
+    [Theory]
+    [InlineData(".extras")]
+    [InlineData(".routes")]
+    public void Rows_given_before_the_level_was_built_are_kept_and_the_other_files_written(string ext)
+    {
+        const string filas = "flame\t0\t-1\tDiamanteInicial\t1.5\t6\t0\t\ndiamond\t15\t2 6 0; 9.5 6 0\n";
+        File.WriteAllText(Nivel("0x70", ext), filas);
+        var salida = new StringWriter();
+        Assert.Equal(ExitStatus.Success, NewLevel.Run("0x70", contenido, salida));
+
+        Assert.Equal(filas, File.ReadAllText(Nivel("0x70", ext)));
+        var escritos = new[] { ".scene", ".routes", ".extras" }.Where(e => e != ext).Select(e => Nivel("0x70", e)).ToList();
+        Assert.All(escritos, f => Assert.True(File.Exists(f), f));
+        Assert.Equal(escritos.Append("kept as it was: " + Nivel("0x70", ext)), salida.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]
