@@ -95,11 +95,14 @@ public sealed class ValidadorExtras
                 v.Limites(f.Donde, escena, f.posicion, XLlama, YLlama,
                     f.posicion.Z == 0 || FueraDelCarril.Any(c => c.escena == escena && c.tipo == f.tipo && c.z == f.posicion.Z));
             }
-            // Balls of one colour vanish and come back together, so no filter keeps them apart.
+            // Two balls in one place are taken apart only when a filter hides the one out of turn: not when they vanish
+            // together (one colour), nor when one of them never vanishes (without filter).
+            bool Juntas(ControlLlamaDiamante.TipoNodo a, ControlLlamaDiamante.TipoNodo b) =>
+                a == b || a == ControlLlamaDiamante.TipoNodo.BolaSinFiltro || b == ControlLlamaDiamante.TipoNodo.BolaSinFiltro;
             for (int i = 0; i < bolas.Count; i++)
                 for (int j = 0; j < i; j++)
-                    if (bolas[i].tipo == bolas[j].tipo && Vector3.Distance(bolas[i].posicion, bolas[j].posicion) < radioBola)
-                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " a menos de " + N(radioBola) + " (su radio de recogida) de la de la línea " + bolas[j].linea);
+                    if (Juntas(bolas[i].tipo, bolas[j].tipo) && Vector3.Distance(bolas[i].posicion, bolas[j].posicion) < radioBola)
+                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " a menos de " + N(radioBola) + " (el radio de recogida) de la " + bolas[j].tipo + " de la línea " + bolas[j].linea);
             if (Nivel(escena) is not { } n) continue;
             foreach (var f in filas)
             {
