@@ -185,8 +185,9 @@ public class ValidadorExtrasTests : IDisposable
     public void The_shipped_files_pass_and_the_report_puts_our_totals_beside_the_shipped_sets()
     {
         using var h = new Harness();
-        var v = ValidadorExtras.Validar(TablaLlamaDiamante.Actual, TablaDiamanteExtra.Actual, ValidadorExtras.GeometriaDeContenido);
+        var v = ValidadorExtras.Validar(TablaLlamaDiamante.Actual, TablaDiamanteExtra.Actual, ValidadorExtras.GeometriaDeContenido, PresupuestoExtras.Embebido());
         Assert.True(v.errores.Count == 0, string.Join("\n", v.errores));
+        Assert.NotEmpty(v.mundos);
         var t = v.totales.ToDictionary(x => x.medida);
         // Our figures are counted from the level files themselves, and lie within the shipped set's bounds.
         var disco = DatosExtras.ArchivosDeCarpeta(Path.Combine(AppPaths.ContentRoot, "levels"));
