@@ -42,34 +42,34 @@ public sealed class ValidadorExtras
         foreach (var escena in llama.Escenas)
         {
             var filas = llama.Filas(escena);
-            string donde = llama.nombreArchivo + ":" + filas[0].linea;
+            string donde = filas[0].Donde;
             if (!catalogo.Contains(escena)) v.errores.Add(donde + ": '" + escena + "' no es una escena del catálogo");
             if (filas.Count > MaxNodos) v.errores.Add(donde + ": " + filas.Count + " nodos en '" + escena + "' (máximo " + MaxNodos + ")");
             var bolas = filas.Where(f => ControlLlamaDiamante.EsBola(f.tipo)).ToList();
             if (bolas.Count < MinBolas || bolas.Count > MaxBolas)
                 v.errores.Add(donde + ": la secuencia de '" + escena + "' tiene " + bolas.Count + " bolas (de " + MinBolas + " a " + MaxBolas + ")");
             if (bolas.Count > 0 && bolas[^1].tipo != ControlLlamaDiamante.TipoNodo.BolaSinFiltro)
-                v.errores.Add(llama.nombreArchivo + ":" + bolas[^1].linea + ": la secuencia de '" + escena + "' no acaba en SinFiltro");
+                v.errores.Add(bolas[^1].Donde + ": la secuencia de '" + escena + "' no acaba en SinFiltro");
             foreach (var f in filas)
                 if (ControlLlamaDiamante.PuedeTenerHijos(f.tipo) && !filas.Any(h => h.padre == f.nodo))
-                    v.errores.Add(llama.nombreArchivo + ":" + f.linea + ": " + f.tipo + " sin hijos en '" + escena + "'");
+                    v.errores.Add(f.Donde + ": " + f.tipo + " sin hijos en '" + escena + "'");
             var (solidos, existe) = Nivel(escena);
             if (solidos == null) continue;
             foreach (var f in filas)
             {
-                v.Posicion(llama.nombreArchivo, f.linea, escena, f.posicion, solidos);
+                v.Posicion(f.Donde, escena, f.posicion, solidos);
                 if (f.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && (!f.valor.StartsWith("Nivel/", StringComparison.Ordinal) || !existe(f.valor)))
-                    v.errores.Add(llama.nombreArchivo + ":" + f.linea + ": '" + f.valor + "' no existe bajo \"/Nivel\" en '" + escena + "'");
+                    v.errores.Add(f.Donde + ": '" + f.valor + "' no existe bajo \"/Nivel\" en '" + escena + "'");
             }
         }
         foreach (var fila in diamante.Filas)
         {
-            string donde = diamante.nombreArchivo + ":" + fila.linea;
+            string donde = fila.Donde;
             if (!catalogo.Contains(fila.escena)) v.errores.Add(donde + ": '" + fila.escena + "' no es una escena del catálogo");
             if (fila.energia == ControlDiamanteExtra.EnergiaSinAjustar) v.avisos.Add(donde + ": '" + fila.escena + "' con energy 999 (sin ajustar)");
             var (solidos, _) = Nivel(fila.escena);
             if (solidos == null) continue;
-            foreach (var p in fila.posiciones) v.Posicion(diamante.nombreArchivo, fila.linea, fila.escena, p, solidos);
+            foreach (var p in fila.posiciones) v.Posicion(fila.Donde, fila.escena, p, solidos);
         }
         var sinNivel = llama.Escenas.Concat(diamante.Filas.Select(f => f.escena)).Distinct().Where(e => Nivel(e).solidos == null).ToList();
         if (sinNivel.Count > 0) v.avisos.Add("sin escena de nivel, posiciones sin comprobar: " + string.Join(", ", sinNivel));
@@ -77,9 +77,9 @@ public sealed class ValidadorExtras
         return v;
     }
 
-    void Posicion(string archivo, int linea, string escena, Vector3 p, IReadOnlyList<Bounds> solidos)
+    void Posicion(string fila, string escena, Vector3 p, IReadOnlyList<Bounds> solidos)
     {
-        string donde = archivo + ":" + linea + ": " + Texto(p) + " en '" + escena + "'";
+        string donde = fila + ": " + Texto(p) + " en '" + escena + "'";
         foreach (var b in solidos)
             if (new Bounds(b.Min - new Vector3(Holgura), b.Max + new Vector3(Holgura)).Contains(p)) { errores.Add(donde + " está dentro de un sólido"); return; }
         bool sobreSuelo = solidos.Any(b => p.X >= b.Min.X - Holgura && p.X <= b.Max.X + Holgura && p.Z >= b.Min.Z - Holgura && p.Z <= b.Max.Z + Holgura

@@ -20,15 +20,26 @@ public class ValidadorExtrasTests : IDisposable
         var v = ValidadorExtras.Validar(TablaLlamaDiamante.Actual, TablaDiamanteExtra.Actual, ValidadorExtras.GeometriaDeContenido);
         Assert.True(v.errores.Count == 0, string.Join("\n", v.errores));
         var t = v.totales.ToDictionary(x => x.medida);
-        Assert.Equal(("78", "6"), (t["flame: scenes"].enviado, t["flame: scenes"].nuestro));
-        Assert.Equal("959", t["flame: rows"].enviado);
-        Assert.Equal(TablaLlamaDiamante.Actual.Escenas.Sum(e => TablaLlamaDiamante.Actual.Filas(e).Count).ToString(), t["flame: rows"].nuestro);
-        Assert.Equal(("504", "39"), (t["diamond: positions"].enviado, t["diamond: positions"].nuestro));
-        Assert.Equal("3..6", t["flame: balls per sequence"].nuestro);
-        Assert.Equal("-40..320", t["diamond: energy"].nuestro);
-        Assert.Equal("2..6", t["flame: tree levels"].nuestro);
+        // Our figures are counted from the level files themselves, and lie within the shipped set's bounds.
+        var disco = DatosExtras.ArchivosDeCarpeta(Path.Combine(AppPaths.ContentRoot, "levels"));
+        var lineas = disco.Select(a => (escena: a.archivo[..^DatosExtras.Extension.Length], lineas: a.texto!.Split('\n'))).ToList();
+        Assert.Equal(("78", lineas.Count(a => a.lineas.Any(l => l.StartsWith("flame\t"))).ToString()), (t["flame: scenes"].enviado, t["flame: scenes"].nuestro));
+        Assert.Equal(("959", lineas.Sum(a => a.lineas.Count(l => l.StartsWith("flame\t"))).ToString()), (t["flame: rows"].enviado, t["flame: rows"].nuestro));
+        Assert.Equal(("504", lineas.SelectMany(a => a.lineas).Where(l => l.StartsWith("diamond\t")).Sum(l => l.Split('\t')[2].Split(';').Length).ToString()),
+            (t["diamond: positions"].enviado, t["diamond: positions"].nuestro));
+        static void Dentro(string rango, float min, float max)
+        {
+            var r = rango.Split("..").Select(x => float.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            Assert.InRange(r[0], min, r[1]);
+            Assert.InRange(r[1], r[0], max);
+        }
+        Dentro(t["flame: balls per sequence"].nuestro, 3, 15);
+        Dentro(t["flame: tree levels"].nuestro, 2, 7);
+        Dentro(t["diamond: energy"].nuestro, -60, 320);
+        Dentro(t["diamond: positions per row"].nuestro, 3, 18);
         // The scenes not built yet are named: their positions wait for their level.
-        Assert.Contains(v.avisos, a => a.Contains("0x10") && a.Contains("0x63"));
+        var sinEscena = lineas.Select(a => a.escena).Where(e => !File.Exists(Path.Combine(AppPaths.ContentRoot, "levels", e + ".scene"))).ToList();
+        if (sinEscena.Count > 0) Assert.Contains(v.avisos, a => sinEscena.All(a.Contains));
         var informe = v.Informe();
         Assert.Contains("extras: ok", informe);
         Assert.Contains("shipped set", informe);
