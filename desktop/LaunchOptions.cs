@@ -16,6 +16,8 @@ public sealed class LaunchOptions
     public bool CheckExtras;
     /// <summary>A catalogue level to write the starting files of (no window).</summary>
     public string? NewLevel;
+    /// <summary>With <see cref="CheckExtras"/>: every figure of the shipped set must also equal ours.</summary>
+    public bool CheckComplete;
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
@@ -67,6 +69,7 @@ public sealed class LaunchOptions
                         else o.NewLevel = nl;
                     }
                     break;
+                case "--complete": o.CheckComplete = true; break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
                 case "--fixed-step": o.FixedStep = true; break;
@@ -148,6 +151,7 @@ public sealed class LaunchOptions
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;
+        if (o.CheckComplete && !o.CheckExtras) o.Problems.Add("--complete goes with --check-extras");
         // A level start with a bad world or mode would land on the wrong level: the game's own start stays.
         if (badLevel) o.Start = o.Start with { Level = null };
         return o;
