@@ -18,7 +18,7 @@ public sealed class LaunchOptions
     public string? NewLevel;
     /// <summary>With <see cref="CheckExtras"/>: every figure of the shipped set must also equal ours.</summary>
     public bool CheckComplete;
-    /// <summary>Write each level attempt's input as a route line to this file (see content/levels/ROUTES.md).</summary>
+    /// <summary>Write each level attempt's input as a route line to this file (see content/levels/README.md).</summary>
     public string? RecordPath;
     /// <summary>Replay the routes of this routes file headless and exit (no window).</summary>
     public string? RoutePath;
