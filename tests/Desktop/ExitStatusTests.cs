@@ -36,6 +36,7 @@ public class ExitStatusTests : IDisposable
         { "", new[] { "--frames", "0" }, 2, "tindrel: --frames 0: expected a whole number above 0" },
         { "", new[] { "--scene" }, 2, "tindrel: --scene needs a value" },
         { "", new[] { "--scene", "no-such-scene" }, 2, "tindrel: unknown scene 'no-such-scene'" },
+        { "", new[] { "--new-level", "../0x1" }, 2, "tindrel: --new-level ../0x1: not a level of the catalogue; the names are" },
         { "DISPLAY=", new[] { "--no-audio" }, 1, "tindrel: no display to open the window on: DISPLAY is not set" },
         { "DISPLAY=:4711", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display ':4711'" },
         { "DISPLAY=nowhere.invalid:3", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display 'nowhere.invalid:3'" },

@@ -402,20 +402,22 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void Progress_is_written_on_pause_and_quit_only()
+    public void Progress_is_written_on_a_win_a_pause_and_a_quit_only()
     {
         using var p = new PartidaDePrueba();
-        p.G.ActualizarPuntuacionNivelSel(4, 5, 7, 9, true, false);   // first win: kept in memory
-        p.G.ActualizarIntentoFallidoNivelSel();
+        p.G.ActualizarIntentoFallidoNivelSel();                      // a loss: kept in memory
         Assert.False(File.Exists(p.Ruta("SlotA0.dat")));
         p.H.World.SendApplicationPause(false);
         Assert.False(File.Exists(p.Ruta("SlotA0.dat")));
-        p.H.World.SendApplicationPause(true);
-        Assert.True(File.Exists(p.Ruta("SlotA0.dat")));
-        p.Recargar();
-        Assert.Single(p.Clasica(0));
-        p.H.World.SendApplicationQuit();
+        p.G.ActualizarPuntuacionNivelSel(4, 5, 7, 9, true, false);   // the first win is written at once
         Assert.Equal(1, p.G.NumGuardados);
+        p.Recargar();
+        Assert.Equal(2, Assert.Single(p.Clasica(0)).numIntentos);
+        p.G.ActualizarIntentoFallidoNivelSel();
+        p.H.World.SendApplicationPause(true);
+        p.H.World.SendApplicationQuit();
+        Assert.Equal(2, p.G.NumGuardados);
+        Assert.Equal(3, p.Recargar().ObtenerPuntuacionNivelSel().numIntentos);
     }
 
     [Fact]
