@@ -1,0 +1,56 @@
+namespace Tindrel.Tests.Desktop;
+
+/// <summary>
+/// What the window shows of a level and of its panels at shapes a desktop allows: a portrait window still shows the
+/// firecracker on its ground.
+/// </summary>
+public class FramingSmokeTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-framing-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>A firecracker painted all magenta, which nothing else in the first level is, to find it in a picture.</summary>
+    internal const string PetardoMagenta = "s\tultimaIdPetardo\t<IdPetardo><nombre>Rosa</nombre><indicePrefabTipoPetardo>3</indicePrefabTipoPetardo><coloresCuerpo>" +
+        "<Color><r>1</r><g>0</g><b>1</b><a>1</a></Color><Color><r>1</r><g>0</g><b>1</b><a>1</a></Color>" +
+        "<Color><r>1</r><g>0</g><b>1</b><a>1</a></Color><Color><r>1</r><g>0</g><b>1</b><a>1</a></Color></coloresCuerpo>" +
+        "<mostradoEnElPanel>true</mostradoEnElPanel><generoNombreEsMasculino>false</generoNombreEsMasculino></IdPetardo>\n";
+
+    static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
+    static bool Magenta((int r, int g, int b) c) => c.r > 130 && c.b > 130 && c.g < 100 && Math.Abs(c.r - c.b) < 90;
+    // The earth under the grass of the platforms: a brown nothing in the sky, the hills or the houses has.
+    static bool Tierra((int r, int g, int b) c) => c.r is > 90 and < 190 && c.r - c.g > 25 && c.g - c.b > 15 && c.b < 110;
+
+    [XvfbFact]
+    public void A_portrait_window_shows_the_firecracker_and_the_ground_while_it_walks()
+    {
+        string dir = Path.Combine(temp, "portrait"), config = Path.Combine(dir, "config");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\n" + PetardoMagenta);
+        // The first level: its story read with Enter, then right held to the water while the camera follows.
+        var enter = string.Join(",", Enumerable.Range(0, 14).Select(i => $"{150 + 40 * i}:Enter"));
+        var shots = new[] { 720, 750 }.Select(f => (f, Path.Combine(dir, $"shot{f}.png"))).ToArray();
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "720x1280", "--no-audio", "--scene", "5-juego",
+            "--level", "0x0", "--hold", "RightArrow", "--press", enter, "--shot", $"{shots[0].f}:{shots[0].Item2}", "--screenshot", shots[1].Item2, "--frames", $"{shots[1].f}");
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        var fallos = new List<string>();
+        foreach (var (frame, path) in shots)
+        {
+            var (w, h, px) = PngReader.Read(path);
+            Assert.Equal((720, 1280), (w, h));
+            int petardo = 0, tierra = 0;
+            for (int i = 0; i < px.Length; i++)
+            {
+                var c = Rgb(px[i]);
+                if (Magenta(c)) petardo++;
+                if (Tierra(c)) tierra++;
+            }
+            // The firecracker is a figure, not a speck, and the platforms fill a good part of the picture.
+            if (petardo < 100 || tierra < w * h / 50) fallos.Add($"frame {frame}: firecracker {petardo} px, ground {tierra} px");
+        }
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos) + "\n" + output);
+    }
+}
