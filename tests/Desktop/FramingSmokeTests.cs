@@ -53,4 +53,49 @@ public class FramingSmokeTests : IDisposable
         }
         Assert.True(fallos.Count == 0, string.Join("\n", fallos) + "\n" + output);
     }
+
+    /// <summary>The report's sections by frame.</summary>
+    static Dictionary<int, List<Tindrel.Engine.LaidOutWidget>> Secciones(string file)
+    {
+        var result = new Dictionary<int, List<Tindrel.Engine.LaidOutWidget>>();
+        int frame = -1;
+        var lines = new List<string>();
+        foreach (var line in File.ReadAllLines(file).Append("# frame -2"))
+        {
+            if (line.StartsWith("# frame ", StringComparison.Ordinal))
+            {
+                if (frame >= 0) result[frame] = Tindrel.Engine.LayoutReport.Parse(string.Join("\n", lines));
+                frame = int.Parse(line.Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture);
+                lines.Clear();
+            }
+            else lines.Add(line);
+        }
+        return result;
+    }
+
+    [XvfbFact]
+    public void The_results_card_keeps_its_rectangle_while_the_rockets_fly()
+    {
+        string dir = Path.Combine(temp, "results"), config = Path.Combine(dir, "config");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\n");
+        string layout = Path.Combine(dir, "layout.txt"), shot = Path.Combine(dir, "shot.png");
+        // 0x1 won with right held and red switched at the wall; the rockets fly from a second after the card is up.
+        var frames = new[] { 560, 580, 600, 620, 640, 660 };
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "1280x720", "--no-audio", "--scene", "5-juego",
+            "--level", "0x1", "--hold", "RightArrow", "--press", "200:Alpha2,245:Alpha2,290:Alpha2,335:Alpha2,380:Alpha2",
+            "--script", string.Join(";", frames.Select(f => $"{f}:layout")), "--layout", layout, "--screenshot", shot, "--frames", "670");
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        var s = Secciones(layout);
+        const string Tarjeta = "/Menu/PanelesUI/CanvasUI/PanelFinNivel/PanelCentral";
+        var rects = frames.Select(f => s.TryGetValue(f, out var w) ? w.Where(x => x.Path == Tarjeta).Select(x => (Tindrel.Engine.Rect?)x.Rect).FirstOrDefault() : null).ToList();
+        Assert.True(rects.All(r => r != null), "the results card is not up at every report:\n" + string.Join("\n", frames.Zip(rects)));
+        int cohetes = frames.Count(f => s[f].Any(x => x.Path.Contains("/FuegosArtificiales/", StringComparison.Ordinal)));
+        Assert.True(cohetes >= 3, $"rockets in only {cohetes} of the reports");
+        var reposo = rects[0]!.Value;
+        Assert.True(rects.All(r => MathF.Abs(r!.Value.X - reposo.X) < 1 && MathF.Abs(r.Value.Y - reposo.Y) < 1 && MathF.Abs(r.Value.Width - reposo.Width) < 1),
+            string.Join("\n", frames.Zip(rects, (f, r) => $"{f}: {r}")));
+        Assert.Equal(199.4f, reposo.X, 0);
+        Assert.Equal(881.2f, reposo.Width, 0);
+    }
 }
