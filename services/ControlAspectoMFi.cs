@@ -41,11 +41,21 @@ public class ControlAspectoMFi : Component
     public GameObject? Derecha, Arriba, Abajo;
     public ColorFilterMfiGlyph? DerechaGlyph, ArribaGlyph, AbajoGlyph;
 
+    bool iniciado;
+
     public override void Start()
     {
         controlVerFocoOpcionSeleccionada ??= ControlVerFocoOpcionSeleccionada.Buscar();
         AplicarAspecto();
+        iniciado = true;
         StartRoutine(CheckAspectoMFi());
+    }
+
+    // A story puts the controls object away, which ends the poll: it comes back with the controls and checks at once,
+    // so the key or face button is on each filter button from the moment it shows again.
+    public override void OnEnable()
+    {
+        if (iniciado) StartRoutine(CheckAspectoMFi());
     }
 
     public void AplicarAspecto()
