@@ -60,11 +60,17 @@ public class ControlAspectoMFi : Component
 
     public void AplicarAspecto()
     {
-        if (Prefs.GetInt("mostrarModoDaltonico", 0) == 1) AplicarMaterialCBEnMaterialesFiltrosConBotones();
-        else AplicarMaterialNormalEnMaterialesFiltrosConBotones();
+        AplicarAspectoFiltros();
         bool botones = Prefs.GetInt("controlDireccionConBotones", 1) == 1;
         direccionConBotones?.SetActive(botones);
         direccionConGestos?.SetActive(!botones);
+    }
+
+    /// <summary>The filter buttons in the stored look: colour-blind exactly when the choice is 1.</summary>
+    public void AplicarAspectoFiltros()
+    {
+        if (Prefs.GetInt("mostrarModoDaltonico", 0) == 1) AplicarMaterialCBEnMaterialesFiltrosConBotones();
+        else AplicarMaterialNormalEnMaterialesFiltrosConBotones();
     }
 
     public void AplicarMaterialNormalEnMaterialesFiltrosConBotones() => Aplicar(nameof(AplicarMaterialNormalEnMaterialesFiltrosConBotones), m => m.materialNormal);
