@@ -30,6 +30,8 @@ public static class Program
             Console.Write(informe.Informe());
             return informe.errores.Count == 0 ? ExitStatus.Success : ExitStatus.Failure;
         }
+        if (options.RoutePath != null) return RouteReplay.Run(options, Console.Out);
+        if (options.SearchLevel != null) return LevelSearch.Run(options, Console.Out);
         // The terminal shows warnings and errors; the log file keeps every line.
         Log.MinimumLevel = LogLevel.Debug;
         Log.StderrMinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
