@@ -14,7 +14,11 @@ public sealed class LaunchOptions
     public bool Bench;
     /// <summary>Check the level extras' data files against the level scenes and exit (no window).</summary>
     public bool CheckExtras;
-    /// <summary>Write each level attempt's input as a route line to this file (see content/levels/ROUTES.md).</summary>
+    /// <summary>A catalogue level to write the starting files of (no window).</summary>
+    public string? NewLevel;
+    /// <summary>With <see cref="CheckExtras"/>: every figure of the shipped set must also equal ours.</summary>
+    public bool CheckComplete;
+    /// <summary>Write each level attempt's input as a route line to this file (see content/levels/README.md).</summary>
     public string? RecordPath;
     /// <summary>Replay the routes of this routes file headless and exit (no window).</summary>
     public string? RoutePath;
@@ -64,6 +68,14 @@ public sealed class LaunchOptions
                 case "--fullscreen": o.FullScreen = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--check-extras": o.CheckExtras = true; break;
+                case "--new-level":
+                    if (Value() is { } nl)
+                    {
+                        if (Desktop.NewLevel.NameProblem(nl) is { } mal) o.Problems.Add(mal);
+                        else o.NewLevel = nl;
+                    }
+                    break;
+                case "--complete": o.CheckComplete = true; break;
                 case "--record":
                     if (Value() is { } rec) o.RecordPath = rec;
                     break;
@@ -154,6 +166,7 @@ public sealed class LaunchOptions
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;
+        if (o.CheckComplete && !o.CheckExtras) o.Problems.Add("--complete goes with --check-extras");
         if (o.RoutePath != null && o.SearchLevel != null) o.Problems.Add("--route and --search-level: one at a time");
         if ((o.RoutePath != null || o.SearchLevel != null) && o.RecordPath != null) o.Problems.Add("--record needs the window: not with --route or --search-level");
         // A level start with a bad world or mode would land on the wrong level: the game's own start stays.
