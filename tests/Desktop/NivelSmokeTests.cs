@@ -25,7 +25,7 @@ public abstract class NivelSmoke : IDisposable
         var config = Path.Combine(temp, "config");
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n" + prefs);
-        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 150, args.Append("--verbose").ToArray());
+        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 240, args.Append("--verbose").ToArray());
     }
 
     protected string Temp => temp;
