@@ -67,11 +67,11 @@ public partial class GestorPartida
         var ruta = RutaArchivo(nombreXML, ".dat");
         try
         {
-            var texto = Encrypt(ComprimirEtiquetasXML(_data));
+            var texto = Encrypt(ComprimirEtiquetasXML(ConHuella(_data)));
             // A damaged file that could not go aside at the load gets another try before it is written over.
-            if (datDanado && File.Exists(ruta) && Apartar(ruta) != null) datDanado = false;
-            if (File.Exists(ruta) && !datDanado && !conservarCopia && !CopiaMasCompleta(ruta, RutaCopiaSeguridad(nombreXML)))
-                AtomicFile.WriteAllBytes(RutaCopiaSeguridad(nombreXML), File.ReadAllBytes(ruta));
+            if (datDanado && Path.Exists(ruta) && Apartar(ruta) != null) datDanado = false;
+            if (FileKind.IsRegular(ruta) && !datDanado && !conservarCopia && !CopiaMasCompleta(ruta, RutaCopiaSeguridad(nombreXML)))
+                RotarCopiaSeguridad(ruta, RutaCopiaSeguridad(nombreXML));
             AtomicFile.WriteAllText(ruta, texto);
             datDanado = false;
             return null;
@@ -81,6 +81,30 @@ public partial class GestorPartida
             Log.Error("*** ERROR *** GuardarEstado () => no se pudo escribir " + ruta + " (" + e.GetType().Name + ": " + e.Message + "); el archivo anterior se conserva");
             return e;
         }
+    }
+
+    /// <summary>The current file becomes the backup; a backup slot that cannot take it (a directory in its place...) never stops the save.</summary>
+    static void RotarCopiaSeguridad(string ruta, string rutaCopia)
+    {
+        try
+        {
+            var bytes = LeerAcotado(ruta);
+            if (bytes != null) AtomicFile.WriteAllBytes(rutaCopia, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("*** ERROR *** GuardarEstado () => no se pudo copiar " + ruta + " a " + rutaCopia + " (" + e.Message + "); se guarda sin copia");
+        }
+    }
+
+    /// <summary>At most the size bound of a regular file; null when it is bigger (nothing of ours is).</summary>
+    static byte[]? LeerAcotado(string ruta)
+    {
+        using var f = new FileStream(ruta, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buf = new byte[Math.Min(MaxBytesArchivo + 1, Math.Max(f.Length + 1, 4096))];
+        int n = 0, leidos;
+        while (n < buf.Length && (leidos = f.Read(buf, n, buf.Length - n)) > 0) n += leidos;
+        return n > MaxBytesArchivo ? null : buf[..n];
     }
 
     /// <summary>True when the backup holds more progress than the current file: it is never rotated away.</summary>
@@ -107,9 +131,7 @@ public partial class GestorPartida
     /// <summary>The XML text of a progress file, its layers undone. Throws on a damaged file.</summary>
     public static string LoadArchivoXML(string nombreXML, string extensionXML)
     {
-        var texto = File.ReadAllText(RutaArchivo(nombreXML, extensionXML), Encoding.UTF8);
-        if (extensionXML == ".dat") texto = Decrypt(texto.Trim());
-        return DescomprimirEtiquetasXML(texto);
+        return LeerCapas(RutaArchivo(nombreXML, extensionXML), extensionXML == ".dat");
     }
 
     /// <summary>No progress file comes near this; a bigger one is not read at all.</summary>
@@ -118,9 +140,12 @@ public partial class GestorPartida
     /// <summary>Like <see cref="LoadArchivoXML"/> for any path: ".dat" and its backup are encrypted, ".xml" is plain.</summary>
     static string LeerCapas(string ruta, bool cifrado)
     {
-        long bytes = new FileInfo(ruta).Length;
-        if (bytes > MaxBytesArchivo) throw new ArchivoProgresoDanado("archivo demasiado grande (" + bytes + " bytes)");
-        var texto = File.ReadAllText(ruta, Encoding.UTF8);
+        // A device or a pipe in place of the file would never end, or never answer: it is never opened.
+        var tipo = FileKind.Of(ruta);
+        if (tipo != FileKind.Kind.Regular) throw new ArchivoProgresoDanado(tipo == FileKind.Kind.Directory ? "es una carpeta" : "no es un archivo normal");
+        var bytes = LeerAcotado(ruta) ?? throw new ArchivoProgresoDanado("archivo demasiado grande (mas de " + MaxBytesArchivo + " bytes)");
+        var texto = Encoding.UTF8.GetString(bytes);
+        if (texto.Length > 0 && texto[0] == '\uFEFF') texto = texto[1..];
         if (cifrado) texto = Decrypt(texto.Trim());
         return DescomprimirEtiquetasXML(texto);
     }
@@ -170,7 +195,7 @@ public partial class GestorPartida
         };
         foreach (var (ruta, cifrado, apartar) in candidatos)
         {
-            if (!File.Exists(ruta)) continue;
+            if (FileKind.Of(ruta) == FileKind.Kind.Missing) continue;
             if (Leer(ruta, cifrado, out var motivo) is not { } leidos)
             {
                 if (apartar)
@@ -236,6 +261,14 @@ public partial class GestorPartida
         var sello = WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
+            // A folder in place of the file goes aside whole: it holds nothing the game wrote.
+            if (Directory.Exists(ruta))
+            {
+                var destino = ruta + ".danado-" + sello;
+                for (int i = 2; Path.Exists(destino); i++) destino = ruta + ".danado-" + sello + "-" + i.ToString(CultureInfo.InvariantCulture);
+                Directory.Move(ruta, destino);
+                return destino;
+            }
             return FileLayer.SetAside(ruta, ruta + ".danado-" + sello, copy: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
