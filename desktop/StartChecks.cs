@@ -80,6 +80,18 @@ public static class StartChecks
         catch (Exception e) when (e is SocketException or AggregateException) { return false; }
     }
 
+    /// <summary>Why the level asked for on the command line is none of the catalogue's, or null (also when none was asked).</summary>
+    public static string? LevelProblem(Game.StartRequest start)
+    {
+        if (start.Level is not { } level || Game.InicioDirecto.Resolver(start) != null) return null;
+        int mode = start.Mode ?? 0;
+        if (mode is not (0 or 1)) return $"unknown mode {mode} for --level (0 is the classic mode, 1 the Pinyata mode)";
+        var names = Game.InicioDirecto.NivelesDelCatalogo(mode).ToList();
+        string where = int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out _) ? $" in world {start.World ?? 0}" : "";
+        return $"unknown level '{level}'{where}; levels are named like {string.Join(", ", names.Take(3))} ... {names[^1]} " +
+               $"({names.Count} in this mode), or numbered from 0 within --world";
+    }
+
     /// <summary>Why there is no content to play, or null: the folders searched are named.</summary>
     public static string? ContentProblem(string? named, string? found, IReadOnlyList<string> searched)
     {
