@@ -129,6 +129,29 @@ public class CoreSceneTests
         Assert.Null(GameObject.Find("/Antes"));
     }
 
+    /// <summary>Numbers that would only break the physics: each is refused at its line, and nothing loads.</summary>
+    [Theory]
+    [InlineData("  position 1e30 0 0\n", 3, "bad value '1e30 0 0' for position of /A: '1e30' is beyond 1e6")]
+    [InlineData("  position 0 NaN 0\n", 3, "bad value '0 NaN 0' for position of /A: 'NaN' is not a finite number")]
+    [InlineData("  scale Infinity\n", 3, "bad value 'Infinity' for scale of /A")]
+    [InlineData("  scale 1 -∞ 1\n", 3, "bad value '1 -∞ 1' for scale of /A")]
+    [InlineData("  rotation 0 0 0 0\n", 3, "bad value '0 0 0 0' for rotation of /A: a rotation of zero length")]
+    [InlineData("  rotation 1e7 0 0\n", 3, "for rotation of /A")]
+    [InlineData("  component Walker\n    speed 1e39\n", 4, "bad value '1e39' for Walker.speed on /A")]
+    [InlineData("  component Walker\n    speed -nan\n", 4, "for Walker.speed on /A")]
+    [InlineData("  component Walker\n    direction 0 -2e6 0\n", 4, "for Walker.direction on /A")]
+    [InlineData("  component Walker\n    tint NaN 0 0\n", 4, "for Walker.tint on /A")]
+    public void Non_finite_and_absurd_numbers_are_refused_with_file_and_line(string cuerpo, int linea, string message)
+    {
+        using var c = new TempContent();
+        c.Write("levels/roto.scene", "object Antes\nobject A\n" + cuerpo);
+        using var h = new Harness();
+        var op = h.LoadScene("roto");
+        Assert.True(op.Failed);
+        Assert.Contains(h.Log.Errors, e => e.Contains("roto.scene:" + linea + ": ") && e.Contains(message));
+        Assert.Null(GameObject.Find("/Antes"));
+    }
+
     [Fact]
     public void Scene_file_values_references_and_templates()
     {
