@@ -29,6 +29,11 @@ public partial class GestorPartida
             if (motivoSinGuardar != null) AvisarProgresoNoGuardado(motivoSinGuardar);
             return;
         }
+        if (OtraCopia() is { } otra)
+        {
+            AvisarProgresoNoGuardado(otra);
+            return;
+        }
         datosPartida.versionDatosPartida = versionDatosPartida;
         datosPartida.puntuacionesEscenarios = puntuacionesEscenarios;
         datosPartida.puntuacionesEscenariosPinyata = puntuacionesEscenariosPinyata;
@@ -41,11 +46,20 @@ public partial class GestorPartida
 
     /// <summary>The ".dat" on disk could not be read nor moved aside: it is never copied over the backup.</summary>
     bool datDanadoSinApartar;
-    /// <summary>The ".dat" held no progress while the backup did: this run never copies it over the backup.</summary>
+    /// <summary>The ".dat" held less progress than the backup: this run never copies it over the backup.</summary>
     bool conservarCopiaSeguridad;
     /// <summary>Why saving is refused this run (a damaged file that could not be moved aside and nothing loaded).</summary>
     Exception? motivoSinGuardar;
     bool avisoNoGuardadoDado;
+
+    /// <summary>
+    /// Another running copy of the game holds the data folder: this one plays without saving (the last writer would
+    /// erase the other's progress) and says so as a read-only folder does.
+    /// </summary>
+    static UnauthorizedAccessException? OtraCopia() =>
+        World.Current.DataFolderHeldBy is { } pid
+            ? new UnauthorizedAccessException("otra copia del juego (pid " + pid.ToString(CultureInfo.InvariantCulture) + ") usa la carpeta " + AppPaths.DataFolder)
+            : null;
 
     /// <summary>Progress stays in memory and the game goes on; the player is told once per run.</summary>
     void AvisarProgresoNoGuardado(Exception motivo)
@@ -53,7 +67,7 @@ public partial class GestorPartida
         if (avisoNoGuardadoDado) return;
         avisoNoGuardadoDado = true;
         string clave = AvisoProgresoNoGuardado.ClaveMotivo(motivo);
-        Log.Warning("*** AVISO *** el progreso no se puede guardar (" + clave + "); se sigue jugando con el progreso en memoria");
+        Log.Warning("*** AVISO *** el progreso no se puede guardar (" + clave + ": " + motivo.Message + "); se sigue jugando con el progreso en memoria");
         AvisoProgresoNoGuardado.Mostrar(clave);
     }
 
@@ -181,16 +195,28 @@ public partial class GestorPartida
     /// </summary>
     void RecuperarEstado()
     {
+        var otra = OtraCopia();
+        RecuperarArchivos(tocar: otra == null);
+        // Told at once: the player learns before playing that nothing will be kept.
+        if (otra != null) AvisarProgresoNoGuardado(otra);
+    }
+
+    /// <param name="tocar">false when the folder is another copy's: its files are read, never moved nor cleaned</param>
+    void RecuperarArchivos(bool tocar)
+    {
         var nombre = NombreSlot();
         string rutaDat = RutaArchivo(nombre, ".dat"), rutaCopia = RutaCopiaSeguridad(nombre);
-        AtomicFile.RemoveLeftovers(rutaDat);
-        AtomicFile.RemoveLeftovers(rutaCopia);
+        if (tocar)
+        {
+            AtomicFile.RemoveLeftovers(rutaDat);
+            AtomicFile.RemoveLeftovers(rutaCopia);
+        }
         datDanadoSinApartar = conservarCopiaSeguridad = false;
         motivoSinGuardar = null;
         var candidatos = new (string ruta, bool cifrado, bool apartarSiFalla)[]
         {
-            (rutaDat, true, true),
-            (rutaCopia, true, true),
+            (rutaDat, true, tocar),
+            (rutaCopia, true, tocar),
             (RutaArchivo(nombre, ".xml"), false, false),
         };
         foreach (var (ruta, cifrado, apartar) in candidatos)

@@ -265,3 +265,133 @@ public class ProgresoArchivosRarosTests
         Assert.Contains("numIntentoDiamanteExtraRecogido", incompleto.Message);
     }
 }
+
+/// <summary>Two copies of the game on one data folder.</summary>
+public class CarpetaCompartidaTests : IDisposable
+{
+    readonly string carpeta = Directory.CreateTempSubdirectory("tindrel-cerrojo-").FullName;
+    readonly List<Process> procesos = new();
+
+    public void Dispose()
+    {
+        foreach (var p in procesos) { try { p.Kill(true); } catch (InvalidOperationException) { } p.Dispose(); }
+        try { Directory.Delete(carpeta, true); } catch (IOException) { }
+    }
+
+    /// <summary>A live process that is not this one.</summary>
+    Process Otro()
+    {
+        var p = Process.Start(new ProcessStartInfo("sleep", "60") { UseShellExecute = false })!;
+        procesos.Add(p);
+        return p;
+    }
+
+    string Cerrojo => Path.Combine(carpeta, DataFolderLock.FileName);
+
+    public static TheoryData<string> Cerrojos => new() { "none", "a running copy", "a dead process", "a reused process id", "not a lock", "this process" };
+
+    [Theory]
+    [MemberData(nameof(Cerrojos))]
+    public void The_lock_is_taken_unless_a_running_copy_holds_it(string caso)
+    {
+        int? duena = null;
+        switch (caso)
+        {
+            case "a running copy":
+                var otro = Otro();
+                duena = otro.Id;
+                File.WriteAllText(Cerrojo, otro.Id + "\n" + otro.StartTime.ToUniversalTime().Ticks + "\n");
+                break;
+            case "a dead process":
+                var muerto = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
+                muerto.WaitForExit();
+                File.WriteAllText(Cerrojo, muerto.Id + "\n");
+                break;
+            case "a reused process id": File.WriteAllText(Cerrojo, Otro().Id + "\n12345\n"); break;
+            case "not a lock": File.WriteAllText(Cerrojo, "\0\0garbage"); break;
+            case "this process": File.WriteAllText(Cerrojo, Environment.ProcessId + "\n"); break;
+        }
+        var antes = File.Exists(Cerrojo) ? File.ReadAllText(Cerrojo) : null;
+        using (var cerrojo = DataFolderLock.Acquire(carpeta))
+        {
+            Assert.Equal(duena, cerrojo.HeldBy);
+            Assert.Equal(duena == null, cerrojo.Owned);
+            if (duena == null) Assert.Equal(Environment.ProcessId, DataFolderLock.LiveOwner(File.ReadAllText(Cerrojo)));
+            else Assert.Equal(antes, File.ReadAllText(Cerrojo));
+        }
+        // Let go: only this process's own lock goes with it.
+        Assert.Equal(duena != null, File.Exists(Cerrojo));
+    }
+
+    static string? TextoAviso(PartidaDePrueba p) => p.H.Find("/" + AvisoProgresoNoGuardado.NombreRaiz + "/Banda/Tarjeta/Motivo")?.GetComponent<Text>()?.text;
+
+    [Fact]
+    public void A_second_copy_plays_without_saving_touches_none_of_the_files_and_says_so_at_once()
+    {
+        const string danado = "no es base64 !!";
+        string[] antes = Array.Empty<string>();
+        using var p = new PartidaDePrueba(0, c =>
+        {
+            File.WriteAllText(Path.Combine(c, "SlotA0.dat"), danado);
+            File.WriteAllText(Path.Combine(c, "SlotA0.dat.bak"), ProgresoRobustezTests.ProgresoBueno());
+            File.WriteAllText(Path.Combine(c, ".SlotA0.dat.99999999.tmp"), "a medias");
+            antes = Directory.GetFiles(c).Order().Select(File.ReadAllText).ToArray();
+            World.Current.DataFolderHeldBy = 4242;
+        });
+        p.H.Step();
+        Assert.Equal(Idioma.Texto("AvisoGuardado-SoloLectura", false), TextoAviso(p));
+        Assert.Contains(p.H.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("otra copia del juego (pid 4242)"));
+        Assert.Equal(4, p.G.VidasActuales());
+        p.Seleccionar(0, 1);
+        p.G.ActualizarPuntuacionNivelSel(4, 5, 7, 9, true, false);
+        p.H.World.SendApplicationPause(true);
+        p.H.World.SendApplicationQuit();
+        Assert.Equal(0, p.G.NumGuardados);
+        Assert.Equal(antes, Directory.GetFiles(p.Carpeta).Order().Select(File.ReadAllText).ToArray());
+        Assert.Equal(1, p.H.Log.Count("el progreso no se puede guardar"));
+    }
+
+    /// <summary>Two real copies of the program under one X server: the second neither saves nor truncates the first's log.</summary>
+    [Tindrel.Tests.Desktop.XvfbFact]
+    public void Two_running_copies_keep_their_own_logs_and_only_the_first_saves()
+    {
+        string datos = Path.Combine(carpeta, "datos"), config = Path.Combine(carpeta, "config");
+        var psiA = Tindrel.Tests.Desktop.Xvfb.StartInfo(datos, config, true, null, null,
+            new[] { "--fixed-step", "--no-audio", "--size", "320x200", "--level", "0x1", "--frames", "100000" });
+        var a = Process.Start(psiA)!;
+        procesos.Add(a);
+        _ = a.StandardOutput.ReadToEndAsync();
+        _ = a.StandardError.ReadToEndAsync();
+        var reloj = Stopwatch.StartNew();
+        string logA = Path.Combine(datos, "log.txt");
+        while (!(File.Exists(Path.Combine(datos, DataFolderLock.FileName)) && File.Exists(logA) && new FileInfo(logA).Length > 0) && reloj.Elapsed < TimeSpan.FromSeconds(120))
+            Thread.Sleep(200);
+        Assert.True(File.Exists(Path.Combine(datos, DataFolderLock.FileName)), "the first copy took no lock");
+        Thread.Sleep(1000);
+        long largoA = new FileInfo(logA).Length;
+
+        var (rc, salida) = Tindrel.Tests.Desktop.Xvfb.RunDesktop(datos, config, 180, "--no-audio", "--size", "320x200", "--level", "0x1", "--frames", "30");
+        Assert.True(rc == 0, $"exit code {rc}:\n{salida}");
+        Assert.Contains("otra copia del juego (pid ", salida);
+        Assert.Contains("el progreso no se puede guardar", salida);
+        // Its own log, the first's untouched, and no progress written by it.
+        var propio = Assert.Single(Directory.GetFiles(datos, "log-*.txt"));
+        Assert.Contains("esta no guarda el progreso", File.ReadAllText(propio));
+        Assert.True(new FileInfo(logA).Length >= largoA, "the first copy's log was truncated");
+        Assert.False(File.Exists(Path.Combine(datos, "SlotA0.dat")), "the second copy wrote the progress file");
+        Assert.True(File.Exists(Path.Combine(datos, DataFolderLock.FileName)), "the second copy took the first's lock away");
+
+        // The first copy, asked to close, saves and lets the folder go.
+        Process.Start("kill", new[] { "-TERM", ProcesoJuego(a) })!.WaitForExit();
+        Assert.True(a.WaitForExit(TimeSpan.FromSeconds(60)), "the first copy did not close");
+        Assert.True(File.Exists(Path.Combine(datos, "SlotA0.dat")), "the first copy did not save");
+        Assert.False(File.Exists(Path.Combine(datos, DataFolderLock.FileName)));
+    }
+
+    /// <summary>The game's own process below xvfb-run: the one whose id the lock holds.</summary>
+    string ProcesoJuego(Process xvfbRun)
+    {
+        var texto = File.ReadAllText(Path.Combine(carpeta, "datos", DataFolderLock.FileName));
+        return texto.Split('\n')[0];
+    }
+}
