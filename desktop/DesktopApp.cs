@@ -33,6 +33,7 @@ public sealed class DesktopApp
         fonts = new TextFonts();
         fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeChatter.RouteRaylib();
         Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench, multisample: !options.NoMsaa));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
         if (!Raylib.IsWindowReady())
@@ -126,7 +127,8 @@ public sealed class DesktopApp
                 foreach (var (at, path) in options.Shots) if (at == frame && !SaveScreenshot(path)) rc = ExitStatus.Failure;
                 bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
                 if (shoot && !SaveScreenshot(options.ScreenshotPath!)) rc = ExitStatus.Failure;
-                if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true)) SaveLayout(world, options.LayoutPath, frame);
+                if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true) && !SaveLayout(world, options.LayoutPath, frame))
+                    rc = ExitStatus.Failure;
                 Raylib.EndDrawing();
                 fonts.EndFrame();
                 if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
@@ -245,17 +247,24 @@ public sealed class DesktopApp
             Raylib.GetMonitorPhysicalWidth(m), Raylib.GetMonitorPhysicalHeight(m)));
     }
 
-    /// <summary>Adds what the player sees and can press this frame to the layout report (one section a frame).</summary>
-    static void SaveLayout(World world, string path, int frame)
+    bool layoutFailed;
+
+    /// <summary>Adds what the player sees and can press this frame to the layout report (one section a frame); false when
+    /// the file cannot be written, which the terminal hears of once.</summary>
+    bool SaveLayout(World world, string path, int frame)
     {
         try
         {
             var text = $"# frame {frame} {Screen.Width}x{Screen.Height}\n" + LayoutReport.Format(LayoutReport.Visible(world));
             File.AppendAllText(Path.GetFullPath(path), text);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error("*** ERROR *** no se pudo guardar el informe de la disposición: " + e.Message);
+            if (!layoutFailed) StartChecks.Tell("the layout report could not be written: " + e.Message);
+            layoutFailed = true;
+            return false;
         }
     }
 

@@ -5,10 +5,15 @@ using Tindrel.Engine;
 
 namespace Tindrel.Game;
 
+/// <summary>What the check needs of a built level scene: its solids, its deadly and winning volumes, its fuse and honour time.</summary>
+public sealed record NivelExtras(IReadOnlyList<Bounds> solidos, IReadOnlyList<(string nombre, Bounds caja)> volumenes, Func<string, bool> existe,
+    int energiaInicial, float segundosHonor);
+
 /// <summary>
-/// Checks the two level-extra files against the catalogue and the level scenes, for level authors: keys,
-/// tree shape, sequences, node counts, destroy targets, and that every position lies where the character can
-/// get and inside no solid. It also counts the files the way the shipped set is described, beside those figures.
+/// Checks the level extras against the catalogue and the level scenes, for level authors: keys, tree shape,
+/// sequences, the per-row bounds of the shipped set, destroy targets, and that every position lies where the
+/// character can get, inside no solid and no deadly, winning or fog volume. Every error names the file and line the
+/// author edits. It also counts the rows the way the shipped set is described, beside those figures.
 /// </summary>
 public sealed class ValidadorExtras
 {
@@ -21,65 +26,154 @@ public sealed class ValidadorExtras
     public const float AlturaAlcanzable = 4f;
     /// <summary>How far a position must keep from solid geometry (the pieces' own size).</summary>
     public const float Holgura = 0.25f;
-    public const int MaxNodos = 35, MinBolas = 3, MaxBolas = 15;
+    public const int MinNodos = 4, MaxNodos = 35, MinBolas = 3, MaxBolas = 15, MaxNiveles = 7, MaxHijos = 10;
+    public const int MinPosiciones = 3, MaxPosiciones = 18, MinEnergia = -60, MaxEnergia = 320;
+    /// <summary>Where the shipped set's positions lie: flame rows and diamond positions (x, then y).</summary>
+    public static readonly (float min, float max) XLlama = (-24.25f, 39.4f), YLlama = (1f, 51f), XDiamante = (-23f, 39.5f), YDiamante = (1f, 50.5f);
 
-    /// <summary>Solid boxes of a built level, or none when the scene has no file here.</summary>
-    public delegate IReadOnlyList<Bounds>? Geometria(string escena, out Func<string, bool> existe);
+    /// <summary>The only rows off the lane: a spike sticking out of a wall in 0x20, a destroy behind the lane in 0x69.</summary>
+    static readonly (string escena, ControlLlamaDiamante.TipoNodo tipo, float z)[] FueraDelCarril =
+    {
+        ("0x20", ControlLlamaDiamante.TipoNodo.PinchoHorizontal, -0.23f),
+        ("0x69", ControlLlamaDiamante.TipoNodo.DestruirEscenario, -1.9f),
+    };
 
-    public static ValidadorExtras Validar(TablaLlamaDiamante llama, TablaDiamanteExtra diamante, Geometria geometria)
+    /// <summary>Levels that end without water carry no extras.</summary>
+    public static readonly string[] SinExtras = { "final-3", "the-end" };
+
+    /// <summary>The names of the volumes a position must keep out of: bursts, the water, the fog.</summary>
+    public static bool VolumenPeligroso(string nombre) =>
+        nombre.StartsWith("Explotar", StringComparison.Ordinal) || nombre == "agua" || nombre == "inicio perdido en la niebla";
+
+    /// <summary>A built level of the catalogue, or null when the scene has no file here.</summary>
+    public delegate NivelExtras? Niveles(string escena);
+
+    public static ValidadorExtras Validar(TablaLlamaDiamante llama, TablaDiamanteExtra diamante, Niveles niveles, bool completo = false)
     {
         var v = new ValidadorExtras();
         v.errores.AddRange(llama.errores);
         v.errores.AddRange(diamante.errores);
-        var catalogo = GestorPartida.nombreEscenaEnMotorDelNivel.SelectMany(w => w).ToHashSet(StringComparer.Ordinal);
-        var cache = new Dictionary<string, (IReadOnlyList<Bounds>? solidos, Func<string, bool> existe)>();
-        (IReadOnlyList<Bounds>? solidos, Func<string, bool> existe) Nivel(string e)
+        var catalogo = GestorPartida.nombreEscenaEnMotorDelNivel.SelectMany(w => w).ToList();
+        var enCatalogo = catalogo.ToHashSet(StringComparer.Ordinal);
+        var cache = new Dictionary<string, NivelExtras?>(StringComparer.Ordinal);
+        // Only catalogue names reach the scenes: a key is a name, never a path or a pattern.
+        NivelExtras? Nivel(string e)
         {
-            if (!cache.TryGetValue(e, out var g)) { var s = geometria(e, out var ex); cache[e] = g = (s, ex); }
-            return g;
+            if (!enCatalogo.Contains(e)) return null;
+            if (!cache.TryGetValue(e, out var n)) cache[e] = n = niveles(e);
+            return n;
         }
+        float radioBola = RadioRecogerBola();
 
         foreach (var escena in llama.Escenas)
         {
             var filas = llama.Filas(escena);
-            string donde = llama.nombreArchivo + ":" + filas[0].linea;
-            if (!catalogo.Contains(escena)) v.errores.Add(donde + ": '" + escena + "' no es una escena del catálogo");
-            if (filas.Count > MaxNodos) v.errores.Add(donde + ": " + filas.Count + " nodos en '" + escena + "' (máximo " + MaxNodos + ")");
+            string donde = filas[0].Donde;
+            if (!enCatalogo.Contains(escena)) { v.errores.Add(donde + ": '" + escena + "' no es una escena del catálogo"); continue; }
+            if (SinExtras.Contains(escena)) { v.errores.Add(donde + ": '" + escena + "' acaba sin agua y no lleva filas flame"); continue; }
+            if (filas.Count < MinNodos || filas.Count > MaxNodos)
+                v.errores.Add(donde + ": " + filas.Count + " nodos en '" + escena + "' (de " + MinNodos + " a " + MaxNodos + ")");
             var bolas = filas.Where(f => ControlLlamaDiamante.EsBola(f.tipo)).ToList();
             if (bolas.Count < MinBolas || bolas.Count > MaxBolas)
                 v.errores.Add(donde + ": la secuencia de '" + escena + "' tiene " + bolas.Count + " bolas (de " + MinBolas + " a " + MaxBolas + ")");
             if (bolas.Count > 0 && bolas[^1].tipo != ControlLlamaDiamante.TipoNodo.BolaSinFiltro)
-                v.errores.Add(llama.nombreArchivo + ":" + bolas[^1].linea + ": la secuencia de '" + escena + "' no acaba en SinFiltro");
-            foreach (var f in filas)
-                if (ControlLlamaDiamante.PuedeTenerHijos(f.tipo) && !filas.Any(h => h.padre == f.nodo))
-                    v.errores.Add(llama.nombreArchivo + ":" + f.linea + ": " + f.tipo + " sin hijos en '" + escena + "'");
-            var (solidos, existe) = Nivel(escena);
-            if (solidos == null) continue;
+                v.errores.Add(bolas[^1].Donde + ": la secuencia de '" + escena + "' no acaba en SinFiltro");
+            var nivel = new int[filas.Count];
+            var hijos = new int[filas.Count];
             foreach (var f in filas)
             {
-                v.Posicion(llama.nombreArchivo, f.linea, escena, f.posicion, solidos);
-                if (f.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && (!f.valor.StartsWith("Nivel/", StringComparison.Ordinal) || !existe(f.valor)))
-                    v.errores.Add(llama.nombreArchivo + ":" + f.linea + ": '" + f.valor + "' no existe bajo \"/Nivel\" en '" + escena + "'");
+                if (ControlLlamaDiamante.PuedeTenerHijos(f.tipo) && !filas.Any(h => h.padre == f.nodo))
+                    v.errores.Add(f.Donde + ": " + f.tipo + " sin hijos en '" + escena + "'");
+                nivel[f.nodo] = f.padre < 0 ? 1 : nivel[f.padre] + 1;
+                if (nivel[f.nodo] == MaxNiveles + 1) v.errores.Add(f.Donde + ": el nodo " + f.nodo + " está en el nivel " + nivel[f.nodo] + " del árbol (máximo " + MaxNiveles + ", la raíz es el 1)");
+                if (f.padre >= 0 && ++hijos[f.padre] == MaxHijos + 1) v.errores.Add(f.Donde + ": el nodo " + f.padre + " tiene más de " + MaxHijos + " hijos");
+                v.Limites(f.Donde, escena, f.posicion, XLlama, YLlama,
+                    f.posicion.Z == 0 || FueraDelCarril.Any(c => c.escena == escena && c.tipo == f.tipo && c.z == f.posicion.Z));
+            }
+            // Balls of one colour vanish and come back together, so no filter keeps them apart.
+            for (int i = 0; i < bolas.Count; i++)
+                for (int j = 0; j < i; j++)
+                    if (bolas[i].tipo == bolas[j].tipo && Vector3.Distance(bolas[i].posicion, bolas[j].posicion) < radioBola)
+                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " a menos de " + N(radioBola) + " (su radio de recogida) de la de la línea " + bolas[j].linea);
+            if (Nivel(escena) is not { } n) continue;
+            foreach (var f in filas)
+            {
+                v.Posicion(f.Donde, escena, f.posicion, n.solidos);
+                // What the character must touch: balls and the pieces it takes.
+                if (ControlLlamaDiamante.EsBola(f.tipo) || ControlLlamaDiamante.PuedeTenerHijos(f.tipo)) v.Volumenes(f.Donde, escena, f.posicion, n);
+                if (f.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && (!f.valor.StartsWith("Nivel/", StringComparison.Ordinal) || !n.existe(f.valor)))
+                    v.errores.Add(f.Donde + ": '" + f.valor + "' no existe bajo \"/Nivel\" en '" + escena + "'");
             }
         }
         foreach (var fila in diamante.Filas)
         {
-            string donde = diamante.nombreArchivo + ":" + fila.linea;
-            if (!catalogo.Contains(fila.escena)) v.errores.Add(donde + ": '" + fila.escena + "' no es una escena del catálogo");
-            if (fila.energia == ControlDiamanteExtra.EnergiaSinAjustar) v.avisos.Add(donde + ": '" + fila.escena + "' con energy 999 (sin ajustar)");
-            var (solidos, _) = Nivel(fila.escena);
-            if (solidos == null) continue;
-            foreach (var p in fila.posiciones) v.Posicion(diamante.nombreArchivo, fila.linea, fila.escena, p, solidos);
+            string donde = fila.Donde;
+            if (!enCatalogo.Contains(fila.escena)) { v.errores.Add(donde + ": '" + fila.escena + "' no es una escena del catálogo"); continue; }
+            if (SinExtras.Contains(fila.escena)) { v.errores.Add(donde + ": '" + fila.escena + "' acaba sin agua y no lleva fila diamond"); continue; }
+            if (fila.posiciones.Length < MinPosiciones || fila.posiciones.Length > MaxPosiciones)
+                v.errores.Add(donde + ": " + fila.posiciones.Length + " posiciones en '" + fila.escena + "' (de " + MinPosiciones + " a " + MaxPosiciones + ")");
+            if (fila.energia == ControlDiamanteExtra.EnergiaSinAjustar) v.errores.Add(donde + ": '" + fila.escena + "' con energy 999 (sin ajustar)");
+            else if (fila.energia < MinEnergia || fila.energia > MaxEnergia)
+                v.errores.Add(donde + ": energy " + fila.energia + " en '" + fila.escena + "' (de " + MinEnergia + " a " + MaxEnergia + " décimas)");
+            foreach (var p in fila.posiciones) v.Limites(donde, fila.escena, p, XDiamante, YDiamante, p.Z == 0);
+            if (Nivel(fila.escena) is not { } n) continue;
+            foreach (var p in fila.posiciones)
+            {
+                v.Posicion(donde, fila.escena, p, n.solidos);
+                v.Volumenes(donde, fila.escena, p, n);
+            }
+            // The diamond is offered to a player who holds honour: the changed fuse must still outlast that time.
+            if (n.segundosHonor > 0 && n.energiaInicial + fila.energia <= MathF.Round(n.segundosHonor * 10))
+                v.errores.Add(donde + ": energy " + fila.energia + " deja la mecha de '" + fila.escena + "' en " + (n.energiaInicial + fila.energia) +
+                              " décimas, sin pasar del tiempo de honor (" + N(n.segundosHonor) + " s)");
         }
-        var sinNivel = llama.Escenas.Concat(diamante.Filas.Select(f => f.escena)).Distinct().Where(e => Nivel(e).solidos == null).ToList();
+        foreach (var escena in catalogo.Distinct().Where(e => !SinExtras.Contains(e) && Nivel(e) != null))
+        {
+            bool sinLlama = llama.Filas(escena).Count == 0, sinDiamante = diamante.Fila(escena) == null;
+            if (sinLlama || sinDiamante)
+                v.errores.Add(escena + DatosExtras.Extension + ":0: el nivel '" + escena + "' está hecho y le falta" +
+                              (sinLlama && sinDiamante ? "n las filas flame y la fila diamond" : sinLlama ? "n las filas flame" : " la fila diamond"));
+        }
+        var sinNivel = llama.Escenas.Concat(diamante.Filas.Select(f => f.escena)).Distinct().Where(e => Nivel(e) == null).ToList();
         if (sinNivel.Count > 0) v.avisos.Add("sin escena de nivel, posiciones sin comprobar: " + string.Join(", ", sinNivel));
         v.Contar(llama, diamante);
+        if (completo)
+            foreach (var (m, e, n) in v.totales.Where(t => t.enviado != t.nuestro))
+                v.errores.Add("--complete: " + m + ": " + n + " en vez de " + e);
         return v;
     }
 
-    void Posicion(string archivo, int linea, string escena, Vector3 p, IReadOnlyList<Bounds> solidos)
+    /// <summary>The pick-up radius of a ball, measured on the ball templates (the largest of the four).</summary>
+    public static float RadioRecogerBola()
     {
-        string donde = archivo + ":" + linea + ": " + Texto(p) + " en '" + escena + "'";
+        float r = 0;
+        foreach (var t in new[] { ControlLlamaDiamante.TipoNodo.BolaFiltroDerecha, ControlLlamaDiamante.TipoNodo.BolaFiltroAbajo,
+                     ControlLlamaDiamante.TipoNodo.BolaFiltroArriba, ControlLlamaDiamante.TipoNodo.BolaSinFiltro })
+            if (Templates.Get(PlantillasLlamaDiamante.NombreBola(t)) is { } bola && bola.GetComponent<ControlBolaSecuenciaColor>()?.colliderRecoger is SphereCollider c)
+            {
+                var e = bola.Transform.LocalScale;
+                r = MathF.Max(r, c.radius * MathF.Max(MathF.Abs(e.X), MathF.Max(MathF.Abs(e.Y), MathF.Abs(e.Z))));
+            }
+        return r;
+    }
+
+    void Limites(string fila, string escena, Vector3 p, (float min, float max) x, (float min, float max) y, bool zBien)
+    {
+        string donde = fila + ": " + Texto(p) + " en '" + escena + "'";
+        if (p.X < x.min || p.X > x.max) errores.Add(donde + ": x fuera de " + N(x.min) + ".." + N(x.max));
+        if (p.Y < y.min || p.Y > y.max) errores.Add(donde + ": y fuera de " + N(y.min) + ".." + N(y.max));
+        if (!zBien) errores.Add(donde + ": z fuera del carril (z 0)");
+    }
+
+    void Volumenes(string fila, string escena, Vector3 p, NivelExtras n)
+    {
+        foreach (var (nombre, caja) in n.volumenes)
+            if (caja.Contains(p)) { errores.Add(fila + ": " + Texto(p) + " en '" + escena + "' está dentro de \"" + nombre + "\""); return; }
+    }
+
+    void Posicion(string fila, string escena, Vector3 p, IReadOnlyList<Bounds> solidos)
+    {
+        string donde = fila + ": " + Texto(p) + " en '" + escena + "'";
         foreach (var b in solidos)
             if (new Bounds(b.Min - new Vector3(Holgura), b.Max + new Vector3(Holgura)).Contains(p)) { errores.Add(donde + " está dentro de un sólido"); return; }
         bool sobreSuelo = solidos.Any(b => p.X >= b.Min.X - Holgura && p.X <= b.Max.X + Holgura && p.Z >= b.Min.Z - Holgura && p.Z <= b.Max.Z + Holgura
@@ -162,20 +256,28 @@ public sealed class ValidadorExtras
     }
 
     /// <summary>
-    /// The solids of a level scene of the content folder, loaded alone in a world of its own: every collider
-    /// under "/Nivel" that is not a trigger; and whether a path exists under it (hidden objects too).
+    /// A catalogue level scene of the content folder, loaded alone in a world of its own: every collider under "/Nivel"
+    /// that is not a trigger, the volumes a position must keep out of, its fuse and honour time, and whether a path
+    /// exists under it (hidden objects too). Null for a name outside the catalogue or without a scene file.
     /// </summary>
-    public static IReadOnlyList<Bounds>? GeometriaDeContenido(string escena, out Func<string, bool> existe)
+    public static NivelExtras? GeometriaDeContenido(string escena)
     {
-        existe = _ => false;
-        if (!Directory.Exists(AppPaths.ContentRoot) || !Directory.EnumerateFiles(AppPaths.ContentRoot, escena + ".scene", SearchOption.AllDirectories).Any()) return null;
+        // Looked up by name among the catalogue's and the content's scenes: never turned into a path or a pattern.
+        if (!GestorPartida.nombreEscenaEnMotorDelNivel.Any(w => w.Contains(escena, StringComparer.Ordinal)) || !SceneManager.Exists(escena)) return null;
         using var h = new Harness { FrameTime = 0.02f };
         h.LoadScene(escena);
         // One physics step places every collider.
         h.Step(2);
         var nivel = h.Find("/Nivel");
-        if (nivel == null) return null;
-        var solidos = nivel.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger && c.GameObject.ActiveInHierarchy).Select(c => c.Bounds).ToList();
+        return nivel == null ? null : Medir(nivel);
+    }
+
+    /// <summary>What the check needs of a level root already in a world whose colliders have been placed.</summary>
+    public static NivelExtras Medir(GameObject nivel)
+    {
+        var colliders = nivel.GetComponentsInChildren<Collider>(true).Where(c => c.GameObject.ActiveInHierarchy).ToList();
+        var solidos = colliders.Where(c => !c.isTrigger).Select(c => c.Bounds).ToList();
+        var volumenes = colliders.Where(c => VolumenPeligroso(c.GameObject.Name)).Select(c => (c.GameObject.Name, c.Bounds)).ToList();
         var rutas = new HashSet<string>(StringComparer.Ordinal);
         void Recorrer(Transform t, string ruta)
         {
@@ -183,7 +285,7 @@ public sealed class ValidadorExtras
             foreach (var c in t.Children) Recorrer(c, ruta + "/" + c.Name);
         }
         Recorrer(nivel.Transform, "Nivel");
-        existe = rutas.Contains;
-        return solidos;
+        var datos = nivel.GetComponent<DatosNivel>();
+        return new NivelExtras(solidos, volumenes, rutas.Contains, datos?.nivelEnergiaInicial ?? 0, datos?.segundosObtenerMedallaHonor ?? -1);
     }
 }

@@ -7,6 +7,7 @@ namespace Tindrel.Tests.Desktop;
 /// keep their controls and texts inside the window and apart, and the steering buttons show after a mouse click and
 /// hide after a key press.
 /// </summary>
+[Collection(nameof(LookSmokeTests))] // starts the program only: runs beside the other tests
 public class LookSmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-look-").FullName;

@@ -1,6 +1,7 @@
 namespace Tindrel.Tests.Desktop;
 
 /// <summary>The real window with no start options: the home screen first, then the world map and the level list by keys.</summary>
+[Collection(nameof(MenuSmokeTests))] // starts the program only: runs beside the other tests
 public class MenuSmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-menus-").FullName;

@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 namespace Tindrel.Tests.Desktop;
 
 /// <summary>The window program started in the game scene on level "0x1" from its command line.</summary>
+[Collection(nameof(NivelSmokeTests))] // starts the program only: runs beside the other tests
 public class NivelSmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-nivel-").FullName;
