@@ -11,6 +11,9 @@ static class AesEcb
 {
     const int Bloque = 16;
     static readonly byte[] sbox = new byte[256], sboxInversa = new byte[256];
+    // The inverse mix's products by 9, 11, 13 and 14, looked up: multiplied bit by bit they made reading a file
+    // ten times slower than writing it.
+    static readonly byte[] por9 = new byte[256], por11 = new byte[256], por13 = new byte[256], por14 = new byte[256];
 
     static AesEcb()
     {
@@ -27,7 +30,14 @@ static class AesEcb
             sbox[p] = x;
         } while (p != 1);
         sbox[0] = 0x63;
-        for (int i = 0; i < 256; i++) sboxInversa[sbox[i]] = (byte)i;
+        for (int i = 0; i < 256; i++)
+        {
+            sboxInversa[sbox[i]] = (byte)i;
+            por9[i] = Mul((byte)i, 9);
+            por11[i] = Mul((byte)i, 11);
+            por13[i] = Mul((byte)i, 13);
+            por14[i] = Mul((byte)i, 14);
+        }
     }
 
     static byte Rotl(byte b, int n) => (byte)((b << n) | (b >> (8 - n)));
@@ -119,10 +129,10 @@ static class AesEcb
                 for (int c = 0; c < 4; c++)
                 {
                     byte a0 = s[4 * c], a1 = s[4 * c + 1], a2 = s[4 * c + 2], a3 = s[4 * c + 3];
-                    s[4 * c] = (byte)(Mul(a0, 14) ^ Mul(a1, 11) ^ Mul(a2, 13) ^ Mul(a3, 9));
-                    s[4 * c + 1] = (byte)(Mul(a0, 9) ^ Mul(a1, 14) ^ Mul(a2, 11) ^ Mul(a3, 13));
-                    s[4 * c + 2] = (byte)(Mul(a0, 13) ^ Mul(a1, 9) ^ Mul(a2, 14) ^ Mul(a3, 11));
-                    s[4 * c + 3] = (byte)(Mul(a0, 11) ^ Mul(a1, 13) ^ Mul(a2, 9) ^ Mul(a3, 14));
+                    s[4 * c] = (byte)(por14[a0] ^ por11[a1] ^ por13[a2] ^ por9[a3]);
+                    s[4 * c + 1] = (byte)(por9[a0] ^ por14[a1] ^ por11[a2] ^ por13[a3]);
+                    s[4 * c + 2] = (byte)(por13[a0] ^ por9[a1] ^ por14[a2] ^ por11[a3]);
+                    s[4 * c + 3] = (byte)(por11[a0] ^ por13[a1] ^ por9[a2] ^ por14[a3]);
                 }
         }
     }

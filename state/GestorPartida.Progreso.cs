@@ -70,7 +70,8 @@ public partial class GestorPartida
             var texto = Encrypt(ComprimirEtiquetasXML(_data));
             // A damaged file that could not go aside at the load gets another try before it is written over.
             if (datDanado && File.Exists(ruta) && Apartar(ruta) != null) datDanado = false;
-            if (File.Exists(ruta) && !datDanado && !conservarCopia) AtomicFile.WriteAllBytes(RutaCopiaSeguridad(nombreXML), File.ReadAllBytes(ruta));
+            if (File.Exists(ruta) && !datDanado && !conservarCopia && !CopiaMasCompleta(ruta, RutaCopiaSeguridad(nombreXML)))
+                AtomicFile.WriteAllBytes(RutaCopiaSeguridad(nombreXML), File.ReadAllBytes(ruta));
             AtomicFile.WriteAllText(ruta, texto);
             datDanado = false;
             return null;
@@ -80,6 +81,27 @@ public partial class GestorPartida
             Log.Error("*** ERROR *** GuardarEstado () => no se pudo escribir " + ruta + " (" + e.GetType().Name + ": " + e.Message + "); el archivo anterior se conserva");
             return e;
         }
+    }
+
+    /// <summary>True when the backup holds more progress than the current file: it is never rotated away.</summary>
+    static bool CopiaMasCompleta(string rutaDat, string rutaCopia)
+    {
+        if (!File.Exists(rutaCopia) || Leer(rutaCopia, true, out _) is not { } copia) return false;
+        return Leer(rutaDat, true, out _) is { } actual && MenosAvance(actual, copia);
+    }
+
+    /// <summary>Levels won in either mode, and level records: how far a progress has come.</summary>
+    static (int ganados, int registros) Avance(DatosPartida d) =>
+        (d.puntuacionesEscenarios.Sum(e => e.puntuacionesNiveles.Count(p => p.numIntentoMejorTiempo > 0)) +
+         d.puntuacionesEscenariosPinyata.Sum(e => e.puntuacionesNivelesPinyata.Count(p => p.numIntentoMejorTiempo > 0)),
+         d.puntuacionesEscenarios.Sum(e => e.puntuacionesNiveles.Count) + d.puntuacionesEscenariosPinyata.Sum(e => e.puntuacionesNivelesPinyata.Count));
+
+    /// <summary>True when <paramref name="a"/> holds less progress than <paramref name="b"/>: no records where b has some, or fewer won levels.</summary>
+    public static bool MenosAvance(DatosPartida a, DatosPartida b)
+    {
+        var (ga, ra) = Avance(a);
+        var (gb, rb) = Avance(b);
+        return (ra == 0 && rb > 0) || ga < gb;
     }
 
     /// <summary>The XML text of a progress file, its layers undone. Throws on a damaged file.</summary>
@@ -164,10 +186,15 @@ public partial class GestorPartida
                 else Log.Error("*** ERROR *** RecuperarEstado () => no se puede leer " + ruta + " (" + motivo + "); se deja como esta");
                 continue;
             }
-            if (ruta == rutaDat && !TieneProgreso(leidos) && File.Exists(rutaCopia) && Leer(rutaCopia, true, out _) is { } copia && TieneProgreso(copia))
+            if (ruta == rutaDat && File.Exists(rutaCopia) && Leer(rutaCopia, true, out _) is { } copia && MenosAvance(leidos, copia))
             {
-                Log.Warning("*** AVISO *** RecuperarEstado () => " + ruta + " no tiene progreso y la copia " + rutaCopia + " si; la copia no se sustituye en esta partida");
+                // An emptied or older file beside a fuller backup: the backup is the player's progress, and no save of this
+                // run copies the poorer file over it.
+                Log.Warning("*** AVISO *** RecuperarEstado () => " + ruta + " tiene menos progreso que la copia " + rutaCopia + "; se carga la copia");
                 conservarCopiaSeguridad = true;
+                motivoSinGuardar = null;
+                CargarDatosLeidos(copia, rutaCopia);
+                return;
             }
             // Something loaded: the saves may go on (a damaged file left in place is never copied over the backup).
             motivoSinGuardar = null;

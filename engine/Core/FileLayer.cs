@@ -7,6 +7,7 @@ public static class FileLayer
     sealed class Disk : IFileLayer
     {
         public Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        public Stream CreateShared(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         public void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
         public void Copy(string from, string to) => File.Copy(from, to, false);
         public void Delete(string path) => File.Delete(path);

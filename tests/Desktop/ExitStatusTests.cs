@@ -16,6 +16,7 @@ public sealed class XvfbTheoryAttribute : TheoryAttribute
 }
 
 /// <summary>The program's exit statuses and its own messages, for failures found before any window opens.</summary>
+[Collection(nameof(ExitStatusTests))] // starts the program only: runs beside the other tests
 public class ExitStatusTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-salida-").FullName;
@@ -35,6 +36,7 @@ public class ExitStatusTests : IDisposable
         { "", new[] { "--frames", "0" }, 2, "tindrel: --frames 0: expected a whole number above 0" },
         { "", new[] { "--scene" }, 2, "tindrel: --scene needs a value" },
         { "", new[] { "--scene", "no-such-scene" }, 2, "tindrel: unknown scene 'no-such-scene'" },
+        { "", new[] { "--new-level", "../0x1" }, 2, "tindrel: --new-level ../0x1: not a level of the catalogue; the names are" },
         { "DISPLAY=", new[] { "--no-audio" }, 1, "tindrel: no display to open the window on: DISPLAY is not set" },
         { "DISPLAY=:4711", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display ':4711'" },
         { "DISPLAY=nowhere.invalid:3", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display 'nowhere.invalid:3'" },
@@ -134,6 +136,7 @@ public class ExitStatusTests : IDisposable
 }
 
 /// <summary>The real window, closed by a signal as a logout or a kill would.</summary>
+[Collection(nameof(SignalSmokeTests))] // starts the program only: runs beside the other tests
 public class SignalSmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-senal-").FullName;
@@ -194,10 +197,11 @@ public class SignalSmokeTests : IDisposable
     public void A_signal_closes_the_game_like_the_window_and_the_first_win_of_the_run_is_saved(string senal)
     {
         string datos = Path.Combine(temp, "data");
-        // Right held, and red switched every 45 frames for the red wall before the pool.
+        // Right held, and red switched every 45 frames for the red wall before the pool. Edge smoothing, half the
+        // cost of a software-drawn frame, is left to the tests that look at the picture.
         var rojo = string.Join(",", Enumerable.Range(1, 60).Select(i => (i * 45).ToString(CultureInfo.InvariantCulture) + ":Alpha2"));
         var psi = Xvfb.StartInfo(datos, Path.Combine(temp, "config"), true, null, null,
-            new[] { "--no-audio", "--size", "640x360", "--scene", "5-juego", "--level", "0x1", "--hold", "RightArrow", "--press", rojo });
+            new[] { "--fixed-step", "--no-msaa", "--no-audio", "--size", "640x360", "--scene", "5-juego", "--level", "0x1", "--hold", "RightArrow", "--press", rojo });
         using var p = Process.Start(psi)!;
         var salida = new System.Collections.Concurrent.ConcurrentQueue<string>();
         using var ganado = new ManualResetEventSlim();
@@ -222,7 +226,9 @@ public class SignalSmokeTests : IDisposable
         Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{todo}");
         var archivo = Path.Combine(datos, "SlotA0.dat");
         Assert.True(File.Exists(archivo), "no progress saved:\n" + todo);
-        var d = GestorPartida.XmlADatosPartida(GestorPartida.DescomprimirEtiquetasXML(GestorPartida.Decrypt(File.ReadAllText(archivo))));
+        string xml;
+        lock (TestSetup.EnvironmentGate) xml = GestorPartida.DescomprimirEtiquetasXML(GestorPartida.Decrypt(File.ReadAllText(archivo)));
+        var d = GestorPartida.XmlADatosPartida(xml);
         var registro = d.puntuacionesEscenarios[0].puntuacionesNiveles[1];
         Assert.True(registro.mejorTiempo > 0 && registro.numIntentoMejorTiempo == 1, "the win was not saved: " + registro);
         // The terminal shows warnings and errors only; the log file keeps every line.

@@ -63,7 +63,8 @@ public static class Xvfb
             : Array.Empty<string>();
         foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);
-        psi.Environment["TINDREL_DATA_DIR"] = dataDir;
+        // The environment is copied here, never while a test has changed it.
+        lock (TestSetup.EnvironmentGate) psi.Environment["TINDREL_DATA_DIR"] = dataDir;
         psi.Environment["TINDREL_CONFIG_DIR"] = configDir;
         psi.Environment["TINDREL_CACHE_DIR"] = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataDir))!, "cache");
         foreach (var (k, v) in env ?? new Dictionary<string, string?>())
@@ -109,6 +110,7 @@ public static class Xvfb
     }
 }
 
+[Collection(nameof(SmokeTests))] // starts the program only: runs beside the other tests
 public class SmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-smoke-").FullName;
