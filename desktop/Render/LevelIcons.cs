@@ -118,9 +118,9 @@ public static class LevelIcons
         {
             var (a, b) = (pc.Min, pc.Max);
             var col = new Rgba(pc.Color.R, pc.Color.G, pc.Color.B);
-            c.Fill(Polygon(Px(new(a.X, b.Y, a.Z)), Px(new(b.X, b.Y, a.Z)), Px(new(b.X, b.Y, b.Z)), Px(new(a.X, b.Y, b.Z))), Mix(col, 1.18f));
-            c.Fill(Polygon(Px(new(b.X, a.Y, a.Z)), Px(new(b.X, a.Y, b.Z)), Px(new(b.X, b.Y, b.Z)), Px(new(b.X, b.Y, a.Z))), col.Scale(0.72f));
-            c.Fill(Polygon(Px(new(a.X, a.Y, a.Z)), Px(new(b.X, a.Y, a.Z)), Px(new(b.X, b.Y, a.Z)), Px(new(a.X, b.Y, a.Z))), col);
+            Quad(c, Mix(col, 1.18f), Px(new(a.X, b.Y, a.Z)), Px(new(b.X, b.Y, a.Z)), Px(new(b.X, b.Y, b.Z)), Px(new(a.X, b.Y, b.Z)));
+            Quad(c, col.Scale(0.72f), Px(new(b.X, a.Y, a.Z)), Px(new(b.X, a.Y, b.Z)), Px(new(b.X, b.Y, b.Z)), Px(new(b.X, b.Y, a.Z)));
+            Quad(c, col, Px(new(a.X, a.Y, a.Z)), Px(new(b.X, a.Y, a.Z)), Px(new(b.X, b.Y, a.Z)), Px(new(a.X, b.Y, a.Z)));
         }
         // The rounded frame of every card picture.
         var frame = RoundRect(0, 0, n, n, n * 0.14f);
@@ -131,6 +131,13 @@ public static class LevelIcons
                 c.Pixels[(y * n + x) * 4 + 3] *= cover;
             }
         return c;
+    }
+
+    /// <summary>A face of a piece, filled only over the pixels around it.</summary>
+    static void Quad(SpriteCanvas c, Rgba colour, params Vector2[] p)
+    {
+        float x0 = p.Min(v => v.X), x1 = p.Max(v => v.X), y0 = p.Min(v => v.Y), y1 = p.Max(v => v.Y);
+        c.Fill(Polygon(p), colour, (int)MathF.Floor(x0) - 1, (int)MathF.Floor(y0) - 1, (int)MathF.Ceiling(x1) + 2, (int)MathF.Ceiling(y1) + 2);
     }
 
     static Rgba Mix(Rgba c, float k) => new(Math.Clamp(c.R * k + 0.05f, 0, 1), Math.Clamp(c.G * k + 0.05f, 0, 1), Math.Clamp(c.B * k + 0.05f, 0, 1), c.A);
