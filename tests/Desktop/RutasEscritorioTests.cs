@@ -20,6 +20,7 @@ public class RutasEscritorioTests : IDisposable
         { new[] { "--route", "content/levels/0x3.routes" }, null, "content/levels/0x3.routes", null, null },
         { new[] { "--route", "mine.routes", "--level", "0x4" }, null, "mine.routes", null, null },
         { new[] { "--search-level", "all" }, null, null, "all", null },
+        { new[] { "--search-worker", "0x1" }, null, null, null, null },
         { new[] { "--record" }, null, null, null, "--record needs a value" },
         { new[] { "--route", "--level", "0x1" }, null, null, null, "--route needs a value" },
         { new[] { "--route", "a.routes", "--search-level", "0x1" }, null, "a.routes", "0x1", "one at a time" },
@@ -99,6 +100,18 @@ public class RutasEscritorioTests : IDisposable
         (rc, output) = Route("--route", buena);
         Assert.True(rc == 0, $"exit {rc}:\n{output}");
         Assert.Contains("diamond taken - ok", output);
+    }
+
+    // The search plays its runs in worker processes of the program, headless.
+    [Fact]
+    public void The_search_prints_the_rung_of_a_level_held_to_the_water()
+    {
+        var (rc, output) = Route("--search-level", "0x0");
+        Assert.True(rc == 0, $"exit {rc}:\n{output}");
+        Assert.StartsWith("0x0: search: hold right   # 1 runs, ", output.Trim());
+        (rc, output) = Route("--search-level", "nonesuch");
+        Assert.Equal(2, rc);
+        Assert.Contains("'nonesuch' is not a level of the catalogue", output);
     }
 
     [Theory]
