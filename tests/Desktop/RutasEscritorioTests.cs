@@ -63,6 +63,40 @@ public class RutasEscritorioTests : IDisposable
         Assert.Equal(jugado, otra);
     }
 
+    // The on-screen arrows and filter buttons, pressed with the mouse, are recorded as the keys that do the same.
+    [Fact]
+    public void A_run_on_the_on_screen_buttons_is_recorded_as_the_keys_and_replays_the_same()
+    {
+        string? linea = null;
+        PartidaRuta.Resultado jugado;
+        using (var p = new PartidaRuta("0x1"))
+        {
+            var grabador = new GrabadorRuta();
+            var driver = p.H.World.GetModule<InputSystem>().Driver;
+            static System.Numerics.Vector2 Centro(GameObject b)
+            {
+                var r = ((RectTransform)b.Transform).ScreenRect;
+                return new(r.X + r.Width / 2, r.Y + r.Height / 2);
+            }
+            var derecha = Centro(p.H.Find("/Menu/MenuControles/Direccion/DireccionConBotones/Derecha")!);
+            driver.PointerDown(derecha);
+            System.Numerics.Vector2 rojo = default;
+            jugado = p.Jugar(RutaNivel.Leer("-"), 20, i =>
+            {
+                if (i == 80) driver.PointerDown(rojo = Centro(p.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/Derecha")!), 1);
+                if (i == 82) driver.PointerUp(rojo, 1);
+                linea ??= grabador.Observar();
+            });
+            driver.PointerUp(derecha);
+        }
+        Assert.Equal(PartidaRuta.Final.Agua, jugado.final);
+        Assert.NotNull(linea);
+        var r = Assert.Single(RutasNivel.Leer(linea!, "0x1", "grabada.routes").rutas);
+        Assert.Equal(new[] { 'R', '2' }, r.pasos.pasos.Select(s => s.orden));
+        using var q = new PartidaRuta("0x1");
+        Assert.Equal(jugado, q.Jugar(r.pasos, 20));
+    }
+
     // A recorder with no input has nothing to write; a window closed during play writes the attempt so far.
     [Fact]
     public void Closing_writes_the_attempt_under_way_and_nothing_without_input()
