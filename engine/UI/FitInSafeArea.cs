@@ -7,7 +7,8 @@ namespace Tindrel.Engine;
 /// clear of every <see cref="KeepClear"/> widget, by driving the panel's <see cref="RectTransform.fitScale"/> and
 /// <see cref="RectTransform.fitOffset"/>: full size where it fits, else the largest scale at which a small shift
 /// finds room. The content is every fixed-size graphic below the panel, except widgets pinned to a side or a
-/// corner of the panel (they follow the window's edges; while one shows, the shift is bounded so they stay on screen). Acts only
+/// corner of the panel (they follow the window's edges; while one shows, the shift is bounded so they stay on screen) and subtrees
+/// marked <see cref="FitIgnore"/> (effects that fly about). Acts only
 /// while the panel covers its parent; a banner anchored elsewhere is left alone.
 /// </summary>
 public sealed class FitInSafeArea : Component
@@ -130,6 +131,7 @@ public sealed class FitInSafeArea : Component
             foreach (var ch in t.Children)
             {
                 if (!ch.GameObject.ActiveSelf || ch is not RectTransform rt) continue;
+                if (ch.GameObject.GetComponent<FitIgnore>() is { Enabled: true }) continue;
                 var aMin = parent.Min + rt.anchorMin * parent.Size;
                 var aMax = parent.Min + rt.anchorMax * parent.Size;
                 var size = aMax - aMin + rt.sizeDelta;

@@ -18,12 +18,14 @@ public sealed class JuegoReal : IDisposable
 
     /// <param name="archivosPrevios">files (name, bytes) put in the data folder before the scene is loaded</param>
     public JuegoReal(string escena = "0x1", IReadOnlyDictionary<string, byte[]>? archivosPrevios = null, bool esperarInicio = true,
-        int tipoJuego = 0, string idioma = "English")
+        int tipoJuego = 0, string idioma = "English", (int ancho, int alto, float dpi)? pantalla = null)
     {
         JuegoDePrueba.ReiniciarEstaticos();
         GameStatics.Reset();
         Idioma.IdiomaDispositivo = () => idioma;
         H = new Harness { FrameTime = Dt };
+        // The window's shape is known before the level's objects are made: they adapt to it at creation.
+        if (pantalla is var (ancho, alto, dpi)) Screen.Set(ancho, alto, dpi);
         Directory.CreateDirectory(H.DataFolder);
         if (archivosPrevios != null)
             foreach (var (nombre, datos) in archivosPrevios)

@@ -55,4 +55,30 @@ public class PartidaPunteroTests
         j.H.Step(2);
         Assert.True(pulsado, "the tap at " + Centro(pausa.GameObject) + " missed the pause button");
     }
+
+    // The rockets rise beside the card and burst over it; the card stays put, so a tap aimed at it lands.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(640, 360)]
+    public void The_results_card_keeps_its_place_while_the_rockets_fly(int ancho, int alto)
+    {
+        using var j = GanadoConResultados("0x1", ancho, alto);
+        var panel = j.Paneles.panelFinNivel!;
+        var tarjeta = (RectTransform)panel.Transform.Find("PanelCentral")!;
+        var fuegos = panel.Transform.Find("FuegosArtificiales")!;
+        var reposo = tarjeta.ScreenRect;
+        int conCohetes = 0;
+        var movida = new List<string>();
+        for (int i = 0; i < 80; i++)
+        {
+            j.H.Step(5);
+            if (fuegos.ChildCount > 0) conCohetes++;
+            var r = tarjeta.ScreenRect;
+            if (MathF.Abs(r.X - reposo.X) > 0.5f || MathF.Abs(r.Y - reposo.Y) > 0.5f || MathF.Abs(r.Width - reposo.Width) > 0.5f)
+                movida.Add($"{i * 5}: {r}");
+        }
+        Assert.True(conCohetes > 10, "no rockets flew");
+        Assert.True(movida.Count == 0, $"rests at {reposo}, then " + string.Join("; ", movida.Take(8)));
+    }
 }
