@@ -7,6 +7,7 @@ namespace Tindrel.Tests.Desktop;
 /// The window program on the levels that open with a story: after the phrases, picked up with the keyboard, every
 /// filter button shows the key that works it and wears the colour its layer has in the look the player chose.
 /// </summary>
+[Collection(nameof(FilterButtonsSmokeTests))] // starts the program only: runs beside the other tests
 public class FilterButtonsSmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-filtros-").FullName;
@@ -33,7 +34,8 @@ public class FilterButtonsSmokeTests : IDisposable
         string layout = Path.Combine(temp, "layout.txt"), shot = Path.Combine(temp, "shot.png");
         // Enter every second and a half goes through the phrases (the game caps the window at 60 frames a second).
         var frases = string.Join(",", Enumerable.Range(0, (ultimaFrase - 300) / 90 + 1).Select(i => (300 + i * 90) + ":Enter"));
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 240, "--size", $"{w}x{h}", "--no-audio", "--scene", "5-juego",
+        // The discs are looked at in their middle: no edge smoothing, half the work of a software-drawn frame.
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 240, "--size", $"{w}x{h}", "--no-msaa", "--no-audio", "--scene", "5-juego",
             "--world", mundo.ToString(System.Globalization.CultureInfo.InvariantCulture), "--level", nivel,
             "--press", frases + "," + andar + ":RightArrow", "--layout", layout, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");

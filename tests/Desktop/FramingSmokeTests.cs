@@ -4,6 +4,7 @@ namespace Tindrel.Tests.Desktop;
 /// What the window shows of a level and of its panels at shapes a desktop allows: a portrait window still shows the
 /// firecracker on its ground.
 /// </summary>
+[Collection(nameof(FramingSmokeTests))] // starts the program only: runs beside the other tests
 public class FramingSmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-framing-").FullName;
@@ -33,7 +34,8 @@ public class FramingSmokeTests : IDisposable
         // The first level: its story read with Enter, then right held to the water while the camera follows.
         var enter = string.Join(",", Enumerable.Range(0, 14).Select(i => $"{150 + 40 * i}:Enter"));
         var shots = new[] { 720, 750 }.Select(f => (f, Path.Combine(dir, $"shot{f}.png"))).ToArray();
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "720x1280", "--no-audio", "--scene", "5-juego",
+        // Counted by colour, not by edge: no edge smoothing, half the work of a software-drawn frame.
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "720x1280", "--no-msaa", "--no-audio", "--scene", "5-juego",
             "--level", "0x0", "--hold", "RightArrow", "--press", enter, "--shot", $"{shots[0].f}:{shots[0].Item2}", "--screenshot", shots[1].Item2, "--frames", $"{shots[1].f}");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         var fallos = new List<string>();
@@ -82,7 +84,7 @@ public class FramingSmokeTests : IDisposable
         string layout = Path.Combine(dir, "layout.txt"), shot = Path.Combine(dir, "shot.png");
         // 0x1 won with right held and red switched at the wall; the rockets fly from a second after the card is up.
         var frames = new[] { 560, 580, 600, 620, 640, 660 };
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "1280x720", "--no-audio", "--scene", "5-juego",
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "1280x720", "--no-msaa", "--no-audio", "--scene", "5-juego",
             "--level", "0x1", "--hold", "RightArrow", "--press", "200:Alpha2,245:Alpha2,290:Alpha2,335:Alpha2,380:Alpha2",
             "--script", string.Join(";", frames.Select(f => $"{f}:layout")), "--layout", layout, "--screenshot", shot, "--frames", "670");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
