@@ -6,9 +6,9 @@ namespace Tindrel.Tests.Desktop;
 /// <summary>
 /// The window program on the levels that open with a story: after the phrases, picked up with the keyboard, every
 /// filter button shows the key that works it and wears the colour its layer has in the look the player chose.
+/// Each level is a class of its own, so the two programs run at once.
 /// </summary>
-[Collection(nameof(FilterButtonsSmokeTests))] // starts the program only: runs beside the other tests
-public class FilterButtonsSmokeTests : IDisposable
+public abstract class FilterButtonsSmoke : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-filtros-").FullName;
 
@@ -19,13 +19,7 @@ public class FilterButtonsSmokeTests : IDisposable
 
     const string Botones = "/Menu/MenuControles/Filtros/FiltrosConBotones/";
 
-    [XvfbTheory]
-    // 1-3: its story, then a step right onto the red filter (its instructions stay up: the button is there under them).
-    [InlineData(0, "0x2", 0, 1000, "1050-1110", 1300, "Derecha")]
-    // 4-19: its story, then right over the three pickups; in the colour-blind look.
-    [InlineData(3, "final-3", 1, 1100, "1150-1260", 1500, "Derecha,Arriba,Abajo")]
-    public void After_a_story_every_filter_button_shows_its_key_and_its_layers_colour(int mundo, string nivel, int daltonico,
-        int ultimaFrase, string andar, int frames, string botones)
+    protected void Comprobar(int mundo, string nivel, int daltonico, int ultimaFrase, string andar, int frames, string botones)
     {
         const int w = 640, h = 360;
         var config = Path.Combine(temp, "config");
@@ -62,4 +56,24 @@ public class FilterButtonsSmokeTests : IDisposable
         }
         Assert.True(fallos.Count == 0, string.Join("\n", fallos) + "\n" + LayoutReport.Format(vistos));
     }
+}
+
+[Collection(nameof(FilterButtonsSmokeTests))] // starts the program only: runs beside the other tests
+public class FilterButtonsSmokeTests : FilterButtonsSmoke
+{
+    [XvfbTheory]
+    // 1-3: its story, then a step right onto the red filter (its instructions stay up: the button is there under them).
+    [InlineData(0, "0x2", 0, 1000, "1050-1110", 1300, "Derecha")]
+    public void After_a_story_every_filter_button_shows_its_key_and_its_layers_colour(int mundo, string nivel, int daltonico,
+        int ultimaFrase, string andar, int frames, string botones) => Comprobar(mundo, nivel, daltonico, ultimaFrase, andar, frames, botones);
+}
+
+[Collection(nameof(FilterButtonsDaltonicoSmokeTests))] // starts the program only: runs beside the other tests
+public class FilterButtonsDaltonicoSmokeTests : FilterButtonsSmoke
+{
+    [XvfbTheory]
+    // 4-19: its story, then right over the three pickups; in the colour-blind look.
+    [InlineData(3, "final-3", 1, 1100, "1150-1260", 1500, "Derecha,Arriba,Abajo")]
+    public void After_a_story_every_filter_button_shows_its_key_and_its_layers_colour(int mundo, string nivel, int daltonico,
+        int ultimaFrase, string andar, int frames, string botones) => Comprobar(mundo, nivel, daltonico, ultimaFrase, andar, frames, botones);
 }

@@ -2,12 +2,11 @@ namespace Tindrel.Tests.Desktop;
 
 /// <summary>
 /// What the window shows of a level and of its panels at shapes a desktop allows: a portrait window still shows the
-/// firecracker on its ground.
+/// firecracker on its ground. Each run is a class of its own, so the programs run at once.
 /// </summary>
-[Collection(nameof(FramingSmokeTests))] // starts the program only: runs beside the other tests
-public class FramingSmokeTests : IDisposable
+public abstract class FramingSmoke : IDisposable
 {
-    readonly string temp = Directory.CreateTempSubdirectory("tindrel-framing-").FullName;
+    protected readonly string temp = Directory.CreateTempSubdirectory("tindrel-framing-").FullName;
 
     public void Dispose()
     {
@@ -20,11 +19,16 @@ public class FramingSmokeTests : IDisposable
         "<Color><r>1</r><g>0</g><b>1</b><a>1</a></Color><Color><r>1</r><g>0</g><b>1</b><a>1</a></Color></coloresCuerpo>" +
         "<mostradoEnElPanel>true</mostradoEnElPanel><generoNombreEsMasculino>false</generoNombreEsMasculino></IdPetardo>\n";
 
-    static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
-    static bool Magenta((int r, int g, int b) c) => c.r > 130 && c.b > 130 && c.g < 100 && Math.Abs(c.r - c.b) < 90;
+    protected static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
+    protected static bool Magenta((int r, int g, int b) c) => c.r > 130 && c.b > 130 && c.g < 100 && Math.Abs(c.r - c.b) < 90;
     // The earth under the grass of the platforms: a brown nothing in the sky, the hills or the houses has.
-    static bool Tierra((int r, int g, int b) c) => c.r is > 90 and < 190 && c.r - c.g > 25 && c.g - c.b > 15 && c.b < 110;
+    protected static bool Tierra((int r, int g, int b) c) => c.r is > 90 and < 190 && c.r - c.g > 25 && c.g - c.b > 15 && c.b < 110;
 
+}
+
+[Collection(nameof(FramingSmokeTests))] // starts the program only: runs beside the other tests
+public class FramingSmokeTests : FramingSmoke
+{
     [XvfbFact]
     public void A_portrait_window_shows_the_firecracker_and_the_ground_while_it_walks()
     {
@@ -56,6 +60,11 @@ public class FramingSmokeTests : IDisposable
         Assert.True(fallos.Count == 0, string.Join("\n", fallos) + "\n" + output);
     }
 
+}
+
+[Collection(nameof(ResultsFramingSmokeTests))] // starts the program only: runs beside the other tests
+public class ResultsFramingSmokeTests : FramingSmoke
+{
     /// <summary>The report's sections by frame.</summary>
     static Dictionary<int, List<Tindrel.Engine.LaidOutWidget>> Secciones(string file)
     {
