@@ -2,11 +2,11 @@ namespace Tindrel.Tests.Desktop;
 
 /// <summary>
 /// What the window shows of a level and of its panels at shapes a desktop allows: a portrait window still shows the
-/// firecracker on its ground.
+/// firecracker on its ground. Each run is a class of its own, so the programs run at once.
 /// </summary>
-public class FramingSmokeTests : IDisposable
+public abstract class FramingSmoke : IDisposable
 {
-    readonly string temp = Directory.CreateTempSubdirectory("tindrel-framing-").FullName;
+    protected readonly string temp = Directory.CreateTempSubdirectory("tindrel-framing-").FullName;
 
     public void Dispose()
     {
@@ -19,11 +19,16 @@ public class FramingSmokeTests : IDisposable
         "<Color><r>1</r><g>0</g><b>1</b><a>1</a></Color><Color><r>1</r><g>0</g><b>1</b><a>1</a></Color></coloresCuerpo>" +
         "<mostradoEnElPanel>true</mostradoEnElPanel><generoNombreEsMasculino>false</generoNombreEsMasculino></IdPetardo>\n";
 
-    static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
-    static bool Magenta((int r, int g, int b) c) => c.r > 130 && c.b > 130 && c.g < 100 && Math.Abs(c.r - c.b) < 90;
+    protected static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
+    protected static bool Magenta((int r, int g, int b) c) => c.r > 130 && c.b > 130 && c.g < 100 && Math.Abs(c.r - c.b) < 90;
     // The earth under the grass of the platforms: a brown nothing in the sky, the hills or the houses has.
-    static bool Tierra((int r, int g, int b) c) => c.r is > 90 and < 190 && c.r - c.g > 25 && c.g - c.b > 15 && c.b < 110;
+    protected static bool Tierra((int r, int g, int b) c) => c.r is > 90 and < 190 && c.r - c.g > 25 && c.g - c.b > 15 && c.b < 110;
 
+}
+
+[Collection(nameof(FramingSmokeTests))] // starts the program only: runs beside the other tests
+public class FramingSmokeTests : FramingSmoke
+{
     [XvfbFact]
     public void A_portrait_window_shows_the_firecracker_and_the_ground_while_it_walks()
     {
@@ -33,7 +38,8 @@ public class FramingSmokeTests : IDisposable
         // The first level: its story read with Enter, then right held to the water while the camera follows.
         var enter = string.Join(",", Enumerable.Range(0, 14).Select(i => $"{150 + 40 * i}:Enter"));
         var shots = new[] { 720, 750 }.Select(f => (f, Path.Combine(dir, $"shot{f}.png"))).ToArray();
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "720x1280", "--no-audio", "--scene", "5-juego",
+        // Counted by colour, not by edge: no edge smoothing, half the work of a software-drawn frame.
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "720x1280", "--no-msaa", "--no-audio", "--scene", "5-juego",
             "--level", "0x0", "--hold", "RightArrow", "--press", enter, "--shot", $"{shots[0].f}:{shots[0].Item2}", "--screenshot", shots[1].Item2, "--frames", $"{shots[1].f}");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         var fallos = new List<string>();
@@ -54,6 +60,11 @@ public class FramingSmokeTests : IDisposable
         Assert.True(fallos.Count == 0, string.Join("\n", fallos) + "\n" + output);
     }
 
+}
+
+[Collection(nameof(ResultsFramingSmokeTests))] // starts the program only: runs beside the other tests
+public class ResultsFramingSmokeTests : FramingSmoke
+{
     /// <summary>The report's sections by frame.</summary>
     static Dictionary<int, List<Tindrel.Engine.LaidOutWidget>> Secciones(string file)
     {
@@ -82,7 +93,7 @@ public class FramingSmokeTests : IDisposable
         string layout = Path.Combine(dir, "layout.txt"), shot = Path.Combine(dir, "shot.png");
         // 0x1 won with right held and red switched at the wall; the rockets fly from a second after the card is up.
         var frames = new[] { 560, 580, 600, 620, 640, 660 };
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "1280x720", "--no-audio", "--scene", "5-juego",
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "1280x720", "--no-msaa", "--no-audio", "--scene", "5-juego",
             "--level", "0x1", "--hold", "RightArrow", "--press", "200:Alpha2,245:Alpha2,290:Alpha2,335:Alpha2,380:Alpha2",
             "--script", string.Join(";", frames.Select(f => $"{f}:layout")), "--layout", layout, "--screenshot", shot, "--frames", "670");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");

@@ -5,15 +5,8 @@ using Tindrel.Game;
 namespace Tindrel.Tests.Desktop;
 
 /// <summary>The route options of the program: the recorder, the headless replay, the level search.</summary>
-public class RutasEscritorioTests : IDisposable
+public class RutasEscritorioTests
 {
-    readonly string temp = Directory.CreateTempSubdirectory("tindrel-rutas-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
     public static TheoryData<string[], string?, string?, string?, string?> Opciones => new()
     {
         { new[] { "--level", "0x3", "--fixed-step", "--record", "r.route" }, "r.route", null, null, null },
@@ -109,6 +102,18 @@ public class RutasEscritorioTests : IDisposable
         p.Jugar(RutaNivel.Leer("0:R 0.5:-"), 1, _ => Assert.Null(grabador.Observar()));
         Assert.Equal("classic: 0:R 0.5:-   # 0x1, unfinished", grabador.Cerrar());
         Assert.False(grabador.Empezado);
+    }
+}
+
+/// <summary>The headless replay of the program, started as a child: it shares nothing with the tests here.</summary>
+[Collection(nameof(RutasProgramaTests))] // starts the program only: runs beside the other tests
+public class RutasProgramaTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-rutas-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     (int rc, string output) Route(params string[] args) =>
