@@ -128,7 +128,7 @@ public class DiamanteExtraTests
     public void A_won_attempt_with_the_diamond_writes_it_into_the_record_and_the_level_stops_offering_it()
     {
         using var p = Partida();
-        Assert.Equal(JuegoReal.Final.Agua, p.Recorrer("R:1.8 L:-1.3 R 2>5.5"));
+        Assert.Equal(JuegoReal.Final.Agua, p.Recorrer("R:1.8 L:-1.3 R"));
         Assert.True(Control(p).diamanteRecogido);
         Assert.True(Gestor(p).DiamanteExtraRecogidoNivelSel());
         p.H.StepSeconds(3f);

@@ -33,8 +33,8 @@ public sealed class JuegoReal : IDisposable
         {
             var (w, l) = Posicion(escena);
             Assert.True(w >= 0, escena + " is not in the catalogue");
-            // A player past 1-2 took the red filter there.
-            if (archivosPrevios == null && escena != "0x1" && escena != "0x0")
+            // A player past 1-3 took the red filter there (1-3 hands it out again until it is won).
+            if (archivosPrevios == null && escena is not ("0x0" or "0x1" or "0x2"))
                 Prefs.SetInt("filtroDerecha" + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
             Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
         }
@@ -110,10 +110,10 @@ public sealed class JuegoReal : IDisposable
     /// <summary>How a run ended: at the water, at the exit of a level without water, lost, or not yet.</summary>
     public enum Final { Agua, Salida, Perdido, SinTerminar }
 
-    /// <summary>The clean route of a level: right held, red switched where the level asks.</summary>
+    /// <summary>The clean route of a level: right held, a stop or red switched where the level asks.</summary>
     public static string Ganar(string escena) => escena switch
     {
-        "0x1" => "0:R 1.6:2",
+        "0x1" => "0:R 0.3:- 0.9:R",
         "0x2" => "0:R 1.15:2",
         "0x3" => "0:R 2.1:2",
         "0x4" => "0:R 0.9:2 2.1:2",

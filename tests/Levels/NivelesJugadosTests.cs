@@ -8,10 +8,10 @@ namespace Tindrel.Tests.Levels;
 /// <summary>Each level played on the harness with scripted input, against its medal times and its fuse.</summary>
 public class NivelesJugadosTests
 {
-    // A clean run: hold right from the first input, red switched at the right moments, to the water.
-    // 1-2 hands out the red filter; the later levels find it owned.
+    // A clean run: hold right from the first input, a stop or red switched at the right moments, to the water.
+    // 1-2 has no filter; the levels past 1-3 find red owned.
     [Theory]
-    [InlineData("0x1", "0:R 1.6:2")]
+    [InlineData("0x1", "0:R 0.3:- 0.9:R")]
     [InlineData("0x3", "0:R 2.1:2")]
     [InlineData("0x4", "0:R 0.9:2 2.1:2")]
     [InlineData("0x5", "0:R 3.5:2 6.3:2")]
@@ -27,7 +27,7 @@ public class NivelesJugadosTests
         Assert.DoesNotContain(p.H.Log.Errors, e => e.Contains("Explotar") || e.Contains("agua"));
     }
 
-    // Every level has a red obstacle on the way: holding right alone never reaches the water.
+    // Every level has an obstacle on the way (the rock of 1-2, a red layer later): holding right alone never reaches the water.
     [Theory]
     [InlineData("0x1")]
     [InlineData("0x3")]
@@ -41,7 +41,7 @@ public class NivelesJugadosTests
 
     // A hesitant run: the player lets go on the first ground and walks on later; still well inside the fuse.
     [Theory]
-    [InlineData("0x1", "0:R 0.4:- 1.6:R 2.8:2")]
+    [InlineData("0x1", "0:R 0.2:- 0.8:R 1.1:- 2.4:R")]
     [InlineData("0x3", "0:R 0.3:- 1.8:R 3.6:2")]
     [InlineData("0x4", "0:R 0.3:- 1:2 3.05:2 3.5:R")]
     [InlineData("0x5", "0:R 0.5:- 1.5:R 3:- 4:R 5.5:2 8.3:2")]
@@ -55,6 +55,20 @@ public class NivelesJugadosTests
         // The fuse outlasts the bronze time comfortably.
         Assert.True(d.nivelEnergiaInicial / 10f >= d.segundosObtenerMedallaBronce + 3f);
         Assert.True(p.Energia.ObtenerNivelEnergia() > 0);
+    }
+
+    // 1-2: the rock over the gap lets go a moment after the first step; only a stop well back from the pad lets it fall by.
+    [Theory]
+    [InlineData("0:R 0.3:- 0.9:R", JuegoReal.Final.Agua)]
+    [InlineData("0:R 0.4:- 1.4:R", JuegoReal.Final.Agua)]
+    [InlineData("0:R 0.3:- 0.7:R", JuegoReal.Final.Perdido)]     // on too soon: the rock meets the jump
+    [InlineData("0:R 0.7:- 1.5:R", JuegoReal.Final.Perdido)]     // stopped at the pad: the jump from a standstill falls short
+    public void The_rock_of_0x1_lets_the_firecracker_jump_only_once_it_has_fallen_by(string guion, JuegoReal.Final final)
+    {
+        using var p = new JuegoReal("0x1");
+        Assert.Equal(final, p.Jugar(guion, 8));
+        // Stopping is the way: no filter is owned yet.
+        Assert.Equal(0, Prefs.GetInt("filtroDerechaEnInventario"));
     }
 
     // 1-5 is solved only by red on for the wall's red top and off again before the landing on the red floor.
