@@ -10,6 +10,7 @@ public class PinyataJugadaTests
 {
     [Theory]
     [InlineData("0x1")]
+    [InlineData("0x2")]
     [InlineData("0x3")]
     [InlineData("0x4")]
     [InlineData("0x5")]
@@ -17,6 +18,7 @@ public class PinyataJugadaTests
     {
         var ruta = RutasPinyata.Rutas[escena];
         using var p = new JuegoReal(escena, tipoJuego: 1);
+        p.PasarHistoria();
         var llama = p.Cargador.GetComponent<ControlLlamaDiamante>()!;
         Assert.True(llama.hayLlamaDiamante);
         int bolas = llama.secuenciaColor!.Count;
@@ -34,12 +36,14 @@ public class PinyataJugadaTests
     // Holding one direction is no way through: a ball out of turn (or the wall the red filter would open) stops it.
     [Theory]
     [InlineData("0x1")]
+    [InlineData("0x2")]
     [InlineData("0x3")]
     [InlineData("0x4")]
     [InlineData("0x5")]
     public void Holding_right_in_the_Pinyata_mode_does_not_win(string escena)
     {
         using var p = new JuegoReal(escena, tipoJuego: 1);
+        p.PasarHistoria();
         Assert.NotEqual(JuegoReal.Final.Agua, p.Recorrer("R", 20));
         Assert.NotEmpty(p.Cargador.GetComponent<ControlLlamaDiamante>()!.secuenciaColor!);
     }

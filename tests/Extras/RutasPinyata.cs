@@ -13,6 +13,7 @@ public static class RutasPinyata
     public static readonly Dictionary<string, string> Rutas = new()
     {
         ["0x1"] = "R:3.1 L:-2.1 R",
+        ["0x2"] = "R:4.1 L:-1.2 R 2>5.1",
         ["0x3"] = "R:1.2 L:-2.3 R 2>7.8",
         ["0x4"] = "R:0.6 L:-2.8 R 2>3 2>7.5",
         ["0x5"] = "R:7.9 2>7.8 R:10.8 L:9.3 R 2>18.8",
