@@ -9,6 +9,7 @@ namespace Tindrel.Tests.Extras;
 public class PinyataJugadaTests
 {
     [Theory]
+    [InlineData("0x0")]
     [InlineData("0x1")]
     [InlineData("0x2")]
     [InlineData("0x3")]
@@ -35,6 +36,7 @@ public class PinyataJugadaTests
 
     // Holding one direction is no way through: a ball out of turn (or the wall the red filter would open) stops it.
     [Theory]
+    [InlineData("0x0")]
     [InlineData("0x1")]
     [InlineData("0x2")]
     [InlineData("0x3")]

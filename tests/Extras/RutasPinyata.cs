@@ -12,6 +12,7 @@ public static class RutasPinyata
 {
     public static readonly Dictionary<string, string> Rutas = new()
     {
+        ["0x0"] = "R:2.1 L:-1.6 R",
         ["0x1"] = "R:3.1 L:-2.1 R",
         ["0x2"] = "R:4.1 L:-1.2 R 2>5.1",
         ["0x3"] = "R:1.2 L:-2.3 R 2>7.8",

@@ -20,7 +20,7 @@ public class ValidadorExtrasTests : IDisposable
         var v = ValidadorExtras.Validar(TablaLlamaDiamante.Actual, TablaDiamanteExtra.Actual, ValidadorExtras.GeometriaDeContenido);
         Assert.True(v.errores.Count == 0, string.Join("\n", v.errores));
         var t = v.totales.ToDictionary(x => x.medida);
-        Assert.Equal(("78", "6"), (t["flame: scenes"].enviado, t["flame: scenes"].nuestro));
+        Assert.Equal(("78", "7"), (t["flame: scenes"].enviado, t["flame: scenes"].nuestro));
         Assert.Equal("959", t["flame: rows"].enviado);
         Assert.Equal(TablaLlamaDiamante.Actual.Escenas.Sum(e => TablaLlamaDiamante.Actual.Filas(e).Count).ToString(), t["flame: rows"].nuestro);
         Assert.Equal(("504", "39"), (t["diamond: positions"].enviado, t["diamond: positions"].nuestro));
