@@ -12,13 +12,13 @@ public class DiamanteExtraTests
     static readonly Vector3[] Posiciones = { new(2, 6, 0), new(-1.5f, 6, 0), new(9.5f, 6, 0) };
 
     /// <summary>The real game on 0x1 with its record set as asked, loaded again so the start reads it.</summary>
-    static JuegoReal Partida(bool honor = true, bool tomado = false, bool mundoSiguienteAbierto = true)
+    static JuegoReal Partida(bool honor = true, bool tomado = false, bool mundoSiguienteAbierto = true, string escena = "0x1")
     {
-        var p = new JuegoReal("0x1");
+        var p = new JuegoReal(escena);
         var g = Gestor(p);
         var lista = g.puntuacionesEscenarios[0].puntuacionesNiveles;
         lista.Clear();
-        lista.Add(new PN(1, 0, 3, 1, 3, 5, 7, 1, 1, 1, 1, -1));
+        for (int i = JuegoReal.Posicion(escena).l; i > 0; i--) lista.Add(new PN(1, 0, 3, 1, 3, 5, 7, 1, 1, 1, 1, -1));
         lista.Add(new PN(2, 1, honor ? 3.5f : 7f, 2, 3.7f, 6, 8, honor ? 2 : -1, 2, 2, -1, tomado ? 2 : -1));
         var siguiente = g.puntuacionesEscenarios[1].puntuacionesNiveles;
         siguiente.Clear();
@@ -124,11 +124,15 @@ public class DiamanteExtraTests
         Assert.Equal(!derecha, d.marcaProximoIzq!.ActiveSelf);
     }
 
-    [Fact]
-    public void A_won_attempt_with_the_diamond_writes_it_into_the_record_and_the_level_stops_offering_it()
+    // Each built level's diamond lies where a run that wins can take it: 1-2 back behind the start, 1-4 high
+    // over the spikes in the springboard's arc after a turn back.
+    [Theory]
+    [InlineData("0x1", "R:1.8 L:-1.3 R")]
+    [InlineData("0x3", "R:2.1 L:-1.1 R 2>7.8")]
+    public void A_won_attempt_with_the_diamond_writes_it_into_the_record_and_the_level_stops_offering_it(string escena, string ruta)
     {
-        using var p = Partida();
-        Assert.Equal(JuegoReal.Final.Agua, p.Recorrer("R:1.8 L:-1.3 R"));
+        using var p = Partida(escena: escena);
+        Assert.Equal(JuegoReal.Final.Agua, p.Recorrer(ruta));
         Assert.True(Control(p).diamanteRecogido);
         Assert.True(Gestor(p).DiamanteExtraRecogidoNivelSel());
         p.H.StepSeconds(3f);
