@@ -84,6 +84,18 @@ public class NivelesJugadosTests
         Assert.Equal(final, p.Jugar(guion, 8));
     }
 
+    // 1-6: red on for the wall, off again before the throw comes down on the red floor; one press, whenever, loses.
+    [Theory]
+    [InlineData("0:R 3.5:2 6.3:2", JuegoReal.Final.Agua)]
+    [InlineData("0:R 0.5:2", JuegoReal.Final.Perdido)]   // red on from the start: through the red floor
+    [InlineData("0:R 3.5:2", JuegoReal.Final.Perdido)]   // on at the wall and left on
+    [InlineData("0:R 6.3:2", JuegoReal.Final.Perdido)]   // the wall holds until the fuse is out
+    public void The_red_floor_of_0x5_needs_red_off_again_after_the_wall(string guion, JuegoReal.Final final)
+    {
+        using var p = new JuegoReal("0x5");
+        Assert.Equal(final, p.Jugar(guion, 18));
+    }
+
     // 1-4: red must stay off on the bridge behind the spikes and be on past the wall of the ledge.
     [Theory]
     [InlineData("0:R 2.1:2", JuegoReal.Final.Agua)]
