@@ -23,6 +23,7 @@ public sealed class AudioPlayer : IDisposable
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
     static readonly string[] Names = SoundSynth.EffectNames.Concat(SoundSynth.MusicNames).ToArray();
     public bool Enabled { get; private set; }
+    public const string NoSoundMessage = "no sound device found: the game plays silent";
 
     /// <summary>Registers every clip with the engine and, when there is a device, starts making them.</summary>
     public void Start(bool audio)
@@ -30,10 +31,12 @@ public sealed class AudioPlayer : IDisposable
         foreach (var name in Names)
             AudioClip.Register(name, SoundSynth.For(name)!.Value.Samples / (float)SoundSynth.SampleRate);
         if (!audio) return;
-        Raylib.InitAudioDevice();
+        // The sound system's own complaints (dozens of lines without a card) belong in the log file.
+        foreach (var line in NativeChatter.CaptureStderr(Raylib.InitAudioDevice)) Log.Info(NativeChatter.SoundPrefix + line);
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Warning("*** AVISO *** no hay dispositivo de sonido; el juego sigue en silencio");
+            Log.Info("*** AVISO *** no hay dispositivo de sonido; el juego sigue en silencio");
+            StartChecks.Tell(NoSoundMessage);
             return;
         }
         Enabled = true;

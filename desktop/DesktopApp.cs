@@ -12,6 +12,7 @@ public sealed class DesktopApp
     readonly FocusTracker focus = new();
     readonly InputFeeder input = new();
     readonly AudioPlayer audio = new();
+    readonly Tindrel.Game.GrabadorRuta? recorder;
     WorldRenderer renderer = null!;
     TextFonts fonts = null!;
     int targetFps = -1;
@@ -23,16 +24,27 @@ public sealed class DesktopApp
     {
         this.options = options;
         foreach (var k in options.HeldKeys) input.Held.Add(k);
+        if (options.RecordPath != null) recorder = new Tindrel.Game.GrabadorRuta();
     }
+
+    /// <summary>"log.txt" for the copy that holds the data folder; "log-PID.txt" for another.</summary>
+    public static string LogName(DataFolderLock folderLock) =>
+        folderLock.HeldBy == null ? "log.txt" : "log-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".txt";
 
     public int Run()
     {
-        Log.OpenFile(Path.Combine(AppPaths.DataFolder, "log.txt"));
+        // A second copy on the same folder plays without saving, and keeps its own log rather than truncating the first's.
+        using var folderLock = DataFolderLock.Acquire(AppPaths.DataFolder);
+        World.Current.DataFolderHeldBy = folderLock.HeldBy;
+        Log.OpenFile(Path.Combine(AppPaths.DataFolder, LogName(folderLock)));
+        if (folderLock.HeldBy is { } other)
+            Log.Warning("*** AVISO *** otra copia del juego (pid " + other + ") usa " + AppPaths.DataFolder + "; esta no guarda el progreso");
         Prefs.OpenDefault();
 
         fonts = new TextFonts();
         fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeChatter.RouteRaylib();
         Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench, multisample: !options.NoMsaa));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
         if (!Raylib.IsWindowReady())
@@ -64,7 +76,7 @@ public sealed class DesktopApp
         int rc;
         if (!LoadStartScene(world))
         {
-            StartChecks.Tell($"the scene '{StartScene(options)}' could not be loaded (the log says why: {Path.Combine(AppPaths.DataFolder, "log.txt")})");
+            StartChecks.Tell($"the scene '{StartScene(options)}' could not be loaded (the log says why: {Path.Combine(AppPaths.DataFolder, LogName(folderLock))})");
             rc = ExitStatus.Failure;
         }
         else rc = options.Bench ? RunBench(world) : RunLoop(world);
@@ -118,6 +130,7 @@ public sealed class DesktopApp
                 FrameHousekeeping(world);
                 options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height, options.HeldKeys);
                 world.Step(dt);
+                if (recorder?.Observar() is { } line) SaveRoute(line);
                 audio.Sync(world);
 
                 Raylib.BeginDrawing();
@@ -126,14 +139,30 @@ public sealed class DesktopApp
                 foreach (var (at, path) in options.Shots) if (at == frame && !SaveScreenshot(path)) rc = ExitStatus.Failure;
                 bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
                 if (shoot && !SaveScreenshot(options.ScreenshotPath!)) rc = ExitStatus.Failure;
-                if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true)) SaveLayout(world, options.LayoutPath, frame);
+                if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true) && !SaveLayout(world, options.LayoutPath, frame))
+                    rc = ExitStatus.Failure;
                 Raylib.EndDrawing();
                 fonts.EndFrame();
                 if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
             }
         }
-        finally { Console.CancelKeyPress -= onCancel; }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+            if (recorder?.Cerrar() is { } line) SaveRoute(line);
+        }
         return rc;
+    }
+
+    /// <summary>Adds a recorded attempt's route line to the --record file.</summary>
+    void SaveRoute(string line)
+    {
+        try { File.AppendAllText(Path.GetFullPath(options.RecordPath!), line + "\n"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error("*** ERROR *** no se pudo guardar la ruta grabada: " + e.Message);
+            StartChecks.Tell("the recorded route could not be written to " + options.RecordPath + ": " + e.Message);
+        }
     }
 
     /// <summary>A scripted key is down from its frame until its end (two frames for a tap), so the game sees it go down and come up.</summary>
@@ -245,17 +274,24 @@ public sealed class DesktopApp
             Raylib.GetMonitorPhysicalWidth(m), Raylib.GetMonitorPhysicalHeight(m)));
     }
 
-    /// <summary>Adds what the player sees and can press this frame to the layout report (one section a frame).</summary>
-    static void SaveLayout(World world, string path, int frame)
+    bool layoutFailed;
+
+    /// <summary>Adds what the player sees and can press this frame to the layout report (one section a frame); false when
+    /// the file cannot be written, which the terminal hears of once.</summary>
+    bool SaveLayout(World world, string path, int frame)
     {
         try
         {
             var text = $"# frame {frame} {Screen.Width}x{Screen.Height}\n" + LayoutReport.Format(LayoutReport.Visible(world));
             File.AppendAllText(Path.GetFullPath(path), text);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error("*** ERROR *** no se pudo guardar el informe de la disposición: " + e.Message);
+            if (!layoutFailed) StartChecks.Tell("the layout report could not be written: " + e.Message);
+            layoutFailed = true;
+            return false;
         }
     }
 

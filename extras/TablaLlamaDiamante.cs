@@ -4,18 +4,22 @@ using Tindrel.Engine;
 
 namespace Tindrel.Game;
 
-/// <summary>One row of the flame-tree file: a node of a scene's tree.</summary>
+/// <summary>One flame row: a node of a scene's tree, with the file and line it was written in.</summary>
 public readonly record struct FilaLlamaDiamante(string escena, int nodo, int padre, ControlLlamaDiamante.TipoNodo tipo,
-    Vector3 posicion, string valor, int linea);
+    Vector3 posicion, string valor, int linea, string archivo)
+{
+    /// <summary>"0x2.extras:3", where an author finds the row.</summary>
+    public string Donde => archivo + ":" + linea;
+}
 
 /// <summary>
-/// The Pinyata flame trees, "extras/data/flame_trees.tsv": one tab-separated row per node, the rows of a scene
-/// together and in tree pre-order. A faulty row drops its whole scene (with the file and line in the error),
-/// so the level plays without a tree rather than with half of one.
+/// The Pinyata flame trees: one row per node, the rows of a scene together and in tree pre-order. The game's table
+/// is built from the levels' own files ("flame" rows of "NAME.extras", the scene being the file's name); a single
+/// tab-separated text with a scene column reads the same way. A faulty row drops its whole scene (with the file
+/// and line in the error), so the level plays without a tree rather than with half of one.
 /// </summary>
 public sealed class TablaLlamaDiamante
 {
-    public const string Archivo = "flame_trees.tsv";
     public static readonly string[] Cabecera = { "scene", "node", "parent", "kind", "x", "y", "z", "value" };
 
     readonly Dictionary<string, FilaLlamaDiamante[]> escenas = new(StringComparer.Ordinal);
@@ -32,36 +36,53 @@ public sealed class TablaLlamaDiamante
     public IReadOnlyList<FilaLlamaDiamante> Filas(string escena) =>
         escenas.TryGetValue(escena, out var f) ? f : Array.Empty<FilaLlamaDiamante>();
 
-    /// <summary>The table the game plays with: the file shipped in the game, read once a run.</summary>
+    /// <summary>The table the game plays with: the level files shipped in the game, read once a run.</summary>
     public static TablaLlamaDiamante Actual
     {
-        get => actual ??= Leer(DatosExtras.Texto(Archivo), Archivo);
+        get => actual ??= LeerNiveles(DatosExtras.ArchivosNiveles());
         set => actual = value;
     }
     internal static TablaLlamaDiamante? actual;
 
+    /// <summary>A table in one tab-separated text whose header is <see cref="Cabecera"/>.</summary>
     public static TablaLlamaDiamante Leer(string? texto, string nombreArchivo)
     {
         var t = new TablaLlamaDiamante(nombreArchivo);
-        var lineas = DatosExtras.LineasDatos(texto, Cabecera, (n, mensaje) => t.Error(n, mensaje));
-        if (lineas == null)
-        {
-            foreach (var e in t.errores) Log.Error(e);
-            return t;
-        }
+        var lineas = DatosExtras.LineasDatos(texto, Cabecera, (n, mensaje) => t.Error(nombreArchivo, n, mensaje));
+        if (lineas != null) t.Cargar(lineas.Select(l => new LineaExtras(l.linea.Split('\t'), nombreArchivo, l.n)));
+        foreach (var e in t.errores) Log.Error(e);
+        return t;
+    }
+
+    /// <summary>
+    /// The table of the levels' files (name "0x2.extras", text), scenes in catalogue order. A file named after no
+    /// catalogue scene, or a line that is no row kind, is an error here.
+    /// </summary>
+    public static TablaLlamaDiamante LeerNiveles(IEnumerable<(string archivo, string? texto)> archivos)
+    {
+        var t = new TablaLlamaDiamante(DatosExtras.Carpeta);
+        var lista = archivos.ToList();
+        if (lista.Count == 0) t.Error(DatosExtras.Carpeta, 0, "ningún archivo " + DatosExtras.Extension);
+        t.Cargar(DatosExtras.LineasNiveles(lista, DatosExtras.FilaLlama, (a, n, m) => t.Error(a, n, m)));
+        foreach (var e in t.errores) Log.Error(e);
+        return t;
+    }
+
+    void Cargar(IEnumerable<LineaExtras> lineas)
+    {
+        var t = this;
         var filas = new List<FilaLlamaDiamante>();
         var rotas = new HashSet<string>(StringComparer.Ordinal);
         var vistas = new List<string>();
         string? anterior = null;
-        foreach (var (linea, n) in lineas)
+        foreach (var (c, archivo, n) in lineas)
         {
-            var c = linea.Split('\t');
             string escena = c[0];
             if (escena != anterior)
             {
                 if (vistas.Contains(escena))
                 {
-                    t.Error(n, "las filas de '" + escena + "' no van juntas");
+                    t.Error(archivo, n, "las filas de '" + escena + "' no van juntas");
                     rotas.Add(escena);
                 }
                 else vistas.Add(escena);
@@ -69,11 +90,11 @@ public sealed class TablaLlamaDiamante
             }
             if (c.Length != Cabecera.Length)
             {
-                t.Error(n, c.Length + " campos en vez de " + Cabecera.Length);
+                t.Error(archivo, n, c.Length + " campos en vez de " + Cabecera.Length);
                 rotas.Add(escena);
                 continue;
             }
-            var fila = LeerFila(t, c, n);
+            var fila = LeerFila(t, c, archivo, n);
             if (fila == null) rotas.Add(escena);
             else filas.Add(fila.Value);
         }
@@ -83,27 +104,26 @@ public sealed class TablaLlamaDiamante
             var suyas = filas.Where(f => f.escena == escena).ToArray();
             if (Comprobar(t, suyas)) { t.escenas[escena] = suyas; t.orden.Add(escena); }
         }
-        foreach (var e in t.errores) Log.Error(e);
-        return t;
     }
 
-    static FilaLlamaDiamante? LeerFila(TablaLlamaDiamante t, string[] c, int n)
+    static FilaLlamaDiamante? LeerFila(TablaLlamaDiamante t, string[] c, string archivo, int n)
     {
-        if (c[0].Length == 0) { t.Error(n, "sin escena"); return null; }
-        if (!int.TryParse(c[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int nodo)) { t.Error(n, "node '" + c[1] + "' no es un entero"); return null; }
-        if (!int.TryParse(c[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int padre)) { t.Error(n, "parent '" + c[2] + "' no es un entero"); return null; }
+        bool Error(string mensaje) => t.Error(archivo, n, mensaje);
+        if (c[0].Length == 0) { Error("sin escena"); return null; }
+        if (!int.TryParse(c[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int nodo)) { Error("node '" + c[1] + "' no es un entero"); return null; }
+        if (!int.TryParse(c[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int padre)) { Error("parent '" + c[2] + "' no es un entero"); return null; }
         if (!Enum.TryParse<ControlLlamaDiamante.TipoNodo>(c[3], false, out var tipo) || !Enum.IsDefined(tipo) || int.TryParse(c[3], out _))
         {
-            t.Error(n, "kind '" + c[3] + "' desconocido");
+            Error("kind '" + c[3] + "' desconocido");
             return null;
         }
         var p = new float[3];
         for (int k = 0; k < 3; k++)
-            if (!DatosExtras.LeerDecimal(c[4 + k], out p[k])) { t.Error(n, Cabecera[4 + k] + " '" + c[4 + k] + "' no es un decimal"); return null; }
+            if (!DatosExtras.LeerDecimal(c[4 + k], out p[k])) { Error(Cabecera[4 + k] + " '" + c[4 + k] + "' no es un decimal"); return null; }
         string valor = c[7];
-        if (tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && valor.Length == 0) { t.Error(n, "DestruirEscenario sin ruta"); return null; }
-        if (tipo == ControlLlamaDiamante.TipoNodo.MasTiempo && !DatosExtras.LeerDecimal(valor, out _)) { t.Error(n, "MasTiempo con segundos '" + valor + "'"); return null; }
-        return new FilaLlamaDiamante(c[0], nodo, padre, tipo, new Vector3(p[0], p[1], p[2]), valor, n);
+        if (tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && valor.Length == 0) { Error("DestruirEscenario sin ruta"); return null; }
+        if (tipo == ControlLlamaDiamante.TipoNodo.MasTiempo && !DatosExtras.LeerDecimal(valor, out _)) { Error("MasTiempo con segundos '" + valor + "'"); return null; }
+        return new FilaLlamaDiamante(c[0], nodo, padre, tipo, new Vector3(p[0], p[1], p[2]), valor, n, archivo);
     }
 
     /// <summary>The shape of one scene's tree: numbering, a single root, parents that can release, pre-order.</summary>
@@ -113,29 +133,29 @@ public sealed class TablaLlamaDiamante
         for (int i = 0; i < filas.Length; i++)
         {
             var f = filas[i];
-            if (f.nodo != i) return t.Error(f.linea, "node " + f.nodo + " donde toca " + i);
+            if (f.nodo != i) return t.Error(f.archivo, f.linea, "node " + f.nodo + " donde toca " + i);
             bool raiz = f.tipo == ControlLlamaDiamante.TipoNodo.DiamanteInicial;
             if (i == 0)
             {
-                if (!raiz || f.padre != -1) return t.Error(f.linea, "la primera fila de '" + f.escena + "' ha de ser DiamanteInicial con parent -1");
+                if (!raiz || f.padre != -1) return t.Error(f.archivo, f.linea, "la primera fila de '" + f.escena + "' ha de ser DiamanteInicial con parent -1");
                 camino.Push(f);
                 continue;
             }
-            if (raiz) return t.Error(f.linea, "un segundo DiamanteInicial en '" + f.escena + "'");
-            if (f.padre < 0 || f.padre >= f.nodo) return t.Error(f.linea, "parent " + f.padre + " no precede al nodo " + f.nodo);
+            if (raiz) return t.Error(f.archivo, f.linea, "un segundo DiamanteInicial en '" + f.escena + "'");
+            if (f.padre < 0 || f.padre >= f.nodo) return t.Error(f.archivo, f.linea, "parent " + f.padre + " no precede al nodo " + f.nodo);
             if (!ControlLlamaDiamante.PuedeTenerHijos(filas[f.padre].tipo))
-                return t.Error(f.linea, "parent " + f.padre + " es " + filas[f.padre].tipo + ", que no suelta hijos");
+                return t.Error(f.archivo, f.linea, "parent " + f.padre + " es " + filas[f.padre].tipo + ", que no suelta hijos");
             // Pre-order: the parent is the last row or one of its ancestors.
             while (camino.Count > 0 && camino.Peek().nodo != f.padre) camino.Pop();
-            if (camino.Count == 0) return t.Error(f.linea, "el nodo " + f.nodo + " no sigue el preorden (su parent " + f.padre + " ya se cerró)");
+            if (camino.Count == 0) return t.Error(f.archivo, f.linea, "el nodo " + f.nodo + " no sigue el preorden (su parent " + f.padre + " ya se cerró)");
             camino.Push(f);
         }
         return true;
     }
 
-    bool Error(int linea, string mensaje)
+    bool Error(string archivo, int linea, string mensaje)
     {
-        errores.Add("*** ERROR *** " + nombreArchivo + ":" + linea + ": " + mensaje);
+        errores.Add("*** ERROR *** " + archivo + ":" + linea + ": " + mensaje);
         return false;
     }
 }

@@ -138,6 +138,8 @@ public class NivelTheEndIniciarTextosHistoriaFinal : Component
 {
     public NivelTheEndControlTextosHistoria? nivelTheEndControlTextosHistoria;
     bool activado;
+    /// <summary>The firecracker reached the trigger: the level has ended.</summary>
+    public bool Activado => activado;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -13,6 +13,9 @@ public static class PlantillaPackCamara
         // The camera sits on the rig itself, so the rig's pose (and its yaw, which others copy) is the view.
         var camara = rig.AddComponent<Camera>();
         camara.fieldOfView = 40f;
+        // Levels are framed for a 4:3 screen: a narrower (portrait) window opens the view upward and downward
+        // rather than cropping the sides of the play band away.
+        camara.minimumAspectWidth = 4f / 3f;
         camara.nearClipPlane = 0.3f;
         camara.farClipPlane = 500f;
         camara.depth = 0f;

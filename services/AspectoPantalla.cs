@@ -63,7 +63,9 @@ public class AspectoPantalla : Component
         switch (tipo)
         {
             case TipoDispositivo.Grande:
-                float s = FactorConversionEscala();
+                // A screen narrower than 4:3 shows the 4:3 width (the camera opens the view): it takes the 4:3
+                // share, not one that grows without bound as the window gets taller.
+                float s = MathF.Max(1f, FactorConversionEscala());
                 f = FactorCorreccionPulgadasTableta() / (s * s * s);
                 return true;
             case TipoDispositivo.Grande4_3:

@@ -244,6 +244,8 @@ public partial class GestorPartida
                 Alcanza(t, h) ? 1 : -1, Alcanza(t, s) ? 1 : -1, Alcanza(t, b) ? 1 : -1,
                 conseguidoEnUnIntento ? 1 : -1, diamanteExtraRecogido ? 1 : -1);
             lista.Add(p);
+            // A first win is saved at once too: a crash must not lose it, and a folder that cannot take it says so now.
+            GuardarEstado();
             BrankelFlurryHandler.firstCompleteLevel(w, l);
         }
 
@@ -307,6 +309,7 @@ public partial class GestorPartida
             RellenarHuecoAntesDe(l, lista.Count, true);
             p = new PuntuacionNivelPinyata(1, 0, t, 1);
             lista.Add(p);
+            GuardarEstado();
             BrankelFlurryHandler.firstCompleteLevelPinyata(w, l);
         }
 

@@ -83,8 +83,9 @@ public static partial class PlantillaPanelesUI
         fondo.color = Color.Clear;
         fondo.raycastTarget = false;
 
-        // Behind the card, so the rockets rise along its sides.
-        EstiloUI.Widget(panel, "FuegosArtificiales");
+        // Behind the card, so the rockets rise along its sides. They are not the panel's content: the card's fit to
+        // the window must not follow them as they fly.
+        EstiloUI.Widget(panel, "FuegosArtificiales").AddComponent<FitIgnore>();
 
         var central = EstiloUI.TarjetaRedondeada(panel, "PanelCentral", new Vector2(940, 660));
         const float xd = 100f; // centre of the score side

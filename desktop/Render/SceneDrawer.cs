@@ -94,7 +94,7 @@ public sealed class SceneDrawer : IDisposable
         camRight = Vector3.Transform(Vector3.UnitX, camRot);
         camUp = Vector3.Transform(Vector3.UnitY, camRot);
         var view = CameraMath.View(camPos, camRot);
-        var proj = CameraMath.Projection(cam.fieldOfView, pw / (float)ph, cam.nearClipPlane, cam.farClipPlane, cam.orthographic, cam.orthographicSize);
+        var proj = CameraMath.Projection(cam.FieldOfViewFor(pw / (float)ph), pw / (float)ph, cam.nearClipPlane, cam.farClipPlane, cam.orthographic, cam.orthographicSize);
 
         Begin3D(px, py, pw, ph, screenH, proj, view);
         SetLights(lightList);

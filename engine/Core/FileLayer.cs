@@ -7,6 +7,7 @@ public static class FileLayer
     sealed class Disk : IFileLayer
     {
         public Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        public Stream CreateShared(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         public void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
         public void Copy(string from, string to) => File.Copy(from, to, false);
         public void Delete(string path) => File.Delete(path);
@@ -49,6 +50,18 @@ public static class FileLayer
             }
             // Taken between the look and the move: try the next name.
             catch (IOException) when (File.Exists(target) && i < 1000) { }
+        }
+    }
+
+    /// <summary>Like <see cref="SetAside(string, string, bool)"/> for bytes already read: written to basePath, or basePath-2, -3...</summary>
+    public static string SetAside(byte[] data, string basePath)
+    {
+        for (int i = 1; ; i++)
+        {
+            var target = i == 1 ? basePath : basePath + "-" + i.ToString(CultureInfo.InvariantCulture);
+            if (Path.Exists(target)) continue;
+            using (var s = Current.Create(target)) s.Write(data);
+            return target;
         }
     }
 

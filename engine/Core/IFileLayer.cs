@@ -7,6 +7,8 @@ namespace Tindrel.Engine;
 public interface IFileLayer
 {
     Stream Create(string path);
+    /// <summary>Like <see cref="Create"/>, but others may read the file while it is written (a log followed in a terminal).</summary>
+    Stream CreateShared(string path) => Create(path);
     /// <summary>Throws <see cref="IOException"/> when <paramref name="to"/> exists and <paramref name="overwrite"/> is false.</summary>
     void Move(string from, string to, bool overwrite);
     /// <summary>Never overwrites: throws <see cref="IOException"/> when <paramref name="to"/> exists.</summary>

@@ -18,28 +18,56 @@ public static class Log
 
     static StreamWriter? file;
     static readonly object gate = new();
+    static bool stderrBroken;
 
+    /// <summary>Why the log file stopped taking lines (a full disk...), or null while it writes.</summary>
+    public static string? FileFailure { get; private set; }
+
+    /// <summary>Opens the log file through the current world's file layer; a log that cannot be opened is done without.</summary>
     public static void OpenFile(string path)
     {
         lock (gate)
         {
+            DropFile();
+            FileFailure = null;
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                file?.Dispose();
-                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+                file = new StreamWriter(FileLayer.Current.CreateShared(path), new UTF8Encoding(false)) { AutoFlush = true };
             }
             catch (Exception e)
             {
                 file = null;
-                Console.Error.WriteLine("log file unavailable: " + e.Message);
+                FileFailure = e.Message;
+                TellStderr("log file unavailable: " + e.Message);
             }
         }
     }
 
     public static void CloseFile()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate) DropFile();
+    }
+
+    // A writer whose disk is full would try to flush its buffer again on dispose: only the stream is let go.
+    static void DropFile()
+    {
+        var f = file;
+        file = null;
+        if (f == null) return;
+        try { f.Dispose(); }
+        catch (Exception)
+        {
+            try { f.BaseStream.Dispose(); } catch (Exception) { }
+        }
+    }
+
+    /// <summary>Stderr itself may sit on a full disk or a closed pipe: after its first failure it is left alone.</summary>
+    static void TellStderr(string line)
+    {
+        if (stderrBroken) return;
+        try { Console.Error.WriteLine(line); }
+        catch (Exception) { stderrBroken = true; }
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -68,8 +96,21 @@ public static class Log
                 LogLevel.Debug => "[D] " + message,
                 _ => "[I] " + message,
             };
-            if (WriteToStderr && level >= StderrMinimumLevel) Console.Error.WriteLine(line);
-            lock (gate) { file?.WriteLine(line); }
+            if (WriteToStderr && level >= StderrMinimumLevel) TellStderr(line);
+            lock (gate)
+            {
+                // A log that cannot be written stops after its first failure; it never ends the game.
+                if (file != null)
+                {
+                    try { file.WriteLine(line); }
+                    catch (Exception e)
+                    {
+                        FileFailure = e.Message;
+                        DropFile();
+                        TellStderr("log file stopped: " + e.Message);
+                    }
+                }
+            }
         }
         MessageLogged?.Invoke(level, message);
     }

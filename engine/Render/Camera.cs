@@ -12,6 +12,11 @@ public class Camera : Component
 {
     /// <summary>Vertical field of view in degrees (perspective).</summary>
     public float fieldOfView = 60f;
+    /// <summary>
+    /// On a view narrower than this aspect (width / height) the vertical field opens so that the view keeps the width
+    /// it has at this aspect; 0 keeps the vertical field whatever the shape (perspective only).
+    /// </summary>
+    public float minimumAspectWidth;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
     /// <summary>Cameras draw in increasing depth; a later one draws over an earlier one.</summary>
@@ -65,7 +70,17 @@ public class Camera : Component
         return p.X / p.Y;
     }
 
-    float TanHalf => MathF.Tan(Math.Clamp(fieldOfView, 1e-3f, 179f) * 0.5f * MathEx.Deg2Rad);
+    static float TanHalfOf(float fov) => MathF.Tan(Math.Clamp(fov, 1e-3f, 179f) * 0.5f * MathEx.Deg2Rad);
+
+    /// <summary>The vertical field of view drawn at that aspect: <see cref="fieldOfView"/>, opened on a narrow view.</summary>
+    public float FieldOfViewFor(float aspect)
+    {
+        if (!(minimumAspectWidth > 0f) || !float.IsFinite(aspect) || aspect <= 0f || aspect >= minimumAspectWidth) return fieldOfView;
+        float t = TanHalfOf(fieldOfView) * minimumAspectWidth / aspect;
+        return Math.Min(179f, 2f * MathF.Atan(t) * MathEx.Rad2Deg);
+    }
+
+    float TanHalf(float aspect) => TanHalfOf(FieldOfViewFor(aspect));
 
     /// <summary>World point to camera space (x right, y up, z forward), ignoring the camera's scale.</summary>
     public Vector3 WorldToCameraPoint(Vector3 world) =>
@@ -88,7 +103,7 @@ public class Camera : Component
         {
             // A point exactly in the camera plane has no projection; keep it finite.
             float z = MathF.Abs(l.Z) < 1e-6f ? (l.Z < 0 ? -1e-6f : 1e-6f) : l.Z;
-            float t = TanHalf;
+            float t = TanHalf(aspect);
             x = l.X / (z * t * aspect); y = l.Y / (z * t);
         }
         return new Vector3((x + 1f) * 0.5f, (y + 1f) * 0.5f, l.Z);
@@ -100,7 +115,7 @@ public class Camera : Component
         float nx = viewport.X * 2f - 1f, ny = viewport.Y * 2f - 1f, z = viewport.Z;
         Vector3 l = orthographic
             ? new Vector3(nx * orthographicSize * aspect, ny * orthographicSize, z)
-            : new Vector3(nx * TanHalf * aspect * z, ny * TanHalf * z, z);
+            : new Vector3(nx * TanHalf(aspect) * aspect * z, ny * TanHalf(aspect) * z, z);
         return CameraToWorldPoint(l);
     }
 

@@ -7,7 +7,8 @@ namespace Tindrel.Engine;
 /// clear of every <see cref="KeepClear"/> widget, by driving the panel's <see cref="RectTransform.fitScale"/> and
 /// <see cref="RectTransform.fitOffset"/>: full size where it fits, else the largest scale at which a small shift
 /// finds room. The content is every fixed-size graphic below the panel, except widgets pinned to a side or a
-/// corner of the panel (they follow the window's edges; while one shows, the shift is bounded so they stay on screen). Acts only
+/// corner of the panel (they follow the window's edges; while one shows, the shift is bounded so they stay on screen) and subtrees
+/// marked <see cref="FitIgnore"/> (effects that fly about). Acts only
 /// while the panel covers its parent; a banner anchored elsewhere is left alone.
 /// </summary>
 public sealed class FitInSafeArea : Component
@@ -26,7 +27,10 @@ public sealed class FitInSafeArea : Component
     }
 
     /// <summary>Computes and applies the fit now (the UI system does it every frame).</summary>
-    public void Fit()
+    public void Fit() => Fit(null);
+
+    /// <param name="drawOrder">the widgets in draw order, when the caller has them at hand</param>
+    internal void Fit(List<Transform>? drawOrder)
     {
         if (Transform is not RectTransform rt) return;
         if (rt.anchorMin != Vector2.Zero || rt.anchorMax != Vector2.One || rt.sizeDelta != Vector2.Zero)
@@ -34,7 +38,9 @@ public sealed class FitInSafeArea : Component
             rt.fitScale = 1f; rt.fitOffset = Vector2.Zero;
             return;
         }
-        var (scale, offset) = Solve(rt, GameObject.World.FindModule<UISystem>()?.KeepClearRects(Transform) ?? new List<Rect>());
+        var ui = GameObject.World.FindModule<UISystem>();
+        var obstacles = ui == null ? new List<Rect>() : drawOrder != null ? ui.KeepClearRects(Transform, drawOrder) : ui.KeepClearRects(Transform);
+        var (scale, offset) = Solve(rt, obstacles);
         rt.fitScale = scale;
         rt.fitOffset = offset;
     }
@@ -125,6 +131,7 @@ public sealed class FitInSafeArea : Component
             foreach (var ch in t.Children)
             {
                 if (!ch.GameObject.ActiveSelf || ch is not RectTransform rt) continue;
+                if (ch.GameObject.GetComponent<FitIgnore>() is { Enabled: true }) continue;
                 var aMin = parent.Min + rt.anchorMin * parent.Size;
                 var aMax = parent.Min + rt.anchorMax * parent.Size;
                 var size = aMax - aMin + rt.sizeDelta;

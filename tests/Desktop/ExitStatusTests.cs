@@ -16,6 +16,7 @@ public sealed class XvfbTheoryAttribute : TheoryAttribute
 }
 
 /// <summary>The program's exit statuses and its own messages, for failures found before any window opens.</summary>
+[Collection(nameof(ExitStatusTests))] // starts the program only: runs beside the other tests
 public class ExitStatusTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-salida-").FullName;
@@ -35,6 +36,11 @@ public class ExitStatusTests : IDisposable
         { "", new[] { "--frames", "0" }, 2, "tindrel: --frames 0: expected a whole number above 0" },
         { "", new[] { "--scene" }, 2, "tindrel: --scene needs a value" },
         { "", new[] { "--scene", "no-such-scene" }, 2, "tindrel: unknown scene 'no-such-scene'" },
+        { "", new[] { "--level", "nope" }, 2, "tindrel: unknown level 'nope'; levels are named like 0x0, 0x1, 0x2 ... the-end" },
+        { "", new[] { "--level", "final-3", "--mode", "1" }, 2, "tindrel: unknown level 'final-3'; levels are named like" },
+        { "", new[] { "--world", "1", "--level", "18" }, 2, "tindrel: unknown level '18' in world 1" },
+        { "", new[] { "--level", "0x1", "--mode", "3" }, 2, "tindrel: unknown mode 3 for --level" },
+        { "", new[] { "--new-level", "../0x1" }, 2, "tindrel: --new-level ../0x1: not a level of the catalogue; the names are" },
         { "DISPLAY=", new[] { "--no-audio" }, 1, "tindrel: no display to open the window on: DISPLAY is not set" },
         { "DISPLAY=:4711", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display ':4711'" },
         { "DISPLAY=nowhere.invalid:3", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display 'nowhere.invalid:3'" },
@@ -113,6 +119,46 @@ public class ExitStatusTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_answers_but_refuses_the_connection_is_a_problem_and_says_why()
+    {
+        string? probado = null;
+        Assert.Null(StartChecks.DisplayProblem(":99", _ => true, (_, _) => false, d => { probado = d; return null; }));
+        Assert.Equal(":99", probado);
+        Assert.Equal("the X display ':99.3' refused the game's connection: no authorization",
+            StartChecks.DisplayProblem(":99.3", _ => true, (_, _) => false, _ => "no authorization"));
+        // A server that does not answer at all is said first, without a test connection.
+        probado = null;
+        Assert.Contains("no server answers", StartChecks.DisplayProblem(":99", _ => false, (_, _) => false, d => probado = "asked"));
+        Assert.Null(probado);
+    }
+
+    /// <summary>Under a real X server: a cookie the server does not know, and a screen it has not got.</summary>
+    [XvfbTheory]
+    [InlineData("XAUTHORITY=/no/such/cookie", "refused the game's connection: Xlib could not open it")]
+    [InlineData("DISPLAY=$DISPLAY.7", "refused the game's connection: it has no screen 7")]
+    public void A_refused_display_ends_the_program_with_one_and_an_english_reason(string cambio, string mensaje)
+    {
+        var (k, v) = (cambio[..cambio.IndexOf('=')], cambio[(cambio.IndexOf('=') + 1)..]);
+        var psi = Xvfb.StartInfo(Path.Combine(temp, "data"), Path.Combine(temp, "config"), true, null, null, new[] { "--no-audio" });
+        // xvfb-run sets the display and its cookie for the command it runs: the change goes in after it, through a shell.
+        int i = psi.ArgumentList.IndexOf("dotnet");
+        psi.ArgumentList[i] = "sh";
+        psi.ArgumentList.Insert(i + 1, "-c");
+        psi.ArgumentList.Insert(i + 2, $"{k}={v} exec dotnet \"$@\"");
+        psi.ArgumentList.Insert(i + 3, "tindrel");
+        using var p = Process.Start(psi)!;
+        var salida = p.StandardOutput.ReadToEndAsync();
+        var errores = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
+        p.WaitForExit();
+        var texto = salida.Result + errores.Result;
+        Assert.True(p.ExitCode == 1, $"exit code {p.ExitCode}:\n{texto}");
+        Assert.Contains("tindrel: the X display '", texto);
+        Assert.Contains(mensaje, texto);
+        Assert.DoesNotContain("GLFW", texto);
+    }
+
+    [Fact]
     public void Content_search_looks_at_each_folder_upwards_once_and_stops_at_the_first_with_scenes()
     {
         var arriba = Path.Combine(temp, "a");
@@ -134,6 +180,7 @@ public class ExitStatusTests : IDisposable
 }
 
 /// <summary>The real window, closed by a signal as a logout or a kill would.</summary>
+[Collection(nameof(SignalSmokeTests))] // starts the program only: runs beside the other tests
 public class SignalSmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-senal-").FullName;
@@ -195,9 +242,10 @@ public class SignalSmokeTests : IDisposable
     {
         string datos = Path.Combine(temp, "data");
         // A 60th of a second a frame: right held for the first steps (play begins about frame 180), a stop while the
-        // rock falls by, right again.
+        // rock falls by, right again. Edge smoothing, half the cost of a software-drawn frame, is left to the tests
+        // that look at the picture.
         var psi = Xvfb.StartInfo(datos, Path.Combine(temp, "config"), true, null, null,
-            new[] { "--no-audio", "--size", "640x360", "--fixed-step", "--scene", "5-juego", "--level", "0x1", "--press", "1-198:RightArrow,288-9000:RightArrow" });
+            new[] { "--fixed-step", "--no-msaa", "--no-audio", "--size", "640x360", "--scene", "5-juego", "--level", "0x1", "--press", "1-198:RightArrow,288-9000:RightArrow" });
         using var p = Process.Start(psi)!;
         var salida = new System.Collections.Concurrent.ConcurrentQueue<string>();
         using var ganado = new ManualResetEventSlim();
@@ -208,7 +256,8 @@ public class SignalSmokeTests : IDisposable
         try
         {
             // A first win is kept in memory until the game pauses or quits.
-            Assert.True(ganado.Wait(TimeSpan.FromSeconds(120)), "no win within 120 s:\n" + string.Join("\n", salida));
+            // Generous: the window tests run side by side, on a machine that may be busy with more.
+            Assert.True(ganado.Wait(TimeSpan.FromSeconds(240)), "no win within 240 s:\n" + string.Join("\n", salida));
             var juego = Descendant(p.Id, "Tindrel.dll");
             Assert.True(juego != null, "the game's process was not found under xvfb-run");
             using (var kill = Process.Start("kill", new[] { "-s", senal, juego.Value.ToString(CultureInfo.InvariantCulture) })) kill.WaitForExit();
@@ -222,7 +271,9 @@ public class SignalSmokeTests : IDisposable
         Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{todo}");
         var archivo = Path.Combine(datos, "SlotA0.dat");
         Assert.True(File.Exists(archivo), "no progress saved:\n" + todo);
-        var d = GestorPartida.XmlADatosPartida(GestorPartida.DescomprimirEtiquetasXML(GestorPartida.Decrypt(File.ReadAllText(archivo))));
+        string xml;
+        lock (TestSetup.EnvironmentGate) xml = GestorPartida.DescomprimirEtiquetasXML(GestorPartida.Decrypt(File.ReadAllText(archivo)));
+        var d = GestorPartida.XmlADatosPartida(xml);
         var registro = d.puntuacionesEscenarios[0].puntuacionesNiveles[1];
         Assert.True(registro.mejorTiempo > 0 && registro.numIntentoMejorTiempo == 1, "the win was not saved: " + registro);
         // The terminal shows warnings and errors only; the log file keeps every line.

@@ -7,6 +7,7 @@ namespace Tindrel.Tests.Desktop;
 /// keep their controls and texts inside the window and apart, and the steering buttons show after a mouse click and
 /// hide after a key press.
 /// </summary>
+[Collection(nameof(LookSmokeTests))] // starts the program only: runs beside the other tests
 public class LookSmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-look-").FullName;
@@ -48,8 +49,9 @@ public class LookSmokeTests : IDisposable
         string layout = Path.Combine(dir, "layout.txt"), shot = Path.Combine(dir, "shot.png");
         // Right held for the first steps, a stop while the rock falls by and right again win 0x1 (a 60th of a second
         // a frame: 540 frames are 9 s; the click ends the start cards early, play begins about frame 140); the click
-        // and the key come as it sets off, the results are up at the end.
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", $"{w}x{h}", "--no-audio", "--scene", "5-juego",
+        // and the key come as it sets off, the results are up at the end. The layout does not hang on edge
+        // smoothing, half the cost of a software-drawn frame.
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", $"{w}x{h}", "--no-msaa", "--no-audio", "--scene", "5-juego",
             "--level", "0x1", "--fixed-step", "--press", "1-155:RightArrow,245-540:RightArrow",
             "--script", "90:layout;100:click 0.5 0.3;140:layout;150:key LeftShift;190:layout",
             "--layout", layout, "--screenshot", shot, "--frames", "540");

@@ -4,8 +4,11 @@ using System.Text.RegularExpressions;
 
 namespace Tindrel.Tests.Desktop;
 
-/// <summary>The window program started in the game scene on level "0x1" from its command line.</summary>
-public class NivelSmokeTests : IDisposable
+/// <summary>
+/// The window program started in the game scene on a level from its command line. Each case is a class of its own,
+/// so the three programs run at once.
+/// </summary>
+public abstract class NivelSmoke : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-nivel-").FullName;
 
@@ -15,24 +18,32 @@ public class NivelSmokeTests : IDisposable
     }
 
     /// <summary>Runs the program with the fuse bar switched on in its preferences (and more preference lines), every log line on the terminal.</summary>
-    (int exitCode, string output) Run(params string[] args) => RunConPrefs("", args);
+    protected (int exitCode, string output) Run(params string[] args) => RunConPrefs("", args);
 
-    (int exitCode, string output) RunConPrefs(string prefs, params string[] args)
+    protected (int exitCode, string output) RunConPrefs(string prefs, params string[] args)
     {
         var config = Path.Combine(temp, "config");
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n" + prefs);
-        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 150, args.Append("--verbose").ToArray());
+        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 240, args.Append("--verbose").ToArray());
     }
 
-    static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
+    protected string Temp => temp;
 
+    protected static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
+
+}
+
+/// <summary>Level "0x1" as it first shows.</summary>
+[Collection(nameof(NivelSmokeTests))] // starts the program only: runs beside the other tests
+public class NivelSmokeTests : NivelSmoke
+{
     [XvfbFact]
     public void Level_0x1_from_the_command_line_shows_the_firecracker_the_level_and_the_fuse_bar()
     {
-        var shot = Path.Combine(temp, "nivel.png");
-        // No input: after the start cards the firecracker waits at the start with the fuse unlit. The
-        // game caps the window at 60 frames a second, so 450 frames are at least 7.5 s of play.
+        var shot = Path.Combine(Temp, "nivel.png");
+        // No input: after the start cards the firecracker waits at the start with the fuse unlit; 450 frames are
+        // 7.5 s of play.
         var (rc, output) = Run("--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x1", "--screenshot", shot, "--frames", "450");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         Assert.Contains("inicio directo en escenarioSel=0 nivelSel=1", output);
@@ -62,13 +73,20 @@ public class NivelSmokeTests : IDisposable
         Assert.True(petardo > 60, $"firecracker: {petardo} coloured pixels where it stands");
     }
 
+}
+
+/// <summary>Level "0x1" played to the water.</summary>
+[Collection(nameof(NivelAguaSmokeTests))] // starts the program only: runs beside the other tests
+public class NivelAguaSmokeTests : NivelSmoke
+{
     [XvfbFact]
     public void Level_0x1_walked_to_the_rock_stopped_and_walked_on_reaches_the_water_under_the_bronze_time()
     {
-        var shot = Path.Combine(temp, "agua.png");
+        var shot = Path.Combine(Temp, "agua.png");
         // A 60th of a second a frame: 700 frames give the start cards and the run about 8.5 s. Right is held for
-        // the first steps (the start cards end about frame 180), let go while the rock falls by, held again.
-        var (rc, output) = Run("--size", "640x360", "--no-audio", "--fixed-step", "--scene", "5-juego", "--level", "0x1",
+        // the first steps (the start cards end about frame 180), let go while the rock falls by, held again. The
+        // picture is not looked at: no edge smoothing.
+        var (rc, output) = Run("--size", "640x360", "--no-msaa", "--no-audio", "--fixed-step", "--scene", "5-juego", "--level", "0x1",
             "--press", "1-198:RightArrow,288-700:RightArrow", "--screenshot", shot, "--frames", "700");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         // The win recorded for 0x1: its time, then the catalogue's thresholds.
@@ -81,10 +99,16 @@ public class NivelSmokeTests : IDisposable
         Assert.True(File.Exists(shot));
     }
 
+}
+
+/// <summary>The red lens over level "0x3".</summary>
+[Collection(nameof(LenteSmokeTests))] // starts the program only: runs beside the other tests
+public class LenteSmokeTests : NivelSmoke
+{
     [XvfbFact]
     public void The_red_lens_tints_the_view()
     {
-        var shot = Path.Combine(temp, "lente.png");
+        var shot = Path.Combine(Temp, "lente.png");
         // 1-4 with red owned; 2 is pressed once, well after the start cards, 20 frames before the picture.
         var (rc, output) = RunConPrefs("i\tfiltroDerechaEnInventario\t1\n", "--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x3",
             "--press", "330:Alpha2", "--screenshot", shot, "--frames", "350");

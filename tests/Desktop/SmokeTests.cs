@@ -63,8 +63,10 @@ public static class Xvfb
             : Array.Empty<string>();
         foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);
-        psi.Environment["TINDREL_DATA_DIR"] = dataDir;
+        // The environment is copied here, never while a test has changed it.
+        lock (TestSetup.EnvironmentGate) psi.Environment["TINDREL_DATA_DIR"] = dataDir;
         psi.Environment["TINDREL_CONFIG_DIR"] = configDir;
+        psi.Environment["TINDREL_CACHE_DIR"] = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataDir))!, "cache");
         foreach (var (k, v) in env ?? new Dictionary<string, string?>())
         {
             if (v == null) psi.Environment.Remove(k);
@@ -108,6 +110,7 @@ public static class Xvfb
     }
 }
 
+[Collection(nameof(SmokeTests))] // starts the program only: runs beside the other tests
 public class SmokeTests : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-smoke-").FullName;
@@ -140,13 +143,39 @@ public class SmokeTests : IDisposable
     }
 
     [XvfbFact]
-    /// <summary>Also runs with sound on: where there is no sound device (CI) the game must go on silently.</summary>
-    public void A_screenshot_that_cannot_be_written_exits_with_one_and_verbose_shows_every_line()
+    public void Without_a_sound_device_the_terminal_hears_it_once_and_the_sound_libraries_talk_only_to_the_log()
     {
-        var (rc, output) = RunDesktop("--verbose", "--size", "640x360", "--level", "0x1", "--screenshot", "/proc/no-such-folder/shot.png", "--frames", "5");
+        var (rc, output) = RunDesktop("--size", "320x200", "--level", "0x1", "--screenshot", Path.Combine(temp, "shot.png"), "--frames", "5");
+
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        var log = File.ReadAllText(Path.Combine(temp, "data", "log.txt"));
+        // Raylib's and the sound system's own lines (ALSA prints dozens without a card) stay off the terminal.
+        Assert.DoesNotContain("ALSA", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("AUDIO:", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("WARNING:", output, StringComparison.Ordinal);
+        int dichas = output.Split('\n').Count(l => l.Contains("no sound device", StringComparison.Ordinal));
+        bool silencio = log.Contains("no hay dispositivo de sonido", StringComparison.Ordinal);
+        Assert.True(dichas == (silencio ? 1 : 0), $"{dichas} lines about the sound device:\n{output}");
+        if (silencio)
+        {
+            Assert.Contains("tindrel: no sound device found: the game plays silent", output, StringComparison.Ordinal);
+            Assert.Contains("[I] raylib: AUDIO:", log, StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>Also runs with sound on: where there is no sound device (CI) the game must go on silently.</summary>
+    [XvfbTheory]
+    [InlineData("--screenshot", "the screenshot could not be written")]
+    [InlineData("--layout", "the layout report could not be written")]
+    public void An_output_file_that_cannot_be_written_exits_with_one_says_so_and_verbose_shows_every_line(string option, string message)
+    {
+        // The layout report is written with the screenshot: that one goes where it can.
+        var shot = option == "--screenshot" ? "/proc/no-such-folder/shot.png" : Path.Combine(temp, "shot.png");
+        var extra = option == "--screenshot" ? Array.Empty<string>() : new[] { option, "/proc/no-such-folder/layout.txt" };
+        var (rc, output) = RunDesktop(new[] { "--verbose", "--size", "640x360", "--level", "0x1", "--screenshot", shot, "--frames", "5" }.Concat(extra).ToArray());
 
         Assert.True(rc == 1, $"exit code {rc}:\n{output}");
-        Assert.True(output.Contains("tindrel: the screenshot could not be written", StringComparison.Ordinal), output);
+        Assert.True(output.Contains("tindrel: " + message, StringComparison.Ordinal), output);
         Assert.True(output.Contains("[I] ..$$.. inicio directo en escenarioSel=0 nivelSel=1", StringComparison.Ordinal), output);
         // The quit path ran all the same.
         Assert.True(File.Exists(Path.Combine(temp, "config", "prefs.txt")), "preferences not saved on quit:\n" + output);

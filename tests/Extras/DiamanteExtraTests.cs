@@ -6,23 +6,26 @@ using PN = Tindrel.Game.GestorPartida.PuntuacionNivel;
 
 namespace Tindrel.Tests.Extras;
 
-/// <summary>The classic mode's extra diamond on level 1-2 ("0x1": positions 2, -1.5, 9.5; fuse change +1.5 s).</summary>
+/// <summary>The classic mode's extra diamond on level 1-2 ("0x1"), with a row of its own: positions 2, -1.5, 9.5; fuse change +1.5 s.</summary>
 public class DiamanteExtraTests
 {
     static readonly Vector3[] Posiciones = { new(2, 6, 0), new(-1.5f, 6, 0), new(9.5f, 6, 0) };
+    // The level's own row may change with its design; what is tested here is how any row is played.
+    const string Fila = "diamond\t15\t2 6 0; -1.5 6 0; 9.5 6 0\n";
 
     /// <summary>The real game on 0x1 with its record set as asked, loaded again so the start reads it.</summary>
-    static JuegoReal Partida(bool honor = true, bool tomado = false, bool mundoSiguienteAbierto = true, string escena = "0x1")
+    static JuegoReal Partida(bool honor = true, bool tomado = false, bool mundoSiguienteAbierto = true)
     {
-        var p = new JuegoReal(escena);
+        var p = new JuegoReal("0x1");
         var g = Gestor(p);
         var lista = g.puntuacionesEscenarios[0].puntuacionesNiveles;
         lista.Clear();
-        for (int i = JuegoReal.Posicion(escena).l; i > 0; i--) lista.Add(new PN(1, 0, 3, 1, 3, 5, 7, 1, 1, 1, 1, -1));
+        lista.Add(new PN(1, 0, 3, 1, 3, 5, 7, 1, 1, 1, 1, -1));
         lista.Add(new PN(2, 1, honor ? 3.5f : 7f, 2, 3.7f, 6, 8, honor ? 2 : -1, 2, 2, -1, tomado ? 2 : -1));
         var siguiente = g.puntuacionesEscenarios[1].puntuacionesNiveles;
         siguiente.Clear();
         if (mundoSiguienteAbierto) siguiente.Add(new PN(0, 0, -1, -1, 3, 5, 7, -1, -1, -1, -1, -1));
+        TablaDiamanteExtra.Actual = TablaDiamanteExtra.LeerNiveles(new[] { ("0x1.extras", (string?)Fila) });
         Recargar(p);
         return p;
     }
@@ -124,15 +127,11 @@ public class DiamanteExtraTests
         Assert.Equal(!derecha, d.marcaProximoIzq!.ActiveSelf);
     }
 
-    // Each built level's diamond lies where a run that wins can take it: 1-2 back behind the start, 1-4 high
-    // over the spikes in the springboard's arc after a turn back.
-    [Theory]
-    [InlineData("0x1", "R:1.8 L:-1.3 R")]
-    [InlineData("0x3", "R:2.1 L:-1.1 R 2>7.8")]
-    public void A_won_attempt_with_the_diamond_writes_it_into_the_record_and_the_level_stops_offering_it(string escena, string ruta)
+    [Fact]
+    public void A_won_attempt_with_the_diamond_writes_it_into_the_record_and_the_level_stops_offering_it()
     {
-        using var p = Partida(escena: escena);
-        Assert.Equal(JuegoReal.Final.Agua, p.Recorrer(ruta));
+        using var p = Partida();
+        Assert.Equal(JuegoReal.Final.Agua, p.Recorrer(JuegoReal.Ruta("0x1", RutasNivel.Clase.Diamante)));
         Assert.True(Control(p).diamanteRecogido);
         Assert.True(Gestor(p).DiamanteExtraRecogidoNivelSel());
         p.H.StepSeconds(3f);

@@ -8,18 +8,18 @@ namespace Tindrel.Tests.Extras;
 /// <summary>The Pinyata mode played through on the built levels: the tree opens and its balls are taken in order.</summary>
 public class PinyataJugadaTests
 {
+    /// <summary>The levels with a Pinyata route in their routes file.</summary>
+    public static IEnumerable<object[]> Niveles() =>
+        Directory.EnumerateFiles(Path.Combine(AppPaths.ContentRoot, "levels"), "*" + RutasNivel.Extension).Order(StringComparer.Ordinal)
+            .Where(f => RutasNivel.LeerArchivo(f).De(RutasNivel.Clase.Pinyata).Any())
+            .Select(f => new object[] { Path.GetFileNameWithoutExtension(f) });
+
     [Theory]
-    [InlineData("0x0")]
-    [InlineData("0x1")]
-    [InlineData("0x2")]
-    [InlineData("0x3")]
-    [InlineData("0x4")]
-    [InlineData("0x5")]
+    [MemberData(nameof(Niveles))]
     public void Taking_every_ball_in_order_wins_the_level_and_writes_its_Pinyata_record(string escena)
     {
-        var ruta = RutasPinyata.Rutas[escena];
+        var ruta = JuegoReal.Ruta(escena, RutasNivel.Clase.Pinyata);
         using var p = new JuegoReal(escena, tipoJuego: 1);
-        p.PasarHistoria();
         var llama = p.Cargador.GetComponent<ControlLlamaDiamante>()!;
         Assert.True(llama.hayLlamaDiamante);
         int bolas = llama.secuenciaColor!.Count;
@@ -36,16 +36,10 @@ public class PinyataJugadaTests
 
     // Holding one direction is no way through: a ball out of turn (or the wall the red filter would open) stops it.
     [Theory]
-    [InlineData("0x0")]
-    [InlineData("0x1")]
-    [InlineData("0x2")]
-    [InlineData("0x3")]
-    [InlineData("0x4")]
-    [InlineData("0x5")]
+    [MemberData(nameof(Niveles))]
     public void Holding_right_in_the_Pinyata_mode_does_not_win(string escena)
     {
         using var p = new JuegoReal(escena, tipoJuego: 1);
-        p.PasarHistoria();
         Assert.NotEqual(JuegoReal.Final.Agua, p.Recorrer("R", 20));
         Assert.NotEmpty(p.Cargador.GetComponent<ControlLlamaDiamante>()!.secuenciaColor!);
     }

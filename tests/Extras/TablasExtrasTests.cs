@@ -76,6 +76,7 @@ public class TablasExtrasTests : IDisposable
         }
     }
 
+    // final-3 and the-end never have rows; 0x61 stands for a catalogue level whose file is missing.
     [Theory]
     [InlineData("final-3")]
     [InlineData("the-end")]
@@ -84,6 +85,7 @@ public class TablasExtrasTests : IDisposable
     {
         var c = Construir("0x2", out var h);
         using var _ = h;
+        TablaLlamaDiamante.Actual = TablaLlamaDiamante.LeerNiveles(DatosExtras.ArchivosNiveles().Where(a => a.archivo != escena + DatosExtras.Extension));
         EscenaExtras.Seleccionar(escena, 1);
         c.secuenciaColor = new();
         c.ObtenerDatosNivel();
@@ -151,6 +153,96 @@ public class TablasExtrasTests : IDisposable
         Assert.Contains(t.errores, e => e.Contains(error));
         // Said in the log too, like a faulty row: a level without its tree must not go unexplained.
         Assert.Contains(t.errores[0], h.Log.Errors);
+    }
+
+    // The game carries exactly the checkout's level files; each row is the line of its file that wrote it.
+    [Fact]
+    public void The_game_tables_are_the_level_files_in_catalogue_order_and_each_row_names_its_file_and_line()
+    {
+        var disco = DatosExtras.ArchivosDeCarpeta(Path.Combine(AppPaths.ContentRoot, "levels"));
+        Assert.NotEmpty(disco);
+        Assert.Equal(disco, DatosExtras.ArchivosNiveles());
+        var llama = TablaLlamaDiamante.Actual;
+        var diamante = TablaDiamanteExtra.Actual;
+        Assert.Empty(llama.errores);
+        Assert.Empty(diamante.errores);
+        var catalogo = GestorPartida.nombreEscenaEnMotorDelNivel.SelectMany(w => w).ToList();
+        Assert.Equal(llama.Escenas.OrderBy(catalogo.IndexOf), llama.Escenas);
+        Assert.Equal(diamante.Filas.Select(f => f.escena).OrderBy(catalogo.IndexOf), diamante.Filas.Select(f => f.escena));
+        foreach (var (archivo, texto) in disco)
+        {
+            var lineas = texto!.Replace("\r\n", "\n").Split('\n');
+            Assert.True(lineas[0].StartsWith('#'), archivo + " starts without its column comment");
+            string escena = archivo[..^DatosExtras.Extension.Length];
+            var deLlama = Enumerable.Range(0, lineas.Length).Where(i => lineas[i].StartsWith("flame\t")).ToList();
+            var filas = llama.Filas(escena);
+            Assert.Equal(deLlama.Select(i => archivo + ":" + (i + 1)), filas.Select(f => f.Donde));
+            Assert.Equal(deLlama.Select(i => string.Join(" ", lineas[i].Split('\t')[1..4])), filas.Select(f => f.nodo + " " + f.padre + " " + f.tipo));
+            var deDiamante = Enumerable.Range(0, lineas.Length).Where(i => lineas[i].StartsWith("diamond\t")).ToList();
+            var d = diamante.Fila(escena);
+            Assert.Equal(deDiamante.Count, d == null ? 0 : 1);
+            if (d != null)
+            {
+                Assert.Equal(archivo + ":" + (deDiamante[0] + 1), d.Donde);
+                Assert.Equal(lineas[deDiamante[0]].Split('\t')[1], d.energia.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    const string Columnas = "# rows (tab-separated): flame node parent kind x y z value | diamond energy positions\n";
+    const string Arbol = "flame\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nflame\t1\t0\tBolaSinFiltro\t1\t6\t0\t\n";
+
+    // Comments, blank lines, a byte-order mark and CRLF count as lines but give no rows; scenes come in catalogue order.
+    [Fact]
+    public void Level_files_read_in_catalogue_order_whatever_order_they_come_in()
+    {
+        using var h = new Harness();
+        var archivos = new (string, string?)[]
+        {
+            ("0x5.extras", "\uFEFF" + Columnas.Replace("\n", "\r\n") + "\r\n# the root first\r\n" + Arbol.Replace("\n", "\r\n") + "  \r\ndiamond\t25\t3 6 0; 1 6 0\r\n"),
+            ("0x0.extras", Columnas + Arbol + "diamond\t-20\t2.85 6 0\n"),
+        };
+        var llama = TablaLlamaDiamante.LeerNiveles(archivos);
+        var diamante = TablaDiamanteExtra.LeerNiveles(archivos);
+        Assert.Empty(llama.errores.Concat(diamante.errores));
+        Assert.Equal(new[] { "0x0", "0x5" }, llama.Escenas);
+        Assert.Equal(new[] { "0x0", "0x5" }, diamante.Filas.Select(f => f.escena));
+        Assert.Equal(new[] { "0x5.extras:4", "0x5.extras:5" }, llama.Filas("0x5").Select(f => f.Donde));
+        Assert.Equal("0x5.extras:7", diamante.Fila("0x5")!.Donde);
+        Assert.Equal(new[] { new Vector3(3, 6, 0), new Vector3(1, 6, 0) }, diamante.Fila("0x5")!.posiciones);
+    }
+
+    public static TheoryData<string, string, string?, string> ArchivosRotos => new()
+    {
+        { "unknown row word", "0x2.extras", Columnas + Arbol + "flames\t2\t0\tBolaSinFiltro\t1\t6\t0\t\n", "0x2.extras:4: fila 'flames' desconocida" },
+        { "blanks for tabs", "0x2.extras", Columnas + "flame 0 -1 DiamanteInicial 0 6 0\n", "0x2.extras:2: fila 'flame 0 -1 DiamanteInicial 0 6 0' desconocida" },
+        { "named after no scene", "9x9.extras", Columnas + Arbol, "9x9.extras:0: '9x9' no es una escena del catálogo" },
+        { "a pattern for a name", "*.extras", Columnas + Arbol, "*.extras:0: '*' no es una escena del catálogo" },
+        { "a path for a name", "/Nivel.extras", Columnas + Arbol, "/Nivel.extras:0: '/Nivel' no es una escena del catálogo" },
+        { "another case", "0X2.extras", Columnas + Arbol, "0X2.extras:0: '0X2' no es una escena del catálogo" },
+        { "unreadable", "0x2.extras", null, "0x2.extras:0: no se puede leer el archivo" },
+        { "flame fault after comments", "0x2.extras", Columnas + "\n# root\n" + Arbol + "flame\t2\t0\tBolaAzul\t1\t6\t0\t\n", "0x2.extras:6: kind 'BolaAzul' desconocido" },
+        { "flame field missing", "0x2.extras", Columnas + "flame\t0\t-1\tDiamanteInicial\t0\t6\t0\n", "0x2.extras:2: 7 campos en vez de 8" },
+        { "diamond position", "0x2.extras", Columnas + Arbol + "diamond\t10\t1 6\n", "0x2.extras:4: posición 1 '1 6' no es 'x y z'" },
+        { "two diamond rows", "0x2.extras", Columnas + Arbol + "diamond\t10\t1 6 0\ndiamond\t5\t1 6 0\ndiamond\t7\t1 6 0\n", "0x2.extras:5: '0x2' repetida" },
+    };
+
+    // Each fault is said once, in the log too, with the file and line the author edits; the other level still reads.
+    [Theory]
+    [MemberData(nameof(ArchivosRotos))]
+    public void A_faulty_level_file_is_reported_once_with_its_own_name_and_line(string caso, string archivo, string? texto, string error)
+    {
+        using var h = new Harness();
+        var archivos = new (string, string?)[] { ("0x3.extras", Columnas + Arbol + "diamond\t-5\t1 6 0; 2 6 0\n"), (archivo, texto) };
+        var llama = TablaLlamaDiamante.LeerNiveles(archivos);
+        var diamante = TablaDiamanteExtra.LeerNiveles(archivos);
+        var errores = llama.errores.Concat(diamante.errores).ToList();
+        Assert.True(errores.Count(e => e.StartsWith("*** ERROR *** " + error, StringComparison.Ordinal)) == 1, caso + ": " + string.Join(" | ", errores));
+        Assert.All(errores, e => Assert.Contains(e, h.Log.Errors));
+        Assert.Equal(2, llama.Filas("0x3").Count);
+        Assert.Equal(-5, diamante.Fila("0x3")!.energia);
+        // No row of the faulty file survives, not even a third copy of a repeated one.
+        Assert.Null(diamante.Fila(archivo[..^DatosExtras.Extension.Length]));
     }
 
     [Fact]

@@ -18,12 +18,14 @@ public sealed class JuegoReal : IDisposable
 
     /// <param name="archivosPrevios">files (name, bytes) put in the data folder before the scene is loaded</param>
     public JuegoReal(string escena = "0x1", IReadOnlyDictionary<string, byte[]>? archivosPrevios = null, bool esperarInicio = true,
-        int tipoJuego = 0, string idioma = "English")
+        int tipoJuego = 0, string idioma = "English", (int ancho, int alto, float dpi)? pantalla = null)
     {
         JuegoDePrueba.ReiniciarEstaticos();
         GameStatics.Reset();
         Idioma.IdiomaDispositivo = () => idioma;
         H = new Harness { FrameTime = Dt };
+        // The window's shape is known before the level's objects are made: they adapt to it at creation.
+        if (pantalla is var (ancho, alto, dpi)) Screen.Set(ancho, alto, dpi);
         Directory.CreateDirectory(H.DataFolder);
         if (archivosPrevios != null)
             foreach (var (nombre, datos) in archivosPrevios)
@@ -110,43 +112,33 @@ public sealed class JuegoReal : IDisposable
     /// <summary>How a run ended: at the water, at the exit of a level without water, lost, or not yet.</summary>
     public enum Final { Agua, Salida, Perdido, SinTerminar }
 
-    /// <summary>The clean route of a level: right held, a stop or red switched where the level asks.</summary>
-    public static string Ganar(string escena) => escena switch
+    /// <summary>The first route of the kind in the level's routes file (content/levels/NAME.routes).</summary>
+    public static string Ruta(string escena, RutasNivel.Clase clase)
     {
-        "0x1" => "0:R 0.3:- 0.9:R",
-        "0x2" => "0:R 1.15:2",
-        "0x3" => "0:R 2.1:2",
-        "0x4" => "0:R 0.9:2 2.1:2",
-        "0x5" => "0:R 3.5:2 6.3:2",
-        _ => "0:R",
-    };
-
-    /// <summary>
-    /// A script of keys from a time in seconds (<see cref="Tindrel.Tests.Levels.GuionTeclas"/>: "0:R" hold right,
-    /// "1.2:-" let go, "L" left, "1.6:2" tap the red filter). Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
-    /// </summary>
-    public Final Jugar(string guion, float maxSegundos = 30, Action<int>? cadaPaso = null)
-    {
-        var pasos = new Tindrel.Tests.Levels.GuionTeclas(guion);
-        var salida = H.Find("/Nivel")?.GetComponentInChildren<ActivarNivelFinal>();
-        for (int i = 0; i * Dt < maxSegundos; i++)
-        {
-            pasos.Aplicar(Driver, i * Dt);
-            H.Step();
-            cadaPaso?.Invoke(i);
-            if (Energia.NivelGanadoConEstaMecha()) return Final.Agua;
-            if (salida is { Activado: true }) return Final.Salida;
-            if (Personaje.reiniciandoPartida) return Final.Perdido;
-        }
-        return Final.SinTerminar;
+        var f = RutasNivel.Archivo(Path.Combine(AppPaths.ContentRoot, "levels"), escena);
+        Assert.True(f != null, escena + " has no routes file");
+        var r = RutasNivel.LeerArchivo(f!).De(clase).FirstOrDefault();
+        Assert.True(r.pasos != null, escena + " has no " + RutasNivel.Clave(clase) + " route");
+        return r.pasos!.texto;
     }
 
-    /// <summary>Plays a route by places (see <see cref="Tindrel.Tests.Extras.RutasPinyata"/>); ends like <see cref="Jugar"/>.</summary>
+    /// <summary>The clean route of a level, from its routes file.</summary>
+    public static string Ganar(string escena) => Ruta(escena, RutasNivel.Clase.Clasica);
+
+    /// <summary>
+    /// Plays a route (<see cref="RutaNivel"/>: "0:R" hold right, "1.2:-" let go, "L" left, "1.6:2" tap the red
+    /// filter; or by places, "R:1.2 2>5.5"). Ends at the win, at a loss, or after <paramref name="maxSegundos"/>.
+    /// </summary>
+    public Final Jugar(string guion, float maxSegundos = 30, Action<int>? cadaPaso = null) =>
+        (Final)PartidaRuta.Seguir(H, Personaje, Energia, RutaNivel.Leer(guion), maxSegundos, cadaPaso);
+
+    /// <summary>Plays a route by places and lets go of its keys at the end; ends like <see cref="Jugar"/>.</summary>
     public Final Recorrer(string ruta, float maxSegundos = 30)
     {
-        Tindrel.Tests.Extras.RutasPinyata.Seguir(H, Personaje.Transform, Tecla, ruta,
-            () => Energia.NivelGanadoConEstaMecha() || Personaje.reiniciandoPartida, (int)(maxSegundos / Dt));
-        return Energia.NivelGanadoConEstaMecha() ? Final.Agua : Personaje.reiniciandoPartida ? Final.Perdido : Final.SinTerminar;
+        var r = RutaNivel.Leer(ruta);
+        var final = (Final)PartidaRuta.Seguir(H, Personaje, Energia, r, maxSegundos);
+        r.Soltar(Driver);
+        return final;
     }
 
     /// <summary>Every file of the data folder, to seed a later run (after the window's quit, which saves).</summary>

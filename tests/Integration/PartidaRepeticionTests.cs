@@ -98,7 +98,7 @@ public class PartidaRepeticionTests
         using var j = new JuegoReal("0x1", tipoJuego: 1);
         Assert.Equal(1, GestorPartida.tipoJuegoSel);
         // The flame tree's balls must be taken in order: the level's Pinyata route.
-        Assert.Equal(JuegoReal.Final.Agua, j.Recorrer(Tindrel.Tests.Extras.RutasPinyata.Rutas["0x1"]));
+        Assert.Equal(JuegoReal.Final.Agua, j.Recorrer(JuegoReal.Ruta("0x1", RutasNivel.Clase.Pinyata)));
         float t = j.Energia.ObtenerSegundosTranscurridos();
         var p = j.Gestor.ObtenerPuntuacionPinyataNivelSel();
         Assert.Equal(t, p.mejorTiempo, 3);

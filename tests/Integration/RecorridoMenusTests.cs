@@ -36,18 +36,12 @@ public class RecorridoMenusTests
             Prefs.SetInt(ControlFiltrosColor.ClaveInventario(ControlFiltrosColor.TipoFiltrosColor.Derecha), 1);
             r.H.Find("/Menu/FiltrosColor")!.GetComponent<ControlFiltrosColor>()!.ActualizarBotonesInventario();
         }
-        var guion = new Tindrel.Tests.Levels.GuionTeclas(JuegoReal.Ganar(escena));
         var driver = r.H.World.GetModule<InputSystem>().Driver;
-        int paso = 0;
         // In the Pinyata mode the flame tree's balls must be taken in order: each level has its route.
-        bool ganado = GestorPartida.tipoJuegoSel == 1
-            ? Tindrel.Tests.Extras.RutasPinyata.Seguir(r.H, r.H.Find("/Personaje")!.Transform, driver.SetKey,
-                Tindrel.Tests.Extras.RutasPinyata.Rutas[escena], energia.NivelGanadoConEstaMecha, 1500)
-            : r.H.StepUntil(() =>
-            {
-                guion.Aplicar(driver, paso++ * r.H.FrameTime);
-                return energia.NivelGanadoConEstaMecha();
-            }, 1500);
+        var ruta = RutaNivel.Leer(JuegoReal.Ruta(escena, GestorPartida.tipoJuegoSel == 1 ? RutasNivel.Clase.Pinyata : RutasNivel.Clase.Clasica));
+        var personaje = r.H.Find("/Personaje")!.GetComponent<ControlPersonaje>()!;
+        bool ganado = PartidaRuta.Seguir(r.H, personaje, energia, ruta, 1500 * r.H.FrameTime) == PartidaRuta.Final.Agua;
+        ruta.Soltar(driver);
         r.Mantener(KeyCode.RightArrow, false);
         var p = Paneles(r);
         Assert.True(r.H.StepUntil(() => p.panelFinNivel.Alive() && p.panelFinNivel!.ActiveInHierarchy, 400), "the results did not open");

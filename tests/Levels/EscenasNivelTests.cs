@@ -29,7 +29,10 @@ public class EscenasNivelTests
 
     [Theory]
     [MemberData(nameof(Escenas))]
-    public void A_level_scene_loads_without_errors_and_keeps_the_level_contract(string escena)
+    public void A_level_scene_loads_without_errors_and_keeps_the_level_contract(string escena) => CumpleElContrato(escena);
+
+    /// <summary>The level scene of that catalogue name, from the content folder in use, loads and keeps the contract.</summary>
+    internal static void CumpleElContrato(string escena)
     {
         using var p = new JuegoReal(escena);
         Assert.Empty(p.H.Log.Errors);

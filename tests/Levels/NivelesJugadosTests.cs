@@ -8,54 +8,8 @@ namespace Tindrel.Tests.Levels;
 /// <summary>Each level played on the harness with scripted input, against its medal times and its fuse.</summary>
 public class NivelesJugadosTests
 {
-    // A clean run: hold right from the first input, a stop or red switched at the right moments, to the water.
-    // 1-2 has no filter; the levels past 1-3 find red owned.
-    [Theory]
-    [InlineData("0x1", "0:R 0.3:- 0.9:R")]
-    [InlineData("0x3", "0:R 2.1:2")]
-    [InlineData("0x4", "0:R 0.9:2 2.1:2")]
-    [InlineData("0x5", "0:R 3.5:2 6.3:2")]
-    public void The_clean_route_reaches_the_water_within_the_honour_time_and_only_just(string escena, string guion)
-    {
-        using var p = new JuegoReal(escena);
-        var d = p.Datos;
-        Assert.Equal(JuegoReal.Final.Agua, p.Jugar(guion));
-        float t = p.Energia.ObtenerSegundosTranscurridos();
-        // Honour with good play, but tight: a route much shorter than the budget is a level fault.
-        Assert.InRange(t, d.segundosObtenerMedallaHonor - 0.6f, d.segundosObtenerMedallaHonor);
-        Assert.True(p.Energia.ObtenerNivelEnergia() > 0);
-        Assert.DoesNotContain(p.H.Log.Errors, e => e.Contains("Explotar") || e.Contains("agua"));
-    }
-
-    // Every level has an obstacle on the way (the rock of 1-2, a red layer later): holding right alone never reaches the water.
-    [Theory]
-    [InlineData("0x1")]
-    [InlineData("0x3")]
-    [InlineData("0x4")]
-    [InlineData("0x5")]
-    public void Holding_right_alone_does_not_win(string escena)
-    {
-        using var p = new JuegoReal(escena);
-        Assert.NotEqual(JuegoReal.Final.Agua, p.Jugar("0:R", 12));
-    }
-
-    // A hesitant run: the player lets go on the first ground and walks on later; still well inside the fuse.
-    [Theory]
-    [InlineData("0x1", "0:R 0.2:- 0.8:R 1.1:- 2.4:R")]
-    [InlineData("0x3", "0:R 0.3:- 1.8:R 3.6:2")]
-    [InlineData("0x4", "0:R 0.3:- 1:2 3.05:2 3.5:R")]
-    [InlineData("0x5", "0:R 0.5:- 1.5:R 3:- 4:R 5.5:2 8.3:2")]
-    public void A_run_with_pauses_still_wins_under_the_bronze_time_before_the_fuse_is_out(string escena, string guion)
-    {
-        using var p = new JuegoReal(escena);
-        var d = p.Datos;
-        Assert.Equal(JuegoReal.Final.Agua, p.Jugar(guion));
-        float t = p.Energia.ObtenerSegundosTranscurridos();
-        Assert.InRange(t, d.segundosObtenerMedallaHonor, d.segundosObtenerMedallaBronce);
-        // The fuse outlasts the bronze time comfortably.
-        Assert.True(d.nivelEnergiaInicial / 10f >= d.segundosObtenerMedallaBronce + 3f);
-        Assert.True(p.Energia.ObtenerNivelEnergia() > 0);
-    }
+    // The clean, hesitant, Pinyata and diamond routes of every level and its holds are played by RutasNivelesTests
+    // from content/levels/NAME.routes; here the level-specific ways in and out.
 
     // 1-2: the rock over the gap lets go a moment after the first step; only a stop well back from the pad lets it fall by.
     [Theory]

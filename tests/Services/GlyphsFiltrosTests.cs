@@ -110,6 +110,24 @@ public class GlyphsFiltrosTests
     }
 
     [Fact]
+    public void Controls_put_away_by_a_story_show_the_keys_at_once_when_they_come_back()
+    {
+        using var s = new Escena();
+        var menu = s.E.H.Find("/Menu/MenuControles")!;
+        menu.SetActive(false);
+        // The phrases go by with the keyboard while the controls are away.
+        s.E.Driver.TapKey(s.E.H, KeyCode.Enter);
+        s.E.H.StepSeconds(3f);
+        menu.SetActive(true);
+        s.E.H.Step();
+        Assert.All(new[] { T.Derecha, T.Arriba, T.Abajo }, t => Assert.True(s.Tecla(t).Enabled, t + " shows no key"));
+        Assert.Equal(("2", "1", "3"), (s.Tecla(T.Derecha).text, s.Tecla(T.Arriba).text, s.Tecla(T.Abajo).text));
+        // And the poll goes on: a pad taking over is seen at the next check.
+        s.UsarMando("Xbox Wireless Controller");
+        Assert.Equal("Gamepad/Generic_b", s.Imagen(T.Derecha).sprite);
+    }
+
+    [Fact]
     public void A_change_of_pad_family_keeps_the_shown_glyphs_until_they_hide_and_show_again()
     {
         using var s = new Escena();
@@ -139,6 +157,19 @@ public class GlyphsFiltrosTests
         using var s = new Escena(() => Prefs.SetInt("mostrarModoDaltonico", daltonico));
         Assert.Equal(sprite, s.E.Boton(T.Derecha).GetComponent<Image>()!.sprite);
         Assert.True(s.E.H.Log.Contains(daltonico == 1 ? "AplicarMaterialCBEnMaterialesFiltrosConBotones ()" : "AplicarMaterialNormalEnMaterialesFiltrosConBotones ()"));
+    }
+
+    [Theory]
+    [InlineData(1, "Sprites/FiltroAbajoCB")]
+    [InlineData(0, "Sprites/FiltroAbajo")]
+    public void The_filter_instructions_show_the_button_in_the_look_the_player_chose(int daltonico, string textura)
+    {
+        using var s = new Escena(() => Prefs.SetInt("mostrarModoDaltonico", daltonico));
+        var canvas = Templates.Instantiate("CanvasTutorialFiltroAbajo", s.E.Nivel.Transform)!;
+        var panel = canvas.Transform.Find(RecogerFiltro.PathPanelTutorial)!.GameObject;
+        panel.SetActive(true);
+        s.E.H.Step();
+        Assert.Equal(textura, panel.Transform.Find("InstruccionesFiltro/Filtro")!.GameObject.GetComponent<RawImage>()!.texture);
     }
 
     [Fact]

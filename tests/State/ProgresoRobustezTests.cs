@@ -111,11 +111,20 @@ public sealed class MontajeSoloLectura : IDisposable
         return p.ExitCode;
     }
 
-    public MontajeSoloLectura(string carpeta)
+    public MontajeSoloLectura(string carpeta, string tamano = "1m")
     {
         this.carpeta = carpeta;
         Directory.CreateDirectory(carpeta);
-        Assert.Equal(0, Ejecutar("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", carpeta));
+        Assert.Equal(0, Ejecutar("mount", "-t", "tmpfs", "-o", "size=" + tamano, "tmpfs", carpeta));
+    }
+
+    /// <summary>Takes every free byte with one file, so the next write meets a full disk.</summary>
+    public void Llenar()
+    {
+        using var f = new FileStream(Path.Combine(carpeta, "relleno"), FileMode.Create);
+        var trozo = new byte[4096];
+        try { while (true) { f.Write(trozo); f.Flush(); } }
+        catch (IOException) { }
     }
 
     public void SoloLectura() => Assert.Equal(0, Ejecutar("mount", "-o", "remount,ro", carpeta));
@@ -137,13 +146,6 @@ public class ProgresoRobustezTests
         d.puntuacionesEscenarios[0].puntuacionesNiveles.Add(new PN(1, 0, 3, 1, 4, 6, 8, 1, 1, 1, 1, -1));
         return GestorPartida.Encrypt(GestorPartida.ComprimirEtiquetasXML(GestorPartida.DatosPartidaAXml(d)));
     }
-
-    static string SinProgreso(int vidas) => GestorPartida.Encrypt(GestorPartida.ComprimirEtiquetasXML(GestorPartida.DatosPartidaAXml(new GestorPartida.DatosPartida
-    {
-        versionDatosPartida = "1.1", vidas = vidas,
-        puntuacionesEscenarios = Enumerable.Range(0, 5).Select(w => new GestorPartida.PuntuacionesEscenario { escenario = w }).ToList(),
-        puntuacionesEscenariosPinyata = Enumerable.Range(0, 5).Select(w => new GestorPartida.PuntuacionesEscenarioPinyata { escenario = w }).ToList(),
-    })));
 
     static GestorPartida.DatosPartida Leer(string ruta) =>
         GestorPartida.XmlADatosPartida(GestorPartida.DescomprimirEtiquetasXML(GestorPartida.Decrypt(File.ReadAllText(ruta))));
@@ -267,34 +269,63 @@ public class ProgresoRobustezTests
         finally { montaje?.Dispose(); }
     }
 
-    [Fact]
-    public void A_file_without_progress_never_replaces_a_backup_that_has_it()
+    /// <summary>A progress with the given lives and, in world 0, that many won levels followed by that many only tried.</summary>
+    internal static string ConGanados(int vidas, int ganados, int probados = 0)
     {
+        var d = new GestorPartida.DatosPartida
+        {
+            versionDatosPartida = "1.1", vidas = vidas,
+            puntuacionesEscenarios = Enumerable.Range(0, 5).Select(w => new GestorPartida.PuntuacionesEscenario { escenario = w }).ToList(),
+            puntuacionesEscenariosPinyata = Enumerable.Range(0, 5).Select(w => new GestorPartida.PuntuacionesEscenarioPinyata { escenario = w }).ToList(),
+        };
+        for (int l = 0; l < ganados; l++) d.puntuacionesEscenarios[0].puntuacionesNiveles.Add(new PN(1, 0, 3 + l, 1, 4, 6, 8, 1, 1, 1, 1, -1));
+        for (int l = 0; l < probados; l++) d.puntuacionesEscenarios[0].puntuacionesNiveles.Add(new PN(2, 2, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1));
+        return GestorPartida.Encrypt(GestorPartida.ComprimirEtiquetasXML(GestorPartida.DatosPartidaAXml(d)));
+    }
+
+    [Theory]
+    [InlineData("no records", 0, 0)]
+    [InlineData("fewer won levels", 2, 0)]
+    [InlineData("more records, fewer of them won", 2, 8)]
+    public void A_file_with_less_progress_than_the_backup_loads_the_backup_and_never_replaces_it(string caso, int ganados, int probados)
+    {
+        var seis = ConGanados(4, 6);
         using var p = new PartidaDePrueba(0, carpeta =>
         {
-            File.WriteAllText(Path.Combine(carpeta, "SlotA0.dat"), SinProgreso(7));
-            File.WriteAllText(Path.Combine(carpeta, "SlotA0.dat.bak"), ProgresoBueno());
+            File.WriteAllText(Path.Combine(carpeta, "SlotA0.dat"), ConGanados(7, ganados, probados));
+            File.WriteAllText(Path.Combine(carpeta, "SlotA0.dat.bak"), seis);
         });
-        // The current file is what loads; the backup stays as it is through every save of the run.
-        Assert.Equal(7, p.G.VidasActuales());
-        Assert.Contains(p.H.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no tiene progreso"));
-        p.H.World.SendApplicationPause(true);
-        p.G.ActualizarNumVidas(6);
-        p.H.World.SendApplicationPause(true);
+        Assert.True(6 == p.Clasica(0).Count, caso);
+        Assert.Equal(4, p.G.VidasActuales());
+        Assert.Contains(p.H.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("menos progreso que la copia"));
+
+        // One win and two quits: the backup keeps its six wins through every save of the run.
+        p.Seleccionar(0, 6);
+        p.G.ActualizarPuntuacionNivelSel(5, 4, 6, 8, false, false);
+        p.H.World.SendApplicationQuit();
         p.H.World.SendApplicationQuit();
         Assert.Equal(3, p.G.NumGuardados);
-        Assert.Equal(ProgresoBueno(), File.ReadAllText(p.Ruta("SlotA0.dat.bak")));
-        Assert.Equal(6, Leer(p.Ruta("SlotA0.dat")).vidas);
+        Assert.Equal(seis, File.ReadAllText(p.Ruta("SlotA0.dat.bak")));
+        Assert.Equal(7, Leer(p.Ruta("SlotA0.dat")).puntuacionesEscenarios[0].puntuacionesNiveles.Count);
 
-        // Still without progress in the next run; once it has some, the run after keeps the backup one save behind again.
-        p.Recargar();
-        p.Seleccionar(0, 0);
-        p.G.ActualizarPuntuacionNivelSel(5, 4, 6, 8, false, false);
+        // The next run loads the fuller current file; the backup is one save behind it again.
+        Assert.Equal(7, p.Recargar().puntuacionesEscenarios[0].puntuacionesNiveles.Count);
         p.H.World.SendApplicationPause(true);
-        Assert.Equal(ProgresoBueno(), File.ReadAllText(p.Ruta("SlotA0.dat.bak")));
-        p.Recargar();
+        Assert.Equal(7, Leer(p.Ruta("SlotA0.dat.bak")).puntuacionesEscenarios[0].puntuacionesNiveles.Count);
+    }
+
+    [Fact]
+    public void A_save_never_rotates_away_a_backup_fuller_than_the_file_it_would_copy()
+    {
+        var seis = ConGanados(4, 6);
+        using var p = new PartidaDePrueba(0, carpeta => File.WriteAllText(Path.Combine(carpeta, "SlotA0.dat"), ConGanados(4, 6)));
         p.H.World.SendApplicationPause(true);
-        Assert.Equal(5f, Leer(p.Ruta("SlotA0.dat.bak")).puntuacionesEscenarios[0].puntuacionesNiveles[0].mejorTiempo);
+        Assert.Equal(seis, File.ReadAllText(p.Ruta("SlotA0.dat.bak")));
+        // Something else put a poorer file in place during the run: it is written over, never copied over the backup.
+        File.WriteAllText(p.Ruta("SlotA0.dat"), ConGanados(9, 1));
+        p.H.World.SendApplicationPause(true);
+        Assert.Equal(seis, File.ReadAllText(p.Ruta("SlotA0.dat.bak")));
+        Assert.Equal(6, Leer(p.Ruta("SlotA0.dat")).puntuacionesEscenarios[0].puntuacionesNiveles.Count);
     }
 
     [Fact]

@@ -83,6 +83,9 @@ public class ProgresoTests
         "  #F#]]></dV>\n" +
         "</DatosPartida>\n";
 
+    // SHA-256 of the long-tag text of that progress, in Base64.
+    const string HuellaEsperada = "<!--sha256:ycIBxBemk2LGOrF3ZJEnU1kU+KwaYzMsCd44y1I1nF0=-->\n";
+
     static void JugarProgresoPequeno(PartidaDePrueba p)
     {
         p.Seleccionar(0, 0);
@@ -105,15 +108,15 @@ public class ProgresoTests
         Assert.DoesNotContain('\n', cuerpo);
         Assert.DoesNotContain('\r', cuerpo);
         Assert.False(File.ReadAllBytes(p.Ruta("SlotA0.dat"))[0] == 0xEF, "no byte-order mark");
-        Assert.Equal(CuerpoEsperado, Descifrar(cuerpo, ClavePorDefecto));
-        Assert.Equal(CuerpoEsperado, GestorPartida.Decrypt(cuerpo));
-        Assert.Equal(Cifrar(Encoding.UTF8.GetBytes(CuerpoEsperado), ClavePorDefecto), cuerpo);
-        // The expansion gives the long tags and the six lives elements back.
-        var xml = GestorPartida.DescomprimirEtiquetasXML(CuerpoEsperado);
+        Assert.Equal(CuerpoEsperado + HuellaEsperada, Descifrar(cuerpo, ClavePorDefecto));
+        Assert.Equal(CuerpoEsperado + HuellaEsperada, GestorPartida.Decrypt(cuerpo));
+        Assert.Equal(Cifrar(Encoding.UTF8.GetBytes(CuerpoEsperado + HuellaEsperada), ClavePorDefecto), cuerpo);
+        // The expansion gives the long tags and the six lives elements back, the digest of that long text after them.
+        var xml = GestorPartida.DescomprimirEtiquetasXML(CuerpoEsperado + HuellaEsperada);
         foreach (var linea in new[] { "<versionDatosPartida>1.1</versionDatosPartida>", "<puntuacionesNiveles />", "<minimoTiempoObtenerMedallaBronce>9.5</minimoTiempoObtenerMedallaBronce>",
                                       "<puntuacionesNivelesPinyata />", "<vidas>9</vidas>", "<vidasConsumidas>1</vidasConsumidas>", "<vidasInfinitas>false</vidasInfinitas>" })
             Assert.Contains(linea, xml);
-        Assert.Equal(GestorPartida.DatosPartidaAXml(p.G.datosPartida), xml);
+        Assert.Equal(GestorPartida.DatosPartidaAXml(p.G.datosPartida) + HuellaEsperada, xml);
     }
 
     [Theory]
@@ -402,20 +405,22 @@ public class ProgresoTests
     }
 
     [Fact]
-    public void Progress_is_written_on_pause_and_quit_only()
+    public void Progress_is_written_on_a_win_a_pause_and_a_quit_only()
     {
         using var p = new PartidaDePrueba();
-        p.G.ActualizarPuntuacionNivelSel(4, 5, 7, 9, true, false);   // first win: kept in memory
-        p.G.ActualizarIntentoFallidoNivelSel();
+        p.G.ActualizarIntentoFallidoNivelSel();                      // a loss: kept in memory
         Assert.False(File.Exists(p.Ruta("SlotA0.dat")));
         p.H.World.SendApplicationPause(false);
         Assert.False(File.Exists(p.Ruta("SlotA0.dat")));
-        p.H.World.SendApplicationPause(true);
-        Assert.True(File.Exists(p.Ruta("SlotA0.dat")));
-        p.Recargar();
-        Assert.Single(p.Clasica(0));
-        p.H.World.SendApplicationQuit();
+        p.G.ActualizarPuntuacionNivelSel(4, 5, 7, 9, true, false);   // the first win is written at once
         Assert.Equal(1, p.G.NumGuardados);
+        p.Recargar();
+        Assert.Equal(2, Assert.Single(p.Clasica(0)).numIntentos);
+        p.G.ActualizarIntentoFallidoNivelSel();
+        p.H.World.SendApplicationPause(true);
+        p.H.World.SendApplicationQuit();
+        Assert.Equal(2, p.G.NumGuardados);
+        Assert.Equal(3, p.Recargar().ObtenerPuntuacionNivelSel().numIntentos);
     }
 
     [Fact]
@@ -434,33 +439,37 @@ public class ProgresoTests
     [Fact]
     public void Key_comes_from_the_environment_and_is_never_logged()
     {
-        const string claveEntorno = "clave-de-prueba-0123456789abcdef";
-        var anterior = Environment.GetEnvironmentVariable(GestorPartida.VariableClave);
-        try
+        // The tests that start the program copy this process's environment for it: not while the key is changed.
+        lock (TestSetup.EnvironmentGate)
         {
-            Environment.SetEnvironmentVariable(GestorPartida.VariableClave, claveEntorno);
-            using (var p = new PartidaDePrueba())
+            const string claveEntorno = "clave-de-prueba-0123456789abcdef";
+            var anterior = Environment.GetEnvironmentVariable(GestorPartida.VariableClave);
+            try
             {
-                p.G.ActualizarNumVidas(5);
-                p.G.GuardarDatosPartida();
-                var cuerpo = File.ReadAllText(p.Ruta("SlotA0.dat"));
-                Assert.Contains("<vDP>1.1</vDP>", Descifrar(cuerpo, claveEntorno));
-                Assert.ThrowsAny<CryptographicException>(() => Descifrar(cuerpo, ClavePorDefecto));
-                Assert.Equal(5, p.Recargar().VidasActuales());
-
-                // Back on the default key the file is unreadable: it is set aside, not overwritten.
-                Environment.SetEnvironmentVariable(GestorPartida.VariableClave, "corta");
-                Assert.Equal(10, p.Recargar().VidasActuales());
-                Assert.Single(Directory.GetFiles(p.Carpeta, "SlotA0.dat.danado-*"));
-                Assert.Contains(p.H.Log.Errors, e => e.Contains("no tiene 32 bytes"));
-                foreach (var (_, linea) in p.H.Log.Lines)
+                Environment.SetEnvironmentVariable(GestorPartida.VariableClave, claveEntorno);
+                using (var p = new PartidaDePrueba())
                 {
-                    Assert.DoesNotContain(claveEntorno, linea);
-                    Assert.DoesNotContain(ClavePorDefecto, linea);
-                    Assert.DoesNotContain("corta", linea);
+                    p.G.ActualizarNumVidas(5);
+                    p.G.GuardarDatosPartida();
+                    var cuerpo = File.ReadAllText(p.Ruta("SlotA0.dat"));
+                    Assert.Contains("<vDP>1.1</vDP>", Descifrar(cuerpo, claveEntorno));
+                    Assert.ThrowsAny<CryptographicException>(() => Descifrar(cuerpo, ClavePorDefecto));
+                    Assert.Equal(5, p.Recargar().VidasActuales());
+
+                    // Back on the default key the file is unreadable: it is set aside, not overwritten.
+                    Environment.SetEnvironmentVariable(GestorPartida.VariableClave, "corta");
+                    Assert.Equal(10, p.Recargar().VidasActuales());
+                    Assert.Single(Directory.GetFiles(p.Carpeta, "SlotA0.dat.danado-*"));
+                    Assert.Contains(p.H.Log.Errors, e => e.Contains("no tiene 32 bytes"));
+                    foreach (var (_, linea) in p.H.Log.Lines)
+                    {
+                        Assert.DoesNotContain(claveEntorno, linea);
+                        Assert.DoesNotContain(ClavePorDefecto, linea);
+                        Assert.DoesNotContain("corta", linea);
+                    }
                 }
             }
+            finally { Environment.SetEnvironmentVariable(GestorPartida.VariableClave, anterior); }
         }
-        finally { Environment.SetEnvironmentVariable(GestorPartida.VariableClave, anterior); }
     }
 }

@@ -11,10 +11,10 @@ public class RegistrosTests
     // case, record before (null: none), time, honour, silver, bronze, one attempt, diamond, record after, saves
     public static TheoryData<string, PN?, float, float, float, float, bool, bool, PN, int> Ganadas => new()
     {
-        { "first win within all medals", null, 4f, 5, 7, 9, true, false, R(1, 0, 4f, 1, 5, 7, 9, 1, 1, 1, 1, -1), 0 },
-        { "first win, bronze only, diamond", null, 8f, 5, 7, 9, false, true, R(1, 0, 8f, 1, 5, 7, 9, -1, -1, 1, -1, 1), 0 },
-        { "first win exactly on the thresholds", null, 5f, 5, 5, 9, false, false, R(1, 0, 5f, 1, 5, 5, 9, 1, 1, 1, -1, -1), 0 },
-        { "first win, -1 thresholds never met", null, 0.1f, -1, -1, -1, false, false, R(1, 0, 0.1f, 1, -1, -1, -1, -1, -1, -1, -1, -1), 0 },
+        { "first win within all medals", null, 4f, 5, 7, 9, true, false, R(1, 0, 4f, 1, 5, 7, 9, 1, 1, 1, 1, -1), 1 },
+        { "first win, bronze only, diamond", null, 8f, 5, 7, 9, false, true, R(1, 0, 8f, 1, 5, 7, 9, -1, -1, 1, -1, 1), 1 },
+        { "first win exactly on the thresholds", null, 5f, 5, 5, 9, false, false, R(1, 0, 5f, 1, 5, 5, 9, 1, 1, 1, -1, -1), 1 },
+        { "first win, -1 thresholds never met", null, 0.1f, -1, -1, -1, false, false, R(1, 0, 0.1f, 1, -1, -1, -1, -1, -1, -1, -1, -1), 1 },
         { "lost once then won", R(1, 1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1), 6.3f, 5, 7, 9, false, false, R(2, 1, 6.3f, 2, 5, 7, 9, -1, 2, 2, -1, -1), 1 },
         { "repeat faster wins more medals", R(1, 0, 8f, 1, 5, 7, 9, -1, -1, 1, -1, -1), 4.5f, 5, 7, 9, true, false, R(2, 0, 4.5f, 2, 5, 7, 9, 2, 2, 1, 2, -1), 1 },
         { "repeat slower keeps best and medals", R(1, 0, 4f, 1, 5, 7, 9, 1, 1, 1, 1, -1), 6f, 5, 7, 9, true, true, R(2, 0, 4f, 1, 5, 7, 9, 1, 1, 1, 1, 2), 1 },
@@ -74,7 +74,7 @@ public class RegistrosTests
     [InlineData(false, 4f, 3f, 3f, 2, 1)]   // faster
     [InlineData(false, 4f, 5f, 4f, 1, 1)]   // slower
     [InlineData(false, 4f, 4f, 4f, 1, 1)]   // equal keeps the older attempt
-    [InlineData(true, -1f, 7f, 7f, 1, 0)]  // first win
+    [InlineData(true, -1f, 7f, 7f, 1, 1)]  // first win, saved too
     public void PinyataWin(bool sinRegistro, float mejorAntes, float t, float mejorDespues, int intentoMejor, int guardados)
     {
         using var p = new PartidaDePrueba(1);

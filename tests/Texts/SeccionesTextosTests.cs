@@ -34,7 +34,6 @@ public sealed class SeccionesTextosTests : IDisposable
     ];
     static readonly string[] CatalanConGenero = ["The-EndTexto-3"];
     static readonly string[] CatalanSin = ["Final-2Texto-6"];
-    static readonly string[] ChineseTraditionalSin = ["PanelOpcionesConfiguracion-TextoBotonIdioma"];
 
     static (string Key, string Texto)[] Pares(string id) => SeccionesIdioma.ParesDeSeccion(SeccionesIdioma.Buscar(id)!)!;
     static Dictionary<string, string> Ingles() => Pares("English").ToDictionary(p => p.Key, p => p.Texto);
@@ -48,8 +47,6 @@ public sealed class SeccionesTextosTests : IDisposable
             foreach (var k in CatalanConGenero) { Assert.True(claves.Remove(k)); claves.Add(k + M); claves.Add(k + F); }
             foreach (var k in CatalanSin) Assert.True(claves.Remove(k));
         }
-        if (id == "ChineseTraditional")
-            foreach (var k in ChineseTraditionalSin) Assert.True(claves.Remove(k));
         return claves;
     }
 

@@ -27,7 +27,7 @@ public static class SeccionesIdioma
         new("Portuguese", "Português", TextosPortuguese.Pares, 186),
         new("Russian", "Pусский", TextosRussian.Pares, 186), // the first letter is a Latin P, as the game has always shown it
         new("ChineseSimplified", "中文 (简体中文)", TextosChineseSimplified.Pares, 186),
-        new("ChineseTraditional", "中文 (繁體中文)", TextosChineseTraditional.Pares, 185),
+        new("ChineseTraditional", "中文 (繁體中文)", TextosChineseTraditional.Pares, 186),
         new("Japanese", "日本語", TextosJapanese.Pares, 186),
         new("Korean", "한국어", TextosKorean.Pares, 186),
     ];

@@ -135,6 +135,7 @@ public static class TextosChineseTraditional
         ("PanelOpcionesConfiguracion-TextoBotonHapticFeedback", "震動回饋："),
         ("PanelOpcionesConfiguracion-TextoBotonHapticFeedback-On", "開啟"),
         ("PanelOpcionesConfiguracion-TextoBotonHapticFeedback-Off", "關閉"),
+        ("PanelOpcionesConfiguracion-TextoBotonIdioma", "語言："),
         ("PanelOpcionesConfiguracion-textGDPR", "隱私權"),
 
         // Language and share panels

@@ -1,0 +1,180 @@
+using Tindrel.Engine;
+
+namespace Tindrel.Game;
+
+/// <summary>
+/// A level of content/levels played headless on its own world: the game scene "5-juego" started straight into
+/// the level as the command line does, a fixed step a frame, steered by a <see cref="RutaNivel"/> through the
+/// keyboard. The route tests, the replayer and the level search play through it, so they see the same runs.
+/// </summary>
+public sealed class PartidaRuta : IDisposable
+{
+    public const float Dt = 0.02f;
+
+    /// <summary>How a run ended: at the water, at the exit of a level without water, lost, or not yet.</summary>
+    public enum Final { Agua, Salida, Perdido, SinTerminar }
+
+    /// <summary>What a run came to.</summary>
+    public readonly record struct Resultado(Final final, float segundos, int bolas, int bolasNivel, bool bolasEnOrden, bool diamante, int energia);
+
+    public readonly Harness H;
+    public readonly string escena;
+    public readonly int tipoJuego;
+    /// <summary>The diamond was offered at the start (only asked for with <c>conDiamante</c>).</summary>
+    public readonly bool diamanteOfrecido;
+    /// <summary>The last frame of the route played, counted from 0.</summary>
+    public int pasosRuta;
+    /// <summary>The fuse of the level's start without the diamond, in tenths.</summary>
+    public readonly int mechaSinDiamante;
+
+    /// <param name="conDiamante">the level's record holds the honour medal and the next world is open, so the
+    /// classic mode offers the extra diamond</param>
+    public PartidaRuta(string escena, int tipoJuego = 0, bool conDiamante = false, bool rethrow = true)
+    {
+        this.escena = escena;
+        this.tipoJuego = tipoJuego;
+        GameStatics.Reset();
+        Idioma.IdiomaDispositivo = () => "English";
+        H = new Harness(rethrow) { FrameTime = Dt };
+        var (w, l) = Posicion(escena);
+        if (w < 0) throw new ArgumentException(escena + " is not in the catalogue");
+        if (FiltroRojoAlEmpezar(escena))
+            Prefs.SetInt("filtroDerecha" + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
+        InicioDirecto.Pedir(w, l, tipoJuego);
+        H.LoadScene("5-juego");
+        H.Step();
+        // A player who reached this level has a record for every level before it.
+        Gestor.DesbloquearNivelesAnterioresAlNivelSel();
+        if (!EsperarInicio()) throw new InvalidOperationException("the start of " + escena + " did not finish");
+        mechaSinDiamante = Energia.nivelEnergia;
+        if (conDiamante)
+        {
+            OfrecerDiamante(w, l);
+            diamanteOfrecido = Diamante != null;
+        }
+        PasarHistoria();
+    }
+
+    public static (int w, int l) Posicion(string escena)
+    {
+        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
+        for (int w = 0; w < tabla.Length; w++)
+            for (int l = 0; l < tabla[w].Length; l++)
+                if (tabla[w][l] == escena) return (w, l);
+        return (-1, -1);
+    }
+
+    /// <summary>A player past 1-2 took the red filter there.</summary>
+    public static bool FiltroRojoAlEmpezar(string escena) => escena != "0x1" && escena != "0x0";
+
+    public ControlCargaNiveles Cargador => H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
+    public GestorPartida Gestor => H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;
+    public ControlPersonaje Personaje => H.Find("/Personaje")!.GetComponent<ControlPersonaje>()!;
+    public ControlMenuEnergia Energia => H.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
+    public DatosNivel Datos => H.Find("/Nivel")!.GetComponent<DatosNivel>()!;
+    public RecogerDiamanteExtra? Diamante => H.Find("/Nivel/DiamanteExtra")?.GetComponent<RecogerDiamanteExtra>();
+    InputDriver Driver => H.World.GetModule<InputSystem>().Driver;
+
+    bool EsperarInicio() => H.StepUntil(() => Cargador.permisoNuevaCargaNivel && (Personaje.permisoMover || HistoriaEnCurso), 600);
+
+    /// <summary>A told story holds the start and shows a phrase.</summary>
+    bool HistoriaEnCurso
+    {
+        get
+        {
+            var n = H.Find("/Nivel/Nivel0x0ControlTutorial")?.GetComponent<Nivel0x0ControlTutorial>();
+            if (n is { iniciado: true } && n.GameObject.ActiveInHierarchy && n.textoHistoria!.text != "") return true;
+            var t = H.Find("/Nivel/TextosHistoria");
+            if (t == null || !t.ActiveInHierarchy) return false;
+            if (t.GetComponent<ControlTextosHistoria>() is { iniciado: true } h && h.textoHistoria!.text != "") return true;
+            return t.GetComponent<ControlTextosHistoriaNivel>() is { iniciado: true } s && s.textoHistoria!.text != "";
+        }
+    }
+
+    /// <summary>Reads a told story through with Enter, a phrase every 0.2 s, until play may begin.</summary>
+    void PasarHistoria(float maxSegundos = 10)
+    {
+        for (float t = 0; t < maxSegundos && !Personaje.permisoMover; t += 0.2f)
+        {
+            if (HistoriaEnCurso)
+            {
+                Driver.SetKey(KeyCode.Enter, true);
+                H.Step();
+                Driver.SetKey(KeyCode.Enter, false);
+                H.Step();
+            }
+            H.StepSeconds(0.16f);
+        }
+    }
+
+    /// <summary>The record of a level won with the honour medal, the next world open; the level loaded again to read it.</summary>
+    void OfrecerDiamante(int w, int l)
+    {
+        var d = Datos;
+        var g = Gestor;
+        var lista = g.puntuacionesEscenarios[w].puntuacionesNiveles;
+        var registro = new GestorPartida.PuntuacionNivel(1, 0, d.segundosObtenerMedallaHonor, 1, d.segundosObtenerMedallaHonor,
+            d.segundosObtenerMedallaPlata, d.segundosObtenerMedallaBronce, 1, 1, 1, -1, -1);
+        while (lista.Count < l) lista.Add(GestorPartida.PuntuacionNivel.Vacio);
+        if (lista.Count == l) lista.Add(registro); else lista[l] = registro;
+        if (w + 1 < g.puntuacionesEscenarios.Count && g.puntuacionesEscenarios[w + 1].puntuacionesNiveles.Count == 0)
+            g.puntuacionesEscenarios[w + 1].puntuacionesNiveles.Add(GestorPartida.PuntuacionNivel.Vacio);
+        Cargador.CargarNivelActual();
+        H.Step();
+        if (!H.StepUntil(() => Cargador.permisoNuevaCargaNivel && (Personaje.permisoMover || HistoriaEnCurso), 600))
+            throw new InvalidOperationException("the start of " + escena + " did not finish again");
+    }
+
+    /// <summary>Plays the route from the level's start until the run ends or <paramref name="maxSegundos"/> pass.</summary>
+    public Resultado Jugar(RutaNivel ruta, float maxSegundos, Action<int>? cadaPaso = null)
+    {
+        var final = Seguir(H, Personaje, Energia, ruta, maxSegundos, i => { pasosRuta = i; cadaPaso?.Invoke(i); }, finTexto: true);
+        ruta.Soltar(Driver);
+        return ResultadoDe(final);
+    }
+
+    /// <summary>
+    /// The one loop of a scripted run: the route's steps, then a frame, until the water, the exit (a level's
+    /// <see cref="ActivarNivelFinal"/>, or the ending's text trigger when <paramref name="finTexto"/>), a loss, or the time is up.
+    /// </summary>
+    public static Final Seguir(Harness h, ControlPersonaje personaje, ControlMenuEnergia energia, RutaNivel ruta, float maxSegundos,
+        Action<int>? cadaPaso = null, bool finTexto = false)
+    {
+        var nivel = h.Find("/Nivel");
+        var salida = nivel?.GetComponentInChildren<ActivarNivelFinal>();
+        var texto = finTexto ? nivel?.GetComponentInChildren<NivelTheEndIniciarTextosHistoriaFinal>() : null;
+        var driver = h.World.GetModule<InputSystem>().Driver;
+        float dt = h.FrameTime;
+        for (int i = 0; i * dt < maxSegundos; i++)
+        {
+            ruta.Aplicar(driver, i * dt, personaje.Transform.Position.X);
+            h.Step();
+            cadaPaso?.Invoke(i);
+            if (energia.NivelGanadoConEstaMecha()) return Final.Agua;
+            if (salida is { Activado: true } || texto is { Activado: true }) return Final.Salida;
+            if (personaje.reiniciandoPartida) return Final.Perdido;
+        }
+        return Final.SinTerminar;
+    }
+
+    public Resultado ResultadoDe(Final final)
+    {
+        var llama = Cargador.GetComponent<ControlLlamaDiamante>();
+        int bolasNivel = llama is { hayLlamaDiamante: true } ? llama.controlesBolaSecuenciaColor.Count : 0;
+        int bolas = llama is { hayLlamaDiamante: true } ? llama.controlesBolaSecuenciaColor.Count(b => !b.bolaActiva) : 0;
+        // Taken out of turn a ball stays and the sequence is left as it was: all taken means in order.
+        bool enOrden = llama is not { hayLlamaDiamante: true } || llama.secuenciaColor is { Count: 0 };
+        var diamante = Cargador.GetComponent<ControlDiamanteExtra>();
+        return new Resultado(final, Energia.ObtenerSegundosTranscurridos(), bolas, bolasNivel, enOrden,
+            diamante is { diamanteRecogido: true }, Energia.ObtenerNivelEnergia());
+    }
+
+    public void Dispose()
+    {
+        Driver.SetKey(KeyCode.RightArrow, false);
+        Driver.SetKey(KeyCode.LeftArrow, false);
+        H.Dispose();
+        GameStatics.Reset();
+        Idioma.IdiomaDispositivo = () => "English";
+    }
+}
