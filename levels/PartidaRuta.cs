@@ -64,7 +64,7 @@ public sealed class PartidaRuta : IDisposable
         return (-1, -1);
     }
 
-    /// <summary>A player past 1-2 took the red filter there.</summary>
+    /// <summary>A player past 1-2 took the red filter at 1-3 (a 1-3 never won takes it back at its start).</summary>
     public static bool FiltroRojoAlEmpezar(string escena) => escena != "0x1" && escena != "0x0";
 
     public ControlCargaNiveles Cargador => H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
