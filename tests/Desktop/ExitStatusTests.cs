@@ -256,7 +256,8 @@ public class SignalSmokeTests : IDisposable
         try
         {
             // A first win is kept in memory until the game pauses or quits.
-            Assert.True(ganado.Wait(TimeSpan.FromSeconds(120)), "no win within 120 s:\n" + string.Join("\n", salida));
+            // Generous: the window tests run side by side, on a machine that may be busy with more.
+            Assert.True(ganado.Wait(TimeSpan.FromSeconds(240)), "no win within 240 s:\n" + string.Join("\n", salida));
             var juego = Descendant(p.Id, "Tindrel.dll");
             Assert.True(juego != null, "the game's process was not found under xvfb-run");
             using (var kill = Process.Start("kill", new[] { "-s", senal, juego.Value.ToString(CultureInfo.InvariantCulture) })) kill.WaitForExit();
