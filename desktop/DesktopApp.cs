@@ -12,6 +12,7 @@ public sealed class DesktopApp
     readonly FocusTracker focus = new();
     readonly InputFeeder input = new();
     readonly AudioPlayer audio = new();
+    readonly Tindrel.Game.GrabadorRuta? recorder;
     WorldRenderer renderer = null!;
     TextFonts fonts = null!;
     int targetFps = -1;
@@ -23,6 +24,7 @@ public sealed class DesktopApp
     {
         this.options = options;
         foreach (var k in options.HeldKeys) input.Held.Add(k);
+        if (options.RecordPath != null) recorder = new Tindrel.Game.GrabadorRuta();
     }
 
     public int Run()
@@ -119,6 +121,7 @@ public sealed class DesktopApp
                 FrameHousekeeping(world);
                 options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height, options.HeldKeys);
                 world.Step(dt);
+                if (recorder?.Observar() is { } line) SaveRoute(line);
                 audio.Sync(world);
 
                 Raylib.BeginDrawing();
@@ -134,8 +137,23 @@ public sealed class DesktopApp
                 if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
             }
         }
-        finally { Console.CancelKeyPress -= onCancel; }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+            if (recorder?.Cerrar() is { } line) SaveRoute(line);
+        }
         return rc;
+    }
+
+    /// <summary>Adds a recorded attempt's route line to the --record file.</summary>
+    void SaveRoute(string line)
+    {
+        try { File.AppendAllText(Path.GetFullPath(options.RecordPath!), line + "\n"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error("*** ERROR *** no se pudo guardar la ruta grabada: " + e.Message);
+            StartChecks.Tell("the recorded route could not be written to " + options.RecordPath + ": " + e.Message);
+        }
     }
 
     /// <summary>A scripted key is down from its frame until its end (two frames for a tap), so the game sees it go down and come up.</summary>

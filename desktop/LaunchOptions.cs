@@ -18,6 +18,12 @@ public sealed class LaunchOptions
     public string? NewLevel;
     /// <summary>With <see cref="CheckExtras"/>: every figure of the shipped set must also equal ours.</summary>
     public bool CheckComplete;
+    /// <summary>Write each level attempt's input as a route line to this file (see content/levels/README.md).</summary>
+    public string? RecordPath;
+    /// <summary>Replay the routes of this routes file headless and exit (no window).</summary>
+    public string? RoutePath;
+    /// <summary>Search the cheap inputs that win this level ("all": every built level) and exit (no window).</summary>
+    public string? SearchLevel;
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
@@ -70,6 +76,15 @@ public sealed class LaunchOptions
                     }
                     break;
                 case "--complete": o.CheckComplete = true; break;
+                case "--record":
+                    if (Value() is { } rec) o.RecordPath = rec;
+                    break;
+                case "--route":
+                    if (Value() is { } ro) o.RoutePath = ro;
+                    break;
+                case "--search-level":
+                    if (Value() is { } sl) o.SearchLevel = sl;
+                    break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
                 case "--fixed-step": o.FixedStep = true; break;
@@ -152,6 +167,8 @@ public sealed class LaunchOptions
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;
         if (o.CheckComplete && !o.CheckExtras) o.Problems.Add("--complete goes with --check-extras");
+        if (o.RoutePath != null && o.SearchLevel != null) o.Problems.Add("--route and --search-level: one at a time");
+        if ((o.RoutePath != null || o.SearchLevel != null) && o.RecordPath != null) o.Problems.Add("--record needs the window: not with --route or --search-level");
         // A level start with a bad world or mode would land on the wrong level: the game's own start stays.
         if (badLevel) o.Start = o.Start with { Level = null };
         return o;

@@ -26,10 +26,12 @@ public static class Program
             // Level scenes loaded on their own miss the game scene's objects and say so; the report says what counts.
             Log.StderrMinimumLevel = (LogLevel)int.MaxValue;
             var informe = Tindrel.Game.ValidadorExtras.Validar(Tindrel.Game.TablaLlamaDiamante.Actual, Tindrel.Game.TablaDiamanteExtra.Actual,
-                Tindrel.Game.ValidadorExtras.GeometriaDeContenido, options.CheckComplete);
+                Tindrel.Game.ValidadorExtras.GeometriaDeContenido, Tindrel.Game.PresupuestoExtras.Embebido(), options.CheckComplete);
             Console.Write(informe.Informe());
             return informe.errores.Count == 0 ? ExitStatus.Success : ExitStatus.Failure;
         }
+        if (options.RoutePath != null) return RouteReplay.Run(options, Console.Out);
+        if (options.SearchLevel != null) return LevelSearch.Run(options, Console.Out);
         // The terminal shows warnings and errors; the log file keeps every line.
         Log.MinimumLevel = LogLevel.Debug;
         Log.StderrMinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;

@@ -21,6 +21,10 @@ public sealed class ValidadorExtras
     public readonly List<string> avisos = new();
     /// <summary>Measure, the shipped set's figure, ours.</summary>
     public readonly List<(string medida, string enviado, string nuestro)> totales = new();
+    /// <summary>Each world's figure beside its share of the budget, by measure.</summary>
+    public readonly List<(string medida, int[] nuestros, int[] cuotas)> mundos = new();
+    /// <summary>Each extreme of the budget and where its level stands ("-" while the level has no rows).</summary>
+    public readonly List<(PresupuestoExtras.Extremo extremo, string estado)> extremos = new();
 
     /// <summary>How high above a walkable top a position may be (a high springboard's reach).</summary>
     public const float AlturaAlcanzable = 4f;
@@ -48,11 +52,12 @@ public sealed class ValidadorExtras
     /// <summary>A built level of the catalogue, or null when the scene has no file here.</summary>
     public delegate NivelExtras? Niveles(string escena);
 
-    public static ValidadorExtras Validar(TablaLlamaDiamante llama, TablaDiamanteExtra diamante, Niveles niveles, bool completo = false)
+    public static ValidadorExtras Validar(TablaLlamaDiamante llama, TablaDiamanteExtra diamante, Niveles niveles, PresupuestoExtras? presupuesto = null, bool completo = false)
     {
         var v = new ValidadorExtras();
         v.errores.AddRange(llama.errores);
         v.errores.AddRange(diamante.errores);
+        if (presupuesto != null) v.errores.AddRange(presupuesto.errores);
         var catalogo = GestorPartida.nombreEscenaEnMotorDelNivel.SelectMany(w => w).ToList();
         var enCatalogo = catalogo.ToHashSet(StringComparer.Ordinal);
         var cache = new Dictionary<string, NivelExtras?>(StringComparer.Ordinal);
@@ -90,17 +95,21 @@ public sealed class ValidadorExtras
                 v.Limites(f.Donde, escena, f.posicion, XLlama, YLlama,
                     f.posicion.Z == 0 || FueraDelCarril.Any(c => c.escena == escena && c.tipo == f.tipo && c.z == f.posicion.Z));
             }
-            // Balls of one colour vanish and come back together, so no filter keeps them apart.
+            // Two balls in one place are taken apart only when a filter hides the one out of turn: not when they vanish
+            // together (one colour), nor when one of them never vanishes (without filter).
+            bool Juntas(ControlLlamaDiamante.TipoNodo a, ControlLlamaDiamante.TipoNodo b) =>
+                a == b || a == ControlLlamaDiamante.TipoNodo.BolaSinFiltro || b == ControlLlamaDiamante.TipoNodo.BolaSinFiltro;
             for (int i = 0; i < bolas.Count; i++)
                 for (int j = 0; j < i; j++)
-                    if (bolas[i].tipo == bolas[j].tipo && Vector3.Distance(bolas[i].posicion, bolas[j].posicion) < radioBola)
-                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " a menos de " + N(radioBola) + " (su radio de recogida) de la de la línea " + bolas[j].linea);
+                    if (Juntas(bolas[i].tipo, bolas[j].tipo) && Vector3.Distance(bolas[i].posicion, bolas[j].posicion) < radioBola)
+                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " a menos de " + N(radioBola) + " (el radio de recogida) de la " + bolas[j].tipo + " de la línea " + bolas[j].linea);
             if (Nivel(escena) is not { } n) continue;
             foreach (var f in filas)
             {
                 v.Posicion(f.Donde, escena, f.posicion, n.solidos);
-                // What the character must touch: balls and the pieces it takes.
-                if (ControlLlamaDiamante.EsBola(f.tipo) || ControlLlamaDiamante.PuedeTenerHijos(f.tipo)) v.Volumenes(f.Donde, escena, f.posicion, n);
+                // What the character must touch: balls and the pieces it takes (scenery and destroys it never touches).
+                if (f.tipo is < ControlLlamaDiamante.TipoNodo.Puente_FiltroDerecha or ControlLlamaDiamante.TipoNodo.TrozoFalso or ControlLlamaDiamante.TipoNodo.MasTiempo)
+                    v.Volumenes(f.Donde, escena, f.posicion, n);
                 if (f.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && (!f.valor.StartsWith("Nivel/", StringComparison.Ordinal) || !n.existe(f.valor)))
                     v.errores.Add(f.Donde + ": '" + f.valor + "' no existe bajo \"/Nivel\" en '" + escena + "'");
             }
@@ -137,10 +146,31 @@ public sealed class ValidadorExtras
         var sinNivel = llama.Escenas.Concat(diamante.Filas.Select(f => f.escena)).Distinct().Where(e => Nivel(e) == null).ToList();
         if (sinNivel.Count > 0) v.avisos.Add("sin escena de nivel, posiciones sin comprobar: " + string.Join(", ", sinNivel));
         v.Contar(llama, diamante);
+        if (presupuesto != null) v.Repartir(llama, diamante, presupuesto);
         if (completo)
             foreach (var (m, e, n) in v.totales.Where(t => t.enviado != t.nuestro))
                 v.errores.Add("--complete: " + m + ": " + n + " en vez de " + e);
         return v;
+    }
+
+    /// <summary>Each world's figures against its share (over it is an error), and where each extreme's level stands.</summary>
+    void Repartir(TablaLlamaDiamante llama, TablaDiamanteExtra diamante, PresupuestoExtras p)
+    {
+        var porMundo = Enumerable.Range(0, PresupuestoExtras.Mundos).Select(w => Cuentas(llama, diamante, PresupuestoExtras.Claves(w).ToHashSet(StringComparer.Ordinal))).ToList();
+        foreach (var c in p.cuotas)
+        {
+            var nuestros = porMundo.Select(m => m[c.medida]).ToArray();
+            mundos.Add((c.medida, nuestros, c.mundos));
+            for (int w = 0; w < nuestros.Length; w++)
+                if (nuestros[w] > c.mundos[w])
+                    errores.Add(PresupuestoExtras.Archivo + ":" + c.linea + ": el mundo " + w + " lleva " + nuestros[w] + " en '" + c.medida + "', más que su parte (" + c.mundos[w] + ")");
+        }
+        foreach (var e in p.extremos)
+        {
+            var r = RangoEscena(e.medida, e.escena, llama, diamante);
+            float valor = r == null ? float.NaN : e.maximo ? r.Value.max : r.Value.min;
+            extremos.Add((e, r == null ? "-" : valor == e.valor ? "ok" : N(valor)));
+        }
     }
 
     /// <summary>The pick-up radius of a ball, measured on the ball templates (the largest of the four).</summary>
@@ -184,54 +214,127 @@ public sealed class ValidadorExtras
     static string Texto(Vector3 p) => string.Format(CultureInfo.InvariantCulture, "({0} {1} {2})", p.X, p.Y, p.Z);
     static string N(float f) => f.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The shipped set's whole-number figures, by measure (the names the report and the budget use).</summary>
+    public static readonly IReadOnlyDictionary<string, int> Enviado = new Dictionary<string, int>
+    {
+        ["flame: scenes"] = 78, ["flame: rows"] = 959,
+        ["flame: rows BolaFiltroDerecha"] = 175, ["flame: rows BolaFiltroArriba"] = 169, ["flame: rows BolaFiltroAbajo"] = 163,
+        ["flame: rows TrozoDiamante"] = 134, ["flame: rows BolaSinFiltro"] = 88, ["flame: rows DiamanteInicial"] = 78,
+        ["flame: rows DestruirEscenario"] = 67, ["flame: rows PinchoHorizontal"] = 31, ["flame: rows AyudaOpcional"] = 12,
+        ["flame: rows BaldosaCaeAlPisarDesierto"] = 11, ["flame: rows BaldosaSaltarx2_FiltroDerecha"] = 8, ["flame: rows BaldosaNoCaeAlPisarDesierto"] = 7,
+        ["flame: rows BaldosaSaltarx0_9_FiltroAbajo"] = 6, ["flame: rows Puente_FiltroDerecha"] = 4, ["flame: rows BaldosaNoCaeAlPisarHielo"] = 3,
+        ["flame: rows Puente_FiltroAbajo"] = 2, ["flame: rows PinchoVerticalCueva"] = 1, ["flame: rows TrozoFalso"] = 0, ["flame: rows MasTiempo"] = 0,
+        ["flame: scenes with DestruirEscenario"] = 20, ["flame: scenes with AyudaOpcional"] = 6,
+        ["flame: children of DiamanteInicial"] = 402, ["flame: children of TrozoDiamante"] = 458, ["flame: children of AyudaOpcional"] = 21,
+        ["flame: sequences ending in SinFiltro"] = 78, ["flame: scenes with an earlier SinFiltro"] = 10, ["flame: rows with z not 0"] = 2,
+        ["diamond: rows"] = 78, ["diamond: positions"] = 504, ["diamond: positions with z not 0"] = 0,
+        ["diamond: energy negative"] = 32, ["diamond: energy zero"] = 5, ["diamond: energy positive"] = 41, ["diamond: energy 999"] = 0,
+        ["keys in both files"] = 78,
+    };
+
+    /// <summary>The shipped set's ranges, by measure: the lowest and the highest value of any scene, row or position.</summary>
+    public static readonly IReadOnlyDictionary<string, (float min, float max)> Rangos = new Dictionary<string, (float, float)>
+    {
+        ["flame: rows per scene"] = (MinNodos, MaxNodos), ["flame: tree levels"] = (2, MaxNiveles), ["flame: most children of one node"] = (1, MaxHijos),
+        ["flame: balls per sequence"] = (MinBolas, MaxBolas), ["flame: x"] = XLlama, ["flame: y"] = YLlama,
+        ["diamond: positions per row"] = (MinPosiciones, MaxPosiciones), ["diamond: x"] = XDiamante, ["diamond: y"] = YDiamante,
+        ["diamond: energy"] = (MinEnergia, MaxEnergia),
+    };
+
+    /// <summary>The lowest and highest value of a range measure over one scene's rows; null when the scene has none.</summary>
+    public static (float min, float max)? RangoEscena(string medida, string escena, TablaLlamaDiamante llama, TablaDiamanteExtra diamante)
+    {
+        var f = llama.Filas(escena);
+        var d = diamante.Fila(escena);
+        (float, float)? De(IEnumerable<float> v) { var l = v.ToList(); return l.Count == 0 ? null : (l.Min(), l.Max()); }
+        return medida switch
+        {
+            "flame: rows per scene" => f.Count == 0 ? null : (f.Count, f.Count),
+            "flame: tree levels" => f.Count == 0 ? null : (Profundidad(f), Profundidad(f)),
+            "flame: most children of one node" => De(f.GroupBy(r => r.padre).Where(g => g.Key >= 0).Select(g => (float)g.Count())),
+            "flame: balls per sequence" => f.Count == 0 ? null : (f.Count(r => ControlLlamaDiamante.EsBola(r.tipo)), f.Count(r => ControlLlamaDiamante.EsBola(r.tipo))),
+            "flame: x" => De(f.Select(r => r.posicion.X)),
+            "flame: y" => De(f.Select(r => r.posicion.Y)),
+            "diamond: positions per row" => d == null ? null : (d.posiciones.Length, d.posiciones.Length),
+            "diamond: x" => d == null ? null : De(d.posiciones.Select(p => p.X)),
+            "diamond: y" => d == null ? null : De(d.posiciones.Select(p => p.Y)),
+            "diamond: energy" => d == null ? null : (d.energia, d.energia),
+            _ => null,
+        };
+    }
+
+    /// <summary>Our whole-number figures (the measures of <see cref="Enviado"/>), over the given scenes or all of them.</summary>
+    public static Dictionary<string, int> Cuentas(TablaLlamaDiamante llama, TablaDiamanteExtra diamante, ICollection<string>? escenas = null)
+    {
+        var c = new Dictionary<string, int>();
+        var claves = llama.Escenas.Where(e => escenas == null || escenas.Contains(e)).ToList();
+        var porEscena = claves.Select(e => llama.Filas(e)).ToList();
+        var filas = porEscena.SelectMany(f => f).ToList();
+        c["flame: scenes"] = claves.Count;
+        c["flame: rows"] = filas.Count;
+        foreach (var tipo in Enum.GetValues<ControlLlamaDiamante.TipoNodo>()) c["flame: rows " + tipo] = filas.Count(f => f.tipo == tipo);
+        c["flame: scenes with DestruirEscenario"] = porEscena.Count(f => f.Any(r => r.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario));
+        c["flame: scenes with AyudaOpcional"] = porEscena.Count(f => f.Any(r => r.tipo == ControlLlamaDiamante.TipoNodo.AyudaOpcional));
+        foreach (var tipo in new[] { ControlLlamaDiamante.TipoNodo.DiamanteInicial, ControlLlamaDiamante.TipoNodo.TrozoDiamante, ControlLlamaDiamante.TipoNodo.AyudaOpcional })
+            c["flame: children of " + tipo] = porEscena.Sum(f => f.Count(r => r.padre >= 0 && f[r.padre].tipo == tipo));
+        var secuencias = porEscena.Select(f => f.Where(r => ControlLlamaDiamante.EsBola(r.tipo)).ToList()).ToList();
+        c["flame: sequences ending in SinFiltro"] = secuencias.Count(s => s.Count > 0 && s[^1].tipo == ControlLlamaDiamante.TipoNodo.BolaSinFiltro);
+        c["flame: scenes with an earlier SinFiltro"] = secuencias.Count(s => s.Take(s.Count - 1).Any(r => r.tipo == ControlLlamaDiamante.TipoNodo.BolaSinFiltro));
+        c["flame: rows with z not 0"] = filas.Count(f => f.posicion.Z != 0);
+        var d = diamante.Filas.Where(f => escenas == null || escenas.Contains(f.escena)).ToList();
+        c["diamond: rows"] = d.Count;
+        c["diamond: positions"] = d.Sum(f => f.posiciones.Length);
+        c["diamond: positions with z not 0"] = d.Sum(f => f.posiciones.Count(p => p.Z != 0));
+        c["diamond: energy negative"] = d.Count(f => f.energia < 0);
+        c["diamond: energy zero"] = d.Count(f => f.energia == 0);
+        c["diamond: energy positive"] = d.Count(f => f.energia > 0);
+        c["diamond: energy 999"] = d.Count(f => f.energia == ControlDiamanteExtra.EnergiaSinAjustar);
+        var conArbol = claves.ToHashSet(StringComparer.Ordinal);
+        c["keys in both files"] = d.Count(f => conArbol.Contains(f.escena));
+        return c;
+    }
+
     void Contar(TablaLlamaDiamante llama, TablaDiamanteExtra diamante)
     {
         void T(string m, string e, object n) => totales.Add((m, e, Convert.ToString(n, CultureInfo.InvariantCulture)!));
+        var cuentas = Cuentas(llama, diamante);
+        void C(string m) => T(m, Enviado[m].ToString(CultureInfo.InvariantCulture), cuentas[m]);
+        static string R(string m) => N(Rangos[m].min) + ".." + N(Rangos[m].max);
         var filas = llama.Escenas.SelectMany(e => llama.Filas(e)).ToList();
         var porEscena = llama.Escenas.Select(e => llama.Filas(e)).ToList();
-        T("flame: scenes", "78", llama.Escenas.Count);
-        T("flame: rows", "959", filas.Count);
-        T("flame: rows per scene", "4..35", porEscena.Count == 0 ? "-" : porEscena.Min(f => f.Count) + ".." + porEscena.Max(f => f.Count));
-        T("flame: tree levels", "2..7", porEscena.Count == 0 ? "-" : porEscena.Min(Profundidad) + ".." + porEscena.Max(Profundidad));
-        T("flame: most children of one node", "10", porEscena.Count == 0 ? 0 : porEscena.Max(f => f.GroupBy(r => r.padre).Where(g => g.Key >= 0).Select(g => g.Count()).DefaultIfEmpty(0).Max()));
-        var enviados = new Dictionary<ControlLlamaDiamante.TipoNodo, int>
-        {
-            [ControlLlamaDiamante.TipoNodo.BolaFiltroDerecha] = 175, [ControlLlamaDiamante.TipoNodo.BolaFiltroArriba] = 169,
-            [ControlLlamaDiamante.TipoNodo.BolaFiltroAbajo] = 163, [ControlLlamaDiamante.TipoNodo.TrozoDiamante] = 134,
-            [ControlLlamaDiamante.TipoNodo.BolaSinFiltro] = 88, [ControlLlamaDiamante.TipoNodo.DiamanteInicial] = 78,
-            [ControlLlamaDiamante.TipoNodo.DestruirEscenario] = 67, [ControlLlamaDiamante.TipoNodo.PinchoHorizontal] = 31,
-            [ControlLlamaDiamante.TipoNodo.AyudaOpcional] = 12, [ControlLlamaDiamante.TipoNodo.BaldosaCaeAlPisarDesierto] = 11,
-            [ControlLlamaDiamante.TipoNodo.BaldosaSaltarx2_FiltroDerecha] = 8, [ControlLlamaDiamante.TipoNodo.BaldosaNoCaeAlPisarDesierto] = 7,
-            [ControlLlamaDiamante.TipoNodo.BaldosaSaltarx0_9_FiltroAbajo] = 6, [ControlLlamaDiamante.TipoNodo.Puente_FiltroDerecha] = 4,
-            [ControlLlamaDiamante.TipoNodo.BaldosaNoCaeAlPisarHielo] = 3, [ControlLlamaDiamante.TipoNodo.Puente_FiltroAbajo] = 2,
-            [ControlLlamaDiamante.TipoNodo.PinchoVerticalCueva] = 1, [ControlLlamaDiamante.TipoNodo.TrozoFalso] = 0, [ControlLlamaDiamante.TipoNodo.MasTiempo] = 0,
-        };
-        foreach (var (tipo, n) in enviados) T("flame: rows " + tipo, n.ToString(CultureInfo.InvariantCulture), filas.Count(f => f.tipo == tipo));
-        T("flame: scenes with DestruirEscenario", "20", porEscena.Count(f => f.Any(r => r.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario)));
-        T("flame: scenes with AyudaOpcional", "6", porEscena.Count(f => f.Any(r => r.tipo == ControlLlamaDiamante.TipoNodo.AyudaOpcional)));
-        foreach (var (tipo, n) in new[] { (ControlLlamaDiamante.TipoNodo.DiamanteInicial, 402), (ControlLlamaDiamante.TipoNodo.TrozoDiamante, 458), (ControlLlamaDiamante.TipoNodo.AyudaOpcional, 21) })
-            T("flame: children of " + tipo, n.ToString(CultureInfo.InvariantCulture), porEscena.Sum(f => f.Count(r => r.padre >= 0 && f[r.padre].tipo == tipo)));
+        C("flame: scenes");
+        C("flame: rows");
+        T("flame: rows per scene", R("flame: rows per scene"), porEscena.Count == 0 ? "-" : porEscena.Min(f => f.Count) + ".." + porEscena.Max(f => f.Count));
+        T("flame: tree levels", R("flame: tree levels"), porEscena.Count == 0 ? "-" : porEscena.Min(Profundidad) + ".." + porEscena.Max(Profundidad));
+        T("flame: most children of one node", N(Rangos["flame: most children of one node"].max), porEscena.Count == 0 ? 0 : porEscena.Max(f => f.GroupBy(r => r.padre).Where(g => g.Key >= 0).Select(g => g.Count()).DefaultIfEmpty(0).Max()));
+        foreach (var m in Enviado.Keys.Where(k => k.StartsWith("flame: rows ", StringComparison.Ordinal) && k != "flame: rows with z not 0")) C(m);
+        C("flame: scenes with DestruirEscenario");
+        C("flame: scenes with AyudaOpcional");
+        C("flame: children of DiamanteInicial");
+        C("flame: children of TrozoDiamante");
+        C("flame: children of AyudaOpcional");
         var secuencias = porEscena.Select(f => f.Where(r => ControlLlamaDiamante.EsBola(r.tipo)).ToList()).ToList();
-        T("flame: balls per sequence", "3..15", secuencias.Count == 0 ? "-" : secuencias.Min(s => s.Count) + ".." + secuencias.Max(s => s.Count));
-        T("flame: sequences ending in SinFiltro", "78", secuencias.Count(s => s.Count > 0 && s[^1].tipo == ControlLlamaDiamante.TipoNodo.BolaSinFiltro));
-        T("flame: scenes with an earlier SinFiltro", "10", secuencias.Count(s => s.Take(s.Count - 1).Any(r => r.tipo == ControlLlamaDiamante.TipoNodo.BolaSinFiltro)));
-        T("flame: x", "-24.25..39.4", filas.Count == 0 ? "-" : N(filas.Min(f => f.posicion.X)) + ".." + N(filas.Max(f => f.posicion.X)));
-        T("flame: y", "1..51", filas.Count == 0 ? "-" : N(filas.Min(f => f.posicion.Y)) + ".." + N(filas.Max(f => f.posicion.Y)));
-        T("flame: rows with z not 0", "2", filas.Count(f => f.posicion.Z != 0));
+        T("flame: balls per sequence", R("flame: balls per sequence"), secuencias.Count == 0 ? "-" : secuencias.Min(s => s.Count) + ".." + secuencias.Max(s => s.Count));
+        C("flame: sequences ending in SinFiltro");
+        C("flame: scenes with an earlier SinFiltro");
+        T("flame: x", R("flame: x"), filas.Count == 0 ? "-" : N(filas.Min(f => f.posicion.X)) + ".." + N(filas.Max(f => f.posicion.X)));
+        T("flame: y", R("flame: y"), filas.Count == 0 ? "-" : N(filas.Min(f => f.posicion.Y)) + ".." + N(filas.Max(f => f.posicion.Y)));
+        C("flame: rows with z not 0");
 
         var d = diamante.Filas;
         var pos = d.SelectMany(f => f.posiciones).ToList();
-        T("diamond: rows", "78", d.Count);
-        T("diamond: positions per row", "3..18", d.Count == 0 ? "-" : d.Min(f => f.posiciones.Length) + ".." + d.Max(f => f.posiciones.Length));
-        T("diamond: positions", "504", pos.Count);
-        T("diamond: x", "-23..39.5", pos.Count == 0 ? "-" : N(pos.Min(p => p.X)) + ".." + N(pos.Max(p => p.X)));
-        T("diamond: y", "1..50.5", pos.Count == 0 ? "-" : N(pos.Min(p => p.Y)) + ".." + N(pos.Max(p => p.Y)));
-        T("diamond: positions with z not 0", "0", pos.Count(p => p.Z != 0));
-        T("diamond: energy", "-60..320", d.Count == 0 ? "-" : d.Min(f => f.energia) + ".." + d.Max(f => f.energia));
-        T("diamond: energy negative / zero / positive", "32 / 5 / 41", d.Count(f => f.energia < 0) + " / " + d.Count(f => f.energia == 0) + " / " + d.Count(f => f.energia > 0));
-        T("diamond: energy 999", "0", d.Count(f => f.energia == ControlDiamanteExtra.EnergiaSinAjustar));
-        var claves = llama.Escenas.ToHashSet();
-        T("keys in both files", "78", d.Count(f => claves.Contains(f.escena)));
+        C("diamond: rows");
+        T("diamond: positions per row", R("diamond: positions per row"), d.Count == 0 ? "-" : d.Min(f => f.posiciones.Length) + ".." + d.Max(f => f.posiciones.Length));
+        C("diamond: positions");
+        T("diamond: x", R("diamond: x"), pos.Count == 0 ? "-" : N(pos.Min(p => p.X)) + ".." + N(pos.Max(p => p.X)));
+        T("diamond: y", R("diamond: y"), pos.Count == 0 ? "-" : N(pos.Min(p => p.Y)) + ".." + N(pos.Max(p => p.Y)));
+        C("diamond: positions with z not 0");
+        T("diamond: energy", R("diamond: energy"), d.Count == 0 ? "-" : d.Min(f => f.energia) + ".." + d.Max(f => f.energia));
+        C("diamond: energy negative");
+        C("diamond: energy zero");
+        C("diamond: energy positive");
+        C("diamond: energy 999");
+        C("keys in both files");
     }
 
     static int Profundidad(IReadOnlyList<FilaLlamaDiamante> f)
@@ -250,6 +353,21 @@ public sealed class ValidadorExtras
         sb.AppendLine();
         sb.AppendLine("measure".PadRight(ancho) + "  shipped set  ours");
         foreach (var (m, e, n) in totales) sb.AppendLine(m.PadRight(ancho) + "  " + e.PadRight(11) + "  " + n);
+        if (mundos.Count > 0)
+        {
+            int a = mundos.Max(m => m.medida.Length);
+            sb.AppendLine();
+            sb.AppendLine("budget (ours / share)".PadRight(a) + string.Concat(Enumerable.Range(0, PresupuestoExtras.Mundos).Select(w => ("  world " + w).PadRight(12))));
+            foreach (var (m, n, c) in mundos)
+                sb.AppendLine(m.PadRight(a) + string.Concat(n.Select((x, w) => ("  " + x + " / " + c[w] + (x > c[w] ? " !" : "")).PadRight(12))));
+        }
+        if (extremos.Count > 0)
+        {
+            sb.AppendLine();
+            sb.AppendLine("extremes (ok: reached; -: no rows yet; else the level's value now)");
+            foreach (var (e, estado) in extremos)
+                sb.AppendLine("  " + e.medida + " " + (e.maximo ? "max " : "min ") + N(e.valor) + " in " + e.escena + ": " + estado);
+        }
         sb.AppendLine();
         sb.AppendLine(errores.Count == 0 ? "extras: ok" : "extras: " + errores.Count + " error(s)");
         return sb.ToString();

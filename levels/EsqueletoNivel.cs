@@ -52,14 +52,14 @@ public static class EsqueletoNivel
         if (mundo < 0) return new Resultado(Estado.NombreDesconocido, Array.Empty<string>());
         // The name is now one of the catalogue's own, safe to put in a file name.
         var carpeta = Path.Combine(contenido, "levels");
-        var archivos = new List<(string ruta, string texto)> { (Path.Combine(carpeta, nombre + ".scene"), Escena(mundo, nivel)) };
         bool sinMedallas = SinMedallas(mundo, nivel);
-        // The levels that end without water carry no routes and no extras.
-        if (!sinMedallas)
+        var archivos = new List<(string ruta, string texto)>
         {
-            archivos.Add((Path.Combine(carpeta, nombre + ".routes"), Rutas(nombre)));
-            archivos.Add((Path.Combine(carpeta, nombre + ".extras"), Extras(nombre)));
-        }
+            (Path.Combine(carpeta, nombre + ".scene"), Escena(mundo, nivel)),
+            (Path.Combine(carpeta, nombre + ".routes"), Rutas(nombre, sinMedallas)),
+        };
+        // The levels that end without water have no flame tree and no diamond.
+        if (!sinMedallas) archivos.Add((Path.Combine(carpeta, nombre + ".extras"), Extras(nombre)));
         if (File.Exists(archivos[0].ruta)) return new Resultado(Estado.YaExiste, new[] { archivos[0].ruta });
         // A scene is found by its file name anywhere in the content: a second one would shadow it.
         if (Directory.Exists(contenido))
@@ -91,8 +91,8 @@ public static class EsqueletoNivel
             throw;
         }
         string? nota = sinMedallas
-            ? nombre == "the-end" ? "this level ends without water, at its text trigger (ZonaTextosHistoriaFinal); it has no routes or extras"
-                : "this level ends without water, at its exit (ActivarNivelFinal); it has no routes or extras"
+            ? nombre == "the-end" ? "this level ends without water, at its text trigger (ZonaTextosHistoriaFinal); it has no extras"
+                : "this level ends without water, at its exit (ActivarNivelFinal); it has no extras"
             : null;
         return new Resultado(Estado.Escrito, escritos, nota, conservados);
     }
@@ -171,15 +171,16 @@ public static class EsqueletoNivel
         return s.ToString();
     }
 
-    static string Rutas(string nombre) =>
-        "# Routes of " + nombre + ": the runs that prove the level, one a line, \"KIND: steps\" in the key syntax of\n" +
-        "# README.md beside this file. Record one in the window with --record FILE.\n" +
-        "#   classic: the clean run, won within honour and no more than 0.6 s under it\n" +
-        "#   hesitant: a run with pauses, won within bronze\n" +
-        "#   pinyata: every flame ball in its order, then the water (Pinyata mode)\n" +
-        "#   diamond: the extra diamond taken, then the water within the fuse as the diamond left it\n" +
-        "#   holds-win: right   only in a level meant to be won by holding a direction\n" +
-        "# Holding right, and holding left, must lose unless a holds-win line says otherwise.\n";
+    static string Rutas(string nombre, bool sinMedallas) =>
+        "# Routes of " + nombre + ": the runs that prove the level, one a line, \"KIND: steps\" (steps by time \"0:R 1.6:2\"\n" +
+        "# or by place \"R:1.2 L:-2.7 R 2>5.5\"; see README.md beside this file). Every kind the level needs:\n" +
+        (sinMedallas
+            ? "#   classic: from the start to the level's end without water\n"
+            : "#   classic: the clean run, reaching the water within honour and no more than 0.6 s under it\n" +
+              "#   hesitant: a run with pauses, reaching the water within bronze\n" +
+              "#   pinyata: every flame ball in its order, then the water (where the extras have flame rows)\n" +
+              "#   diamond: the extra diamond taken, then the water within the fuse (where they have a diamond row)\n") +
+        "# Holding right, and holding left, must lose; only 1-1 and the-end say \"holds-win: right\".\n";
 
     static string Extras(string nombre) =>
         "# Extras of " + nombre + ": its Pinyata flame tree and its extra diamond, tab-separated (columns below).\n" +

@@ -22,6 +22,8 @@ public sealed class PartidaRuta : IDisposable
     public readonly int tipoJuego;
     /// <summary>The diamond was offered at the start (only asked for with <c>conDiamante</c>).</summary>
     public readonly bool diamanteOfrecido;
+    /// <summary>The last frame of the route played, counted from 0.</summary>
+    public int pasosRuta;
     /// <summary>The fuse of the level's start without the diamond, in tenths.</summary>
     public readonly int mechaSinDiamante;
 
@@ -126,7 +128,7 @@ public sealed class PartidaRuta : IDisposable
     /// <summary>Plays the route from the level's start until the run ends or <paramref name="maxSegundos"/> pass.</summary>
     public Resultado Jugar(RutaNivel ruta, float maxSegundos, Action<int>? cadaPaso = null)
     {
-        var final = Seguir(H, Personaje, Energia, ruta, maxSegundos, cadaPaso, finTexto: true);
+        var final = Seguir(H, Personaje, Energia, ruta, maxSegundos, i => { pasosRuta = i; cadaPaso?.Invoke(i); }, finTexto: true);
         ruta.Soltar(Driver);
         return ResultadoDe(final);
     }

@@ -58,9 +58,9 @@ public static partial class PiezasNivel
         AspectoBloque.Arena => (Mat("bloque-arenisca", new Color(0.8f, 0.6f, 0.38f)), Mat("bloque-arena", new Color(0.95f, 0.84f, 0.56f))),
         AspectoBloque.Hielo => (Mat("bloque-roca-nieve", new Color(0.5f, 0.56f, 0.66f)), Mat("bloque-nieve", new Color(0.94f, 0.97f, 1f))),
         // One shared pair per filter colour, so the colour-blind mode can swap them as a whole.
-        AspectoBloque.FiltroRojo => (Mat("filtro-rojo", new Color(0.86f, 0.2f, 0.2f)), Mat("filtro-rojo-borde", new Color(1f, 0.5f, 0.46f))),
-        AspectoBloque.FiltroAmarillo => (Mat("filtro-amarillo", new Color(0.96f, 0.78f, 0.12f)), Mat("filtro-amarillo-borde", new Color(1f, 0.92f, 0.5f))),
-        AspectoBloque.FiltroVerde => (Mat("filtro-verde", new Color(0.2f, 0.7f, 0.3f)), Mat("filtro-verde-borde", new Color(0.55f, 0.9f, 0.55f))),
+        AspectoBloque.FiltroRojo => (Mat("filtro-rojo", PlantillaGestorColor.ColorFiltroNormal(ControlFiltrosColor.TipoFiltrosColor.Derecha)), Mat("filtro-rojo-borde", new Color(1f, 0.5f, 0.46f))),
+        AspectoBloque.FiltroAmarillo => (Mat("filtro-amarillo", PlantillaGestorColor.ColorFiltroNormal(ControlFiltrosColor.TipoFiltrosColor.Arriba)), Mat("filtro-amarillo-borde", new Color(1f, 0.92f, 0.5f))),
+        AspectoBloque.FiltroVerde => (Mat("filtro-verde", PlantillaGestorColor.ColorFiltroNormal(ControlFiltrosColor.TipoFiltrosColor.Abajo)), Mat("filtro-verde-borde", new Color(0.55f, 0.9f, 0.55f))),
         _ => (Mat("bloque-roca", new Color(0.36f, 0.3f, 0.28f)), Mat("bloque-roca-borde", new Color(0.5f, 0.43f, 0.4f))),
     };
 

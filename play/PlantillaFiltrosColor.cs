@@ -24,7 +24,7 @@ public static class PlantillaFiltrosColor
         ControlFiltrosColor.TipoFiltrosColor.Derecha => EfectosAparecerDesaparecer.ColorFiltro(ControlAparecerDesaparecer.TipoFiltro.FiltroDerecha),
         ControlFiltrosColor.TipoFiltrosColor.Arriba => EfectosAparecerDesaparecer.ColorFiltro(ControlAparecerDesaparecer.TipoFiltro.FiltroArriba),
         ControlFiltrosColor.TipoFiltrosColor.Abajo => EfectosAparecerDesaparecer.ColorFiltro(ControlAparecerDesaparecer.TipoFiltro.FiltroAbajo),
-        _ => new Color(0.1f, 0.4f, 0.75f),
+        _ => PlantillaGestorColor.ColorFiltroNormal(t),
     };
 
     static Mesh Disco()

@@ -9,6 +9,21 @@ namespace Tindrel.Game;
 /// </summary>
 public static class PlantillaGestorColor
 {
+    /// <summary>
+    /// The filter colours in the normal look: the body of each layer's blocks, and the buttons that work them. The left
+    /// filter has no layer; its dark blue keeps its button apart in brightness from the other three.
+    /// </summary>
+    public static Color ColorFiltroNormal(ControlFiltrosColor.TipoFiltrosColor t) => t switch
+    {
+        ControlFiltrosColor.TipoFiltrosColor.Derecha => new Color(0.86f, 0.2f, 0.2f),
+        ControlFiltrosColor.TipoFiltrosColor.Arriba => new Color(0.96f, 0.78f, 0.12f),
+        ControlFiltrosColor.TipoFiltrosColor.Abajo => new Color(0.2f, 0.7f, 0.3f),
+        _ => new Color(0f, 0.2f, 0.47f),
+    };
+
+    /// <summary>A filter's colour in either look: its layer's blocks and its button take the same one.</summary>
+    public static Color ColorFiltro(ControlFiltrosColor.TipoFiltrosColor t, bool cb) => cb ? ColorFiltroCB(t) : ColorFiltroNormal(t);
+
     /// <summary>The filter colours in the colour-blind look: apart in lightness and hue for every kind of colour blindness.</summary>
     public static Color ColorFiltroCB(ControlFiltrosColor.TipoFiltrosColor t) => t switch
     {

@@ -41,20 +41,36 @@ public class ControlAspectoMFi : Component
     public GameObject? Derecha, Arriba, Abajo;
     public ColorFilterMfiGlyph? DerechaGlyph, ArribaGlyph, AbajoGlyph;
 
+    bool iniciado;
+
     public override void Start()
     {
         controlVerFocoOpcionSeleccionada ??= ControlVerFocoOpcionSeleccionada.Buscar();
         AplicarAspecto();
+        iniciado = true;
         StartRoutine(CheckAspectoMFi());
+    }
+
+    // A story puts the controls object away, which ends the poll: it comes back with the controls and checks at once,
+    // so the key or face button is on each filter button from the moment it shows again.
+    public override void OnEnable()
+    {
+        if (iniciado) StartRoutine(CheckAspectoMFi());
     }
 
     public void AplicarAspecto()
     {
-        if (Prefs.GetInt("mostrarModoDaltonico", 0) == 1) AplicarMaterialCBEnMaterialesFiltrosConBotones();
-        else AplicarMaterialNormalEnMaterialesFiltrosConBotones();
+        AplicarAspectoFiltros();
         bool botones = Prefs.GetInt("controlDireccionConBotones", 1) == 1;
         direccionConBotones?.SetActive(botones);
         direccionConGestos?.SetActive(!botones);
+    }
+
+    /// <summary>The filter buttons in the stored look: colour-blind exactly when the choice is 1.</summary>
+    public void AplicarAspectoFiltros()
+    {
+        if (Prefs.GetInt("mostrarModoDaltonico", 0) == 1) AplicarMaterialCBEnMaterialesFiltrosConBotones();
+        else AplicarMaterialNormalEnMaterialesFiltrosConBotones();
     }
 
     public void AplicarMaterialNormalEnMaterialesFiltrosConBotones() => Aplicar(nameof(AplicarMaterialNormalEnMaterialesFiltrosConBotones), m => m.materialNormal);

@@ -173,10 +173,12 @@ public static class KitOpciones
         return true;
     }
 
-    /// <summary>The colour-blind look is applied by "/GestorColor" where the scene has one.</summary>
+    /// <summary>The colour-blind look is applied by "/GestorColor" where the scene has one, and the filter buttons
+    /// follow it at once, so each keeps the colour its layer takes.</summary>
     public static void AplicarModoDaltonico()
     {
         var gestorColor = GameObject.Find("/GestorColor");
         if (gestorColor != null) SceneCalls.Run(gestorColor, "ControlGestorColor.AplicarModoColorSeleccionado", "Opciones");
+        GameObject.Find("/Menu/MenuControles")?.GetComponent<ControlAspectoMFi>()?.AplicarAspectoFiltros();
     }
 }

@@ -15,9 +15,27 @@ public enum SpriteKind
 /// </summary>
 public static class SpriteArt
 {
-    /// <summary>The four filter colours: hue and brightness both differ, so they stay apart for colour-blind players too.</summary>
-    public static readonly (byte r, byte g, byte b) FilterRed = (213, 94, 0), FilterYellow = (240, 228, 66),
-        FilterGreen = (60, 190, 140), FilterBlue = (0, 90, 160);
+    /// <summary>The four filter colours of the normal look, those of the layers' blocks: brightness differs as well as hue.</summary>
+    public static readonly (byte r, byte g, byte b) FilterRed = FilterColour(SpriteKind.FilterRight, false), FilterYellow = FilterColour(SpriteKind.FilterUp, false),
+        FilterGreen = FilterColour(SpriteKind.FilterDown, false), FilterBlue = FilterColour(SpriteKind.FilterLeft, false);
+
+    /// <summary>Detail of a filter button's colour-blind picture (its name ends in "CB").</summary>
+    public const string ColourBlind = "cb";
+
+    /// <summary>A filter button's colour: exactly the one its layer takes in that look.</summary>
+    public static (byte r, byte g, byte b) FilterColour(SpriteKind kind, bool colourBlind)
+    {
+        var tipo = kind switch
+        {
+            SpriteKind.FilterRight => Game.ControlFiltrosColor.TipoFiltrosColor.Derecha,
+            SpriteKind.FilterUp => Game.ControlFiltrosColor.TipoFiltrosColor.Arriba,
+            SpriteKind.FilterDown => Game.ControlFiltrosColor.TipoFiltrosColor.Abajo,
+            _ => Game.ControlFiltrosColor.TipoFiltrosColor.Izquierda,
+        };
+        var c = Game.PlantillaGestorColor.ColorFiltro(tipo, colourBlind);
+        static byte B(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
+        return (B(c.R), B(c.G), B(c.B));
+    }
 
     /// <summary>Whether the painter has a picture of its own for the name (anything else is a plain panel).</summary>
     public static bool Paints(string? path) =>
@@ -42,10 +60,11 @@ public static class SpriteArt
         }
         if (Has("filtro", "filter"))
         {
-            if (Has("izquierda", "left")) return (SpriteKind.FilterLeft, "");
-            if (Has("arriba", "up", "yellow", "amarill")) return (SpriteKind.FilterUp, "");
-            if (Has("abajo", "down", "green", "verde")) return (SpriteKind.FilterDown, "");
-            return (SpriteKind.FilterRight, "");
+            string look = l.EndsWith("cb", StringComparison.Ordinal) ? ColourBlind : "";
+            if (Has("izquierda", "left")) return (SpriteKind.FilterLeft, look);
+            if (Has("arriba", "up", "yellow", "amarill")) return (SpriteKind.FilterUp, look);
+            if (Has("abajo", "down", "green", "verde")) return (SpriteKind.FilterDown, look);
+            return (SpriteKind.FilterRight, look);
         }
         if (Has("diamant", "diamond", "gema")) return (SpriteKind.Diamond, "");
         if (Has("candado", "padlock", "lock", "bloque")) return (SpriteKind.Padlock, "");

@@ -88,10 +88,12 @@ public sealed class SpritePainter : IDisposable
                 c.Fill(Circle(S(56), S(72), S(4)), Dark);
                 c.Fill(Circle(S(72), S(72), S(4)), Dark);
                 break;
-            case SpriteKind.FilterRight: FilterButton(c, S, SpriteArt.FilterRed, 0); break;
-            case SpriteKind.FilterUp: FilterButton(c, S, SpriteArt.FilterYellow, -MathF.PI / 2); break;
-            case SpriteKind.FilterDown: FilterButton(c, S, SpriteArt.FilterGreen, MathF.PI / 2); break;
-            case SpriteKind.FilterLeft: FilterButton(c, S, SpriteArt.FilterBlue, MathF.PI); break;
+            case SpriteKind.FilterRight:
+            case SpriteKind.FilterUp:
+            case SpriteKind.FilterDown:
+            case SpriteKind.FilterLeft:
+                FilterButton(c, S, kind, detail == SpriteArt.ColourBlind);
+                break;
             case SpriteKind.Glyph: Glyph(c, S, detail); break;
             case SpriteKind.SoftShadow: SoftPictures.Shadow(c); break;
             case SpriteKind.VerticalFade: SoftPictures.VerticalFade(c); break;
@@ -151,14 +153,26 @@ public sealed class SpritePainter : IDisposable
         c.Fill(Star(S(64), S(82), S(24), S(10)), light);
     }
 
-    static void FilterButton(SpriteCanvas c, Func<float, float> S, (byte r, byte g, byte b) colour, float angle)
+    static void FilterButton(SpriteCanvas c, Func<float, float> S, SpriteKind kind, bool colourBlind)
     {
-        var col = C(colour.r, colour.g, colour.b);
+        var (r, g, b) = SpriteArt.FilterColour(kind, colourBlind);
+        var col = C(r, g, b);
         c.Fill(Circle(S(64), S(64), S(60)), col.Scale(0.75f));
         c.Fill(Circle(S(64), S(64), S(54)), col);
-        // The arrow says which filter it is, so the buttons differ by more than colour.
-        Arrow(c, S, angle, new Rgba(1, 1, 1, 0.95f), 0.72f);
+        // A mark of its own says which filter it is without its colour: no arrows, which read as the steering keys.
+        var mark = FilterMark(S, kind);
+        c.Fill((x, y) => mark(x, y) - S(4), new Rgba(0.08f, 0.08f, 0.1f, 0.55f));
+        c.Fill(mark, new Rgba(1, 1, 1, 0.97f));
     }
+
+    /// <summary>The filter's mark: a square for the right one, a star up, a ring down, a cross left.</summary>
+    public static Func<float, float, float> FilterMark(Func<float, float> S, SpriteKind kind) => kind switch
+    {
+        SpriteKind.FilterRight => RoundRect(S(40), S(40), S(88), S(88), S(5)),
+        SpriteKind.FilterUp => Star(S(64), S(65), S(36), S(16)),
+        SpriteKind.FilterDown => Ring(S(64), S(64), S(23), S(12)),
+        _ => Union(Segment(S(64), S(36), S(64), S(92), S(15)), Segment(S(36), S(64), S(92), S(64), S(15))),
+    };
 
     /// <summary>
     /// A steering button: a see-through dark disc in a white rim with a white triangle, so it reads over the pale

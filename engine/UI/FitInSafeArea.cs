@@ -27,7 +27,10 @@ public sealed class FitInSafeArea : Component
     }
 
     /// <summary>Computes and applies the fit now (the UI system does it every frame).</summary>
-    public void Fit()
+    public void Fit() => Fit(null);
+
+    /// <param name="drawOrder">the widgets in draw order, when the caller has them at hand</param>
+    internal void Fit(List<Transform>? drawOrder)
     {
         if (Transform is not RectTransform rt) return;
         if (rt.anchorMin != Vector2.Zero || rt.anchorMax != Vector2.One || rt.sizeDelta != Vector2.Zero)
@@ -35,7 +38,9 @@ public sealed class FitInSafeArea : Component
             rt.fitScale = 1f; rt.fitOffset = Vector2.Zero;
             return;
         }
-        var (scale, offset) = Solve(rt, GameObject.World.FindModule<UISystem>()?.KeepClearRects(Transform) ?? new List<Rect>());
+        var ui = GameObject.World.FindModule<UISystem>();
+        var obstacles = ui == null ? new List<Rect>() : drawOrder != null ? ui.KeepClearRects(Transform, drawOrder) : ui.KeepClearRects(Transform);
+        var (scale, offset) = Solve(rt, obstacles);
         rt.fitScale = scale;
         rt.fitOffset = offset;
     }

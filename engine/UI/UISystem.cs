@@ -55,10 +55,17 @@ public sealed class UISystem : EngineModule
     /// </summary>
     public List<Rect> KeepClearRects(Transform? except = null)
     {
+        List<Transform>? order = null;
+        if (except != null && keepClear.Count > 0) CollectDrawOrder(order = new List<Transform>());
+        return KeepClearRects(except, order);
+    }
+
+    /// <summary>As <see cref="KeepClearRects(Transform?)"/>, with the draw order at hand (the layout pass has it): needed when <paramref name="except"/> is given.</summary>
+    internal List<Rect> KeepClearRects(Transform? except, List<Transform>? order)
+    {
         var list = new List<Rect>();
         if (keepClear.Count == 0) return list;
-        List<UIElement>? order = except != null ? Elements() : null;
-        int Index(Transform t) => order!.FindIndex(e => e.Transform == t);
+        int Index(Transform t) => order!.FindIndex(e => e == t);
         int own = order != null ? Index(except!) : -1;
         foreach (var k in keepClear)
         {
@@ -116,8 +123,25 @@ public sealed class UISystem : EngineModule
         }
     }
 
+    /// <summary>
+    /// The widgets in the order <see cref="Elements"/> lists them, without working out where each lies: the layout
+    /// pass and the keep-clear test need only the order, and they run every frame.
+    /// </summary>
+    void CollectDrawOrder(List<Transform> list)
+    {
+        list.Clear();
+        foreach (var canvas in RootCanvases()) AddDrawn(canvas.Transform, list);
+    }
+
+    static void AddDrawn(Transform t, List<Transform> list)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return;
+        list.Add(t);
+        foreach (var ch in t.Children) AddDrawn(ch, list);
+    }
+
     // The layout pass runs every frame; it walks a kept list rather than a new one (a fresh one if a layout re-enters it).
-    readonly List<UIElement> arrangeBuffer = new();
+    readonly List<Transform> arrangeBuffer = new();
     bool arranging;
 
     static void Visit(Transform t, Rect local, UIFrame frame, Rect clip, bool clipped, float alpha, bool blocks, bool interactable,
@@ -339,20 +363,21 @@ public sealed class UISystem : EngineModule
     public void ArrangeLayouts()
     {
         bool outer = !arranging;
-        var els = outer ? arrangeBuffer : new List<UIElement>();
+        var els = outer ? arrangeBuffer : new List<Transform>();
         arranging = true;
         try
         {
-            CollectElements(els);
+            CollectDrawOrder(els);
             for (int i = els.Count - 1; i >= 0; i--)
             {
-                var comps = els[i].Transform.GameObject.Components;
+                var comps = els[i].GameObject.Components;
                 for (int k = 0; k < comps.Count; k++)
                 {
                     var c = comps[k];
                     if (!c.IsActiveAndEnabled) continue;
                     if (c is HorizontalLayoutGroup lg) World.Guard(lg, x => x.Arrange());
-                    else if (c is FitInSafeArea fit) World.Guard(fit, x => x.Fit());
+                    // Nothing in this pass changes what is drawn or in what order: every fit reuses the order found above.
+                    else if (c is FitInSafeArea fit) World.Guard(fit, x => x.Fit(els));
                     else if (c is Selectable s) World.Guard(s, x => x.ApplyLook());
                 }
             }

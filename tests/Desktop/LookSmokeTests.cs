@@ -48,9 +48,9 @@ public class LookSmokeTests : IDisposable
         File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n");
         string layout = Path.Combine(dir, "layout.txt"), shot = Path.Combine(dir, "shot.png");
         // Right held from the start and red switched every 45 frames (for the red wall before the pool) win 0x1; the
-        // click and the key come while it walks, the results are up at the end (the game caps the window at 60 frames
-        // a second: 480 frames are at least 8 s).
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", $"{w}x{h}", "--no-audio", "--scene", "5-juego",
+        // click and the key come while it walks, the results are up at the end (480 frames are 8 s of play). The
+        // layout does not hang on edge smoothing, half the cost of a software-drawn frame.
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", $"{w}x{h}", "--no-msaa", "--no-audio", "--scene", "5-juego",
             "--level", "0x1", "--hold", "RightArrow",
             "--script", "90:layout;100:click 0.5 0.3;140:layout;150:key LeftShift;190:layout;200:key Alpha2;245:key Alpha2;290:key Alpha2;335:key Alpha2;380:key Alpha2",
             "--layout", layout, "--screenshot", shot, "--frames", "480");

@@ -32,8 +32,8 @@ public class NivelSmokeTests : IDisposable
     public void Level_0x1_from_the_command_line_shows_the_firecracker_the_level_and_the_fuse_bar()
     {
         var shot = Path.Combine(temp, "nivel.png");
-        // No input: after the start cards the firecracker waits at the start with the fuse unlit. The
-        // game caps the window at 60 frames a second, so 450 frames are at least 7.5 s of play.
+        // No input: after the start cards the firecracker waits at the start with the fuse unlit; 450 frames are
+        // 7.5 s of play.
         var (rc, output) = Run("--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x1", "--screenshot", shot, "--frames", "450");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         Assert.Contains("inicio directo en escenarioSel=0 nivelSel=1", output);
@@ -67,10 +67,10 @@ public class NivelSmokeTests : IDisposable
     public void Holding_right_on_level_0x1_with_red_switched_every_second_reaches_the_water_under_the_bronze_time()
     {
         var shot = Path.Combine(temp, "agua.png");
-        // At most 60 frames a second: 700 frames give the start cards and the run about 11.6 s or more.
-        // The red wall before the pool goes while red is on: switched every 45 frames, the wait there is short.
+        // 700 frames give the start cards and the run 11.6 s of play. The red wall before the pool goes while red is
+        // on: switched every 45 frames, the wait there is short. The picture is not looked at: no edge smoothing.
         var taps = string.Join(",", Enumerable.Range(1, 15).Select(i => (i * 45) + ":Alpha2"));
-        var (rc, output) = Run("--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x1",
+        var (rc, output) = Run("--size", "640x360", "--no-msaa", "--no-audio", "--scene", "5-juego", "--level", "0x1",
             "--hold", "RightArrow", "--press", taps, "--screenshot", shot, "--frames", "700");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         // The win recorded for 0x1: its time, then the catalogue's thresholds.

@@ -6,10 +6,12 @@ using PN = Tindrel.Game.GestorPartida.PuntuacionNivel;
 
 namespace Tindrel.Tests.Extras;
 
-/// <summary>The classic mode's extra diamond on level 1-2 ("0x1": positions 2, -1.5, 9.5; fuse change +1.5 s).</summary>
+/// <summary>The classic mode's extra diamond on level 1-2 ("0x1"), with a row of its own: positions 2, -1.5, 9.5; fuse change +1.5 s.</summary>
 public class DiamanteExtraTests
 {
     static readonly Vector3[] Posiciones = { new(2, 6, 0), new(-1.5f, 6, 0), new(9.5f, 6, 0) };
+    // The level's own row may change with its design; what is tested here is how any row is played.
+    const string Fila = "diamond\t15\t2 6 0; -1.5 6 0; 9.5 6 0\n";
 
     /// <summary>The real game on 0x1 with its record set as asked, loaded again so the start reads it.</summary>
     static JuegoReal Partida(bool honor = true, bool tomado = false, bool mundoSiguienteAbierto = true)
@@ -23,6 +25,7 @@ public class DiamanteExtraTests
         var siguiente = g.puntuacionesEscenarios[1].puntuacionesNiveles;
         siguiente.Clear();
         if (mundoSiguienteAbierto) siguiente.Add(new PN(0, 0, -1, -1, 3, 5, 7, -1, -1, -1, -1, -1));
+        TablaDiamanteExtra.Actual = TablaDiamanteExtra.LeerNiveles(new[] { ("0x1.extras", (string?)Fila) });
         Recargar(p);
         return p;
     }

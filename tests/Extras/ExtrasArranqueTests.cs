@@ -2,6 +2,7 @@ using Tindrel.Engine;
 using Tindrel.Game;
 using Tindrel.Tests.Integration;
 using Tindrel.Tests.State;
+using Color_ = Tindrel.Game.ControlBolaSecuenciaColor.ColorBola;
 
 namespace Tindrel.Tests.Extras;
 
@@ -38,15 +39,25 @@ public class ExtrasArranqueTests
         Assert.Equal(0, j.Cargador.nivelEnergiaExtraPorElementosDelNivel);
     }
 
-    // Switching the colour-blind option in a Pinyata level redraws the strip at once (0x1: green, red, none).
+    // Switching the colour-blind option in a Pinyata level redraws the strip at once, every colour of the level's sequence.
     [Fact]
     public void The_colour_blind_switch_recolours_the_strip_during_a_Pinyata_level()
     {
         using var j = new JuegoReal("0x1", tipoJuego: 1);
-        var imagen = j.Cargador.GetComponent<ControlLlamaDiamante>()!.imageSecuenciaColor[1];
-        Assert.Equal((1f, 0f, 0f), (imagen.color.R, imagen.color.G, imagen.color.B));
+        var llama = j.Cargador.GetComponent<ControlLlamaDiamante>()!;
+        var tintes = new Dictionary<Color_, ((float, float, float) normal, (float, float, float) daltonico)>
+        {
+            [Color_.FiltroDerecha] = ((1f, 0f, 0f), (1f, 0f, 1f)),
+            [Color_.FiltroArriba] = ((1f, 235f / 255f, 4f / 255f), (0f, 0f, 0f)),
+            [Color_.FiltroAbajo] = ((0f, 1f, 0f), (1f, 235f / 255f, 4f / 255f)),
+            [Color_.SinFiltro] = ((0f, 1f, 1f), (0f, 1f, 1f)),
+        };
+        var secuencia = llama.secuenciaColor!.ToList();
+        Assert.Contains(secuencia, c => c != Color_.SinFiltro);
+        (float, float, float) Tinte(int i) => (llama.imageSecuenciaColor[i].color.R, llama.imageSecuenciaColor[i].color.G, llama.imageSecuenciaColor[i].color.B);
+        for (int i = 0; i < secuencia.Count; i++) Assert.Equal(tintes[secuencia[i]].normal, Tinte(i));
         Prefs.SetInt("mostrarModoDaltonico", 1);
         j.H.Find("/GestorColor")!.GetComponent<ControlGestorColor>()!.AplicarModoColorSeleccionado();
-        Assert.Equal((1f, 0f, 1f), (imagen.color.R, imagen.color.G, imagen.color.B));
+        for (int i = 0; i < secuencia.Count; i++) Assert.Equal(tintes[secuencia[i]].daltonico, Tinte(i));
     }
 }

@@ -234,6 +234,8 @@ public class NodosLlamaTests : IDisposable
     [Fact]
     public void Without_a_tree_there_is_no_node_and_no_strip_and_the_classic_mode_hides_the_strip_from_the_start()
     {
+        // A table of 0x2 alone: 0x61, a level of the catalogue, has no rows in it.
+        Tabla("0\tBolaSinFiltro\t1\t6\t0\t");
         using (var e = Iniciada(() => EscenaExtras.Seleccionar("0x61", 1)))
         {
             Assert.False(e.Llama.hayLlamaDiamante);

@@ -59,6 +59,15 @@ public sealed class EsqueletoNivelTests : IDisposable
             Assert.NotEmpty(lineas);
             Assert.All(lineas, l => Assert.StartsWith("#", l));
         }
+        // The game's own readers take them: no route, no row, no fault.
+        var rutas = RutasNivel.LeerArchivo(r.rutas[1]);
+        Assert.Empty(rutas.rutas);
+        Assert.Empty(rutas.ganaManteniendo);
+        var fallos = new List<string>();
+        var extras = new[] { (Path.GetFileName(r.rutas[2]), (string?)File.ReadAllText(r.rutas[2])) };
+        foreach (var tipo in new[] { DatosExtras.FilaLlama, DatosExtras.FilaDiamante })
+            Assert.Empty(DatosExtras.LineasNiveles(extras, tipo, (f, l, m) => fallos.Add($"{f}:{l}: {m}")));
+        Assert.Empty(fallos);
         Assert.Contains($"use FondoMundo{mundo} as Fondo\n", File.ReadAllText(r.rutas[0]));
 
         EscenasNivelTests.CumpleElContrato(nombre);
@@ -72,12 +81,14 @@ public sealed class EsqueletoNivelTests : IDisposable
     [InlineData("final-3", JuegoReal.Final.Salida)]
     // The ending's end is its story, which the designer adds: walking right leads nowhere yet.
     [InlineData("the-end", JuegoReal.Final.SinTerminar)]
-    public void A_level_without_medal_times_gets_the_scene_alone_without_water(string nombre, JuegoReal.Final final)
+    public void A_level_without_medal_times_gets_no_extras_and_no_water(string nombre, JuegoReal.Final final)
     {
         File.Delete(Nivel(nombre, ".scene"));
+        File.Delete(Nivel(nombre, ".routes"));
         var r = EsqueletoNivel.Escribir(contenido, nombre);
         Assert.Equal(EsqueletoNivel.Estado.Escrito, r.estado);
-        Assert.Equal(new[] { Nivel(nombre, ".scene") }, r.rutas);
+        Assert.Equal(new[] { Nivel(nombre, ".scene"), Nivel(nombre, ".routes") }, r.rutas);
+        Assert.False(File.Exists(Nivel(nombre, ".extras")));
         Assert.Contains("without water", r.nota);
 
         EscenasNivelTests.CumpleElContrato(nombre);

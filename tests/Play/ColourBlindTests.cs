@@ -73,6 +73,20 @@ public sealed class ColourBlindTests : IDisposable
     ControlGestorColor Gestor => p.H.Find("/GestorColor")!.GetComponent<ControlGestorColor>()!;
 
     [Fact]
+    public void The_filter_buttons_follow_the_switch_in_a_running_level_so_they_keep_matching_their_layers()
+    {
+        var aspecto = p.H.Find("/Menu/MenuControles")!.GetComponent<ControlAspectoMFi>()!;
+        string[] Sprites() => aspecto.materialesFiltrosConBotones.Select(m => m.imagen!.sprite).ToArray();
+        var normales = Sprites();
+        Assert.Equal(4, normales.Length);
+        Assert.All(normales, s => Assert.False(s.EndsWith("CB", StringComparison.Ordinal), s));
+        Cambiar();
+        Assert.Equal(normales.Select(s => s + "CB"), Sprites());
+        Cambiar();
+        Assert.Equal(normales, Sprites());
+    }
+
+    [Fact]
     public void The_mode_on_and_off_changes_a_running_level_at_once_and_brings_back_exactly_the_normal_look()
     {
         var nivel = p.H.Find("/Nivel")!;

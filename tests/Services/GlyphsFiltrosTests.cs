@@ -110,6 +110,24 @@ public class GlyphsFiltrosTests
     }
 
     [Fact]
+    public void Controls_put_away_by_a_story_show_the_keys_at_once_when_they_come_back()
+    {
+        using var s = new Escena();
+        var menu = s.E.H.Find("/Menu/MenuControles")!;
+        menu.SetActive(false);
+        // The phrases go by with the keyboard while the controls are away.
+        s.E.Driver.TapKey(s.E.H, KeyCode.Enter);
+        s.E.H.StepSeconds(3f);
+        menu.SetActive(true);
+        s.E.H.Step();
+        Assert.All(new[] { T.Derecha, T.Arriba, T.Abajo }, t => Assert.True(s.Tecla(t).Enabled, t + " shows no key"));
+        Assert.Equal(("2", "1", "3"), (s.Tecla(T.Derecha).text, s.Tecla(T.Arriba).text, s.Tecla(T.Abajo).text));
+        // And the poll goes on: a pad taking over is seen at the next check.
+        s.UsarMando("Xbox Wireless Controller");
+        Assert.Equal("Gamepad/Generic_b", s.Imagen(T.Derecha).sprite);
+    }
+
+    [Fact]
     public void A_change_of_pad_family_keeps_the_shown_glyphs_until_they_hide_and_show_again()
     {
         using var s = new Escena();

@@ -1,0 +1,116 @@
+using Tindrel.Desktop;
+using Tindrel.Engine;
+using Tindrel.Game;
+
+namespace Tindrel.Tests.Desktop;
+
+/// <summary>The route options of the program: the recorder, the headless replay, the level search.</summary>
+public class RutasEscritorioTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-rutas-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    public static TheoryData<string[], string?, string?, string?, string?> Opciones => new()
+    {
+        { new[] { "--level", "0x3", "--fixed-step", "--record", "r.route" }, "r.route", null, null, null },
+        { new[] { "--route", "content/levels/0x3.routes" }, null, "content/levels/0x3.routes", null, null },
+        { new[] { "--route", "mine.routes", "--level", "0x4" }, null, "mine.routes", null, null },
+        { new[] { "--search-level", "all" }, null, null, "all", null },
+        { new[] { "--record" }, null, null, null, "--record needs a value" },
+        { new[] { "--route", "--level", "0x1" }, null, null, null, "--route needs a value" },
+        { new[] { "--route", "a.routes", "--search-level", "0x1" }, null, "a.routes", "0x1", "one at a time" },
+        { new[] { "--search-level", "0x1", "--record", "r" }, "r", null, "0x1", "--record needs the window" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Opciones))]
+    public void The_route_options_are_read_and_their_misuse_is_reported(string[] args, string? record, string? route, string? search, string? problema)
+    {
+        var o = LaunchOptions.Parse(args);
+        Assert.Equal((record, route, search), (o.RecordPath, o.RoutePath, o.SearchLevel));
+        if (problema == null) Assert.Empty(o.Problems);
+        else Assert.Contains(o.Problems, p => p.Contains(problema));
+    }
+
+    // The recorder reads the game's input after each frame; its line, played again from a fresh start, is the same run.
+    [Theory]
+    [InlineData("0x3", 0, "0:R 0.3:- 1.8:R 3.6:2")]
+    [InlineData("0x4", 0, "0:R 0.9:2 2.1:2")]
+    [InlineData("0x1", 1, "R:1.2 L:-2.7 R 2>5.5")]    // by places, in the Pinyata mode: written back by time
+    [InlineData("0x1", 0, "0:R 0.5:L")]               // back off the start into the fog: a loss is recorded as well
+    public void A_recorded_attempt_replays_as_the_same_run(string escena, int tipoJuego, string ruta)
+    {
+        string? linea = null;
+        PartidaRuta.Resultado jugado;
+        using (var p = new PartidaRuta(escena, tipoJuego))
+        {
+            var grabador = new GrabadorRuta();
+            jugado = p.Jugar(RutaNivel.Leer(ruta), 20, _ => linea ??= grabador.Observar());
+        }
+        Assert.NotNull(linea);
+        var rutas = RutasNivel.Leer(linea!, escena, "grabada.routes");
+        var r = Assert.Single(rutas.rutas);
+        Assert.Equal(tipoJuego == 1 ? RutasNivel.Clase.Pinyata : RutasNivel.Clase.Clasica, r.clase);
+        Assert.All(r.pasos.pasos, s => Assert.Equal(RutaNivel.Tipo.Tiempo, s.tipo));
+        Assert.Contains("# " + escena + ", " + (jugado.final == PartidaRuta.Final.Agua ? "water" : "lost"), linea);
+        using var q = new PartidaRuta(escena, tipoJuego);
+        var otra = q.Jugar(r.pasos, 20);
+        Assert.Equal(jugado, otra);
+    }
+
+    // A recorder with no input has nothing to write; a window closed during play writes the attempt so far.
+    [Fact]
+    public void Closing_writes_the_attempt_under_way_and_nothing_without_input()
+    {
+        using var p = new PartidaRuta("0x1");
+        var grabador = new GrabadorRuta();
+        p.H.Step(5);
+        Assert.Null(grabador.Observar());
+        Assert.Null(grabador.Cerrar());
+        p.Jugar(RutaNivel.Leer("0:R 0.5:-"), 1, _ => Assert.Null(grabador.Observar()));
+        Assert.Equal("classic: 0:R 0.5:-   # 0x1, unfinished", grabador.Cerrar());
+        Assert.False(grabador.Empezado);
+    }
+
+    (int rc, string output) Route(params string[] args) =>
+        Xvfb.RunProgram(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 120, underXvfb: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = null }, args);
+
+    // Headless (no display at all): every route of the file with its end, time, balls and diamond; 1 when one fails.
+    [Fact]
+    public void The_replay_prints_each_route_and_fails_when_one_misses_its_condition()
+    {
+        var archivo = Path.Combine(temp, "prueba.routes");
+        File.WriteAllText(archivo, "classic: 0:R 1.6:2\n# no red: the wall holds\nclassic: 0:R\npinyata: R:1.2 L:-2.7 R 2>5.5\n");
+        var (rc, output) = Route("--route", archivo, "--level", "0x1");
+        Assert.True(rc == 1, $"exit {rc}:\n{output}");
+        Assert.Contains("0x1 line 1: classic 0:R 1.6:2: water at 3.", output);
+        Assert.Matches(@"0x1 line 3: classic 0:R: (lost|unfinished) at [0-9.]+ s, balls taken 0 of 0, diamond not taken - FAILS: did not reach the water", output);
+        Assert.Matches(@"0x1 line 4: pinyata R:1\.2 L:-2\.7 R 2>5\.5: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
+        Assert.DoesNotContain("[E] ", output);
+
+        // The level from the file's name; every route met: 0.
+        var buena = Path.Combine(temp, "0x1.routes");
+        File.WriteAllText(buena, "diamond: R:1.8 L:-1.3 R 2>5.5\n");
+        (rc, output) = Route("--route", buena);
+        Assert.True(rc == 0, $"exit {rc}:\n{output}");
+        Assert.Contains("diamond taken - ok", output);
+    }
+
+    [Theory]
+    [InlineData("nonesuch.routes", "", 2, "'nonesuch' is not a level of the catalogue")]
+    [InlineData("0x1.routes", "classic: 0:Q\n", 1, "0x1.routes:1: unknown route step '0:Q'")]
+    [InlineData("0x1.routes", "# nothing\n", 1, "has no route lines")]
+    public void A_routes_file_that_cannot_be_played_is_refused_with_its_reason(string nombre, string texto, int esperado, string mensaje)
+    {
+        var archivo = Path.Combine(temp, nombre);
+        File.WriteAllText(archivo, texto);
+        var (rc, output) = Route("--route", archivo);
+        Assert.True(rc == esperado, $"exit {rc}:\n{output}");
+        Assert.Contains(mensaje, output);
+    }
+}
