@@ -2,7 +2,9 @@ namespace Tindrel.Tests.Desktop;
 
 /// <summary>
 /// What the window shows of a level and of its panels at shapes a desktop allows: a portrait window still shows the
-/// firecracker on its ground. Each run is a class of its own, so the programs run at once.
+/// firecracker on its ground, the results card stays put under the fireworks, small windows keep texts and the colour
+/// strip readable, and the get-lives panel keeps its title and free-life countdown. Each run is a class
+/// of its own, so the programs run at once.
 /// </summary>
 public abstract class FramingSmoke : IDisposable
 {
@@ -108,5 +110,51 @@ public class ResultsFramingSmokeTests : FramingSmoke
             string.Join("\n", frames.Zip(rects, (f, r) => $"{f}: {r}")));
         Assert.Equal(199.4f, reposo.X, 0);
         Assert.Equal(881.2f, reposo.Width, 0);
+    }
+
+    /// <summary>One run of the window program; its layout report by frame.</summary>
+    Dictionary<int, List<Tindrel.Engine.LaidOutWidget>> Informe(string nombre, string tamano, string prefs, params string[] args)
+    {
+        string dir = Path.Combine(temp, nombre), config = Path.Combine(dir, "config");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\n" + prefs);
+        string layout = Path.Combine(dir, "layout.txt");
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240,
+            new[] { "--size", tamano, "--no-audio", "--layout", layout }.Concat(args).ToArray());
+        Assert.True(rc == 0, $"{nombre}: exit code {rc}:\n{output}");
+        return Secciones(layout);
+    }
+
+    [XvfbFact]
+    public void At_640x360_the_results_texts_stay_readable_and_the_colour_strip_reads_at_a_glance()
+    {
+        var resultados = Task.Run(() => Informe("small-results", "640x360", "", "--scene", "5-juego", "--level", "0x1", "--hold", "RightArrow",
+            "--press", "200:Alpha2,245:Alpha2,290:Alpha2,335:Alpha2,380:Alpha2", "--script", "700:layout", "--frames", "700"));
+        var franja = Task.Run(() => Informe("small-strip", "640x360", "", "--scene", "5-juego", "--level", "0x1", "--mode", "1",
+            "--hold", "RightArrow", "--script", "300:layout", "--frames", "300"));
+        var fallos = new List<string>();
+
+        var textos = resultados.Result[700].Where(w => w.Kind == Tindrel.Engine.LayoutReport.TextKind
+            && w.Path.StartsWith("/Menu/PanelesUI/CanvasUI/PanelFinNivel/", StringComparison.Ordinal)).ToList();
+        Assert.Contains(textos, w => w.Path.EndsWith("/LiteralPrimerIntento", StringComparison.Ordinal));
+        fallos.AddRange(textos.Where(w => w.Rect.Height < 12f - 0.05f).Select(w => $"{w.Path} is {w.Rect.Height:0.0} px high"));
+
+        var bolas = franja.Result[300].Where(w => w.Path.Contains("/PanelSecuenciaColores/ImageSecuenciaColor", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(bolas);
+        fallos.AddRange(bolas.Where(b => MathF.Min(b.Rect.Width, b.Rect.Height) < 24f).Select(b => $"{b.Path} is {b.Rect.Width:0} px across"));
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos));
+    }
+
+    [XvfbFact]
+    public void On_a_desktop_the_get_lives_panel_shows_its_title_and_the_time_to_the_next_free_life()
+    {
+        // Home's get-lives button, bottom left.
+        var s = Informe("lives", "1280x720", "", "--scene", "2-home", "--script", "200:click 0.1 0.22;320:layout", "--frames", "320");
+        const string Panel = "/Menu/PanelesUI_Intro/CanvasUI/PanelObtenerVidas/MargenesSeguridad/";
+        var panel = s[320].Where(w => w.Path.StartsWith(Panel, StringComparison.Ordinal)).ToList();
+        Assert.Contains(panel, w => w.Path == Panel + "Titulo" && w.Kind == Tindrel.Engine.LayoutReport.TextKind);
+        Assert.Contains(panel, w => w.Path == Panel + "PanelCentral/BotonMasPetardosGratis/ProximoPetardo/Tiempo" && w.Kind == Tindrel.Engine.LayoutReport.TextKind);
+        var problemas = Tindrel.Engine.LayoutReport.Problems(panel, 1280, 720);
+        Assert.True(problemas.Count == 0, string.Join("\n", problemas));
     }
 }
