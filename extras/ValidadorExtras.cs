@@ -95,17 +95,21 @@ public sealed class ValidadorExtras
                 v.Limites(f.Donde, escena, f.posicion, XLlama, YLlama,
                     f.posicion.Z == 0 || FueraDelCarril.Any(c => c.escena == escena && c.tipo == f.tipo && c.z == f.posicion.Z));
             }
-            // Balls of one colour vanish and come back together, so no filter keeps them apart.
+            // Two balls in one place are taken apart only when a filter hides the one out of turn: not when they vanish
+            // together (one colour), nor when one of them never vanishes (without filter).
+            bool Juntas(ControlLlamaDiamante.TipoNodo a, ControlLlamaDiamante.TipoNodo b) =>
+                a == b || a == ControlLlamaDiamante.TipoNodo.BolaSinFiltro || b == ControlLlamaDiamante.TipoNodo.BolaSinFiltro;
             for (int i = 0; i < bolas.Count; i++)
                 for (int j = 0; j < i; j++)
-                    if (bolas[i].tipo == bolas[j].tipo && Vector3.Distance(bolas[i].posicion, bolas[j].posicion) < radioBola)
-                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " a menos de " + N(radioBola) + " (su radio de recogida) de la de la línea " + bolas[j].linea);
+                    if (Juntas(bolas[i].tipo, bolas[j].tipo) && Vector3.Distance(bolas[i].posicion, bolas[j].posicion) < radioBola)
+                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " a menos de " + N(radioBola) + " (el radio de recogida) de la " + bolas[j].tipo + " de la línea " + bolas[j].linea);
             if (Nivel(escena) is not { } n) continue;
             foreach (var f in filas)
             {
                 v.Posicion(f.Donde, escena, f.posicion, n.solidos);
-                // What the character must touch: balls and the pieces it takes.
-                if (ControlLlamaDiamante.EsBola(f.tipo) || ControlLlamaDiamante.PuedeTenerHijos(f.tipo)) v.Volumenes(f.Donde, escena, f.posicion, n);
+                // What the character must touch: balls and the pieces it takes (scenery and destroys it never touches).
+                if (f.tipo is < ControlLlamaDiamante.TipoNodo.Puente_FiltroDerecha or ControlLlamaDiamante.TipoNodo.TrozoFalso or ControlLlamaDiamante.TipoNodo.MasTiempo)
+                    v.Volumenes(f.Donde, escena, f.posicion, n);
                 if (f.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && (!f.valor.StartsWith("Nivel/", StringComparison.Ordinal) || !n.existe(f.valor)))
                     v.errores.Add(f.Donde + ": '" + f.valor + "' no existe bajo \"/Nivel\" en '" + escena + "'");
             }

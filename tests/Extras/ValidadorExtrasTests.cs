@@ -117,9 +117,11 @@ public class ValidadorExtrasTests : IDisposable
         { "ball on the spikes", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t13\t5.8\t0\t"), "0x1.extras:3: (13 5.8 0) en '0x1' está dentro de \"Explotar-pinchos\"" },
         { "ball in the water", "0x1.extras", ConFila(3, "BolaSinFiltro\t22.5\t4.6\t0\t"), "0x1.extras:5: (22.5 4.6 0) en '0x1' está dentro de \"agua\"" },
         { "piece in the fog", "0x1.extras", Bueno(llama: "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tTrozoDiamante\t8\t3\t0\t\nflame\t2\t1\tBolaFiltroDerecha\t6\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n"), "0x1.extras:3: (8 3 0) en '0x1' está dentro de \"inicio perdido en la niebla\"" },
+        { "extra time on the spikes", "0x1.extras", Bueno(llama: "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tMasTiempo\t13\t5.8\t0\t2\nflame\t2\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n"), "0x1.extras:3: (13 5.8 0) en '0x1' está dentro de \"Explotar-pinchos\"" },
         { "diamond on the spikes", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 12.5 5.9 0; 11 6 0\n"), "0x1.extras:6: (12.5 5.9 0) en '0x1' está dentro de \"Explotar-pinchos\"" },
         { "diamond in the fog", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 0; 8 2 0\n"), "0x1.extras:6: (8 2 0) en '0x1' está dentro de \"inicio perdido en la niebla\"" },
-        { "two red balls in one place", "0x1.extras", ConFila(2, "BolaFiltroDerecha\t3.3\t6\t0\t"), "0x1.extras:4: BolaFiltroDerecha a menos de 0.4 (su radio de recogida) de la de la línea 3" },
+        { "two red balls in one place", "0x1.extras", ConFila(2, "BolaFiltroDerecha\t3.3\t6\t0\t"), "0x1.extras:4: BolaFiltroDerecha a menos de 0.4 (el radio de recogida) de la BolaFiltroDerecha de la línea 3" },
+        { "the last ball on a red one", "0x1.extras", ConFila(3, "BolaSinFiltro\t3\t6.2\t0\t"), "0x1.extras:5: BolaSinFiltro a menos de 0.4 (el radio de recogida) de la BolaFiltroDerecha de la línea 3" },
         { "a diamond that leaves no fuse", "0x1.extras", Bueno(diamante: "diamond\t-40\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: energy -40 deja la mecha de '0x1' en 60 décimas, sin pasar del tiempo de honor (6 s)" },
         // The checks that were there before.
         { "position inside the ground", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t0\t3\t0\t"), "0x1.extras:3: (0 3 0) en '0x1' está dentro de un sólido" },
@@ -150,9 +152,10 @@ public class ValidadorExtrasTests : IDisposable
         Assert.Contains("error(s)", v.Informe());
     }
 
-    // What the check lets through on purpose: balls of different colours share a place (a filter hides one), and the
-    // two rows of the shipped set that stand off the lane.
+    // What the check lets through on purpose: balls of different colours share a place (a filter hides one), scenery
+    // the character never touches stands over the spikes, and the two rows of the shipped set that stand off the lane.
     [Theory]
+    [InlineData("0x1.extras", "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tPinchoHorizontal\t13\t5.8\t0\t\nflame\t2\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n")]
     [InlineData("0x1.extras", "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t2\t0\tBolaFiltroAbajo\t3\t6\t0\t\nflame\t3\t0\tBolaSinFiltro\t10\t6\t0\t\n")]
     [InlineData("0x20.extras", "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tPinchoHorizontal\t9\t8.175\t-0.23\t\nflame\t2\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n")]
     [InlineData("0x69.extras", "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tDestruirEscenario\t4.5\t6.5\t-1.9\tNivel/Movil/Muro\nflame\t2\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n")]
