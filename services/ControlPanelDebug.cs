@@ -48,6 +48,12 @@ public class ControlPanelDebug : Component
     // Lines may come from any thread; the widget takes the text on the main thread.
     void Anotar(LogLevel nivel, string mensaje)
     {
+        // A world that is done with (a finished test's) keeps no log: left listening, every world would live on.
+        if (GameObject.World.Closed)
+        {
+            Log.MessageLogged -= Anotar;
+            return;
+        }
         lock (cerrojo)
         {
             texto.Append("\n\n").Append(Tipo(nivel)).Append(" - ").Append(mensaje).Append("\n\n").Append(Separador);

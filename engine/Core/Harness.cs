@@ -65,6 +65,7 @@ public sealed class Harness : IDisposable
 
     public void Dispose()
     {
+        World.Close();
         Log.Dispose();
         AppPaths.DataFolder = previousDataFolder;
         try { if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true); } catch (IOException) { }

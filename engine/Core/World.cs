@@ -26,10 +26,18 @@ public sealed class World
     public readonly PreferenceStore Prefs = new();
     /// <summary>Where this world's file writes, moves, copies and deletes go (tests put failing layers here).</summary>
     public IFileLayer Files = FileLayer.Real;
+    /// <summary>Another running copy of the game that holds the data folder (its process id): this one must not write the player's progress.</summary>
+    public int? DataFolderHeldBy;
     public readonly SpriteStore Sprites = new();
     public readonly TweenDefaults TweenDefaults = new();
     /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>
     public Func<string, int, float> TextMeasure = Text.DefaultMeasure;
+    /// <summary>
+    /// The world is done with (a test's harness let it go). Its objects get no more frames; one that listens to
+    /// something of the whole process (the log) lets go when it sees this, so the world is not kept alive.
+    /// </summary>
+    public bool Closed { get; private set; }
+    public void Close() => Closed = true;
     /// <summary>Templates built for this world, and the registration round they were built in.</summary>
     internal readonly Dictionary<string, GameObject> templates = new();
     internal int templatesRound;

@@ -23,7 +23,7 @@ public class MenuSmokeTests : IDisposable
         string home = Path.Combine(temp, "home.png"), mapa = Path.Combine(temp, "mapa.png"), niveles = Path.Combine(temp, "niveles.png");
         // Down makes the keyboard the controller in use; Enter on Play, on the classic card, on the open world. The
         // colours looked at are of flat areas: no edge smoothing, half the cost of a software-drawn frame.
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 120,
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 240,
             "--size", "960x540", "--no-msaa", "--no-audio", "--press", "30:DownArrow,150:Enter,240:Enter,350:Enter",
             "--shot", "120:" + home, "--shot", "335:" + mapa, "--screenshot", niveles, "--frames", "460");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");

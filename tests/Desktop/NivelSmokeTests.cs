@@ -4,9 +4,11 @@ using System.Text.RegularExpressions;
 
 namespace Tindrel.Tests.Desktop;
 
-/// <summary>The window program started in the game scene on level "0x1" from its command line.</summary>
-[Collection(nameof(NivelSmokeTests))] // starts the program only: runs beside the other tests
-public class NivelSmokeTests : IDisposable
+/// <summary>
+/// The window program started in the game scene on a level from its command line. Each case is a class of its own,
+/// so the three programs run at once.
+/// </summary>
+public abstract class NivelSmoke : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-nivel-").FullName;
 
@@ -16,22 +18,30 @@ public class NivelSmokeTests : IDisposable
     }
 
     /// <summary>Runs the program with the fuse bar switched on in its preferences (and more preference lines), every log line on the terminal.</summary>
-    (int exitCode, string output) Run(params string[] args) => RunConPrefs("", args);
+    protected (int exitCode, string output) Run(params string[] args) => RunConPrefs("", args);
 
-    (int exitCode, string output) RunConPrefs(string prefs, params string[] args)
+    protected (int exitCode, string output) RunConPrefs(string prefs, params string[] args)
     {
         var config = Path.Combine(temp, "config");
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n" + prefs);
-        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 150, args.Append("--verbose").ToArray());
+        return Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 240, args.Append("--verbose").ToArray());
     }
 
-    static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
+    protected string Temp => temp;
 
+    protected static (int r, int g, int b) Rgb(uint c) => ((int)(c >> 24), (int)(c >> 16) & 255, (int)(c >> 8) & 255);
+
+}
+
+/// <summary>Level "0x1" as it first shows.</summary>
+[Collection(nameof(NivelSmokeTests))] // starts the program only: runs beside the other tests
+public class NivelSmokeTests : NivelSmoke
+{
     [XvfbFact]
     public void Level_0x1_from_the_command_line_shows_the_firecracker_the_level_and_the_fuse_bar()
     {
-        var shot = Path.Combine(temp, "nivel.png");
+        var shot = Path.Combine(Temp, "nivel.png");
         // No input: after the start cards the firecracker waits at the start with the fuse unlit; 450 frames are
         // 7.5 s of play.
         var (rc, output) = Run("--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x1", "--screenshot", shot, "--frames", "450");
@@ -63,10 +73,16 @@ public class NivelSmokeTests : IDisposable
         Assert.True(petardo > 60, $"firecracker: {petardo} coloured pixels where it stands");
     }
 
+}
+
+/// <summary>Level "0x1" played to the water.</summary>
+[Collection(nameof(NivelAguaSmokeTests))] // starts the program only: runs beside the other tests
+public class NivelAguaSmokeTests : NivelSmoke
+{
     [XvfbFact]
     public void Holding_right_on_level_0x1_with_red_switched_every_second_reaches_the_water_under_the_bronze_time()
     {
-        var shot = Path.Combine(temp, "agua.png");
+        var shot = Path.Combine(Temp, "agua.png");
         // 700 frames give the start cards and the run 11.6 s of play. The red wall before the pool goes while red is
         // on: switched every 45 frames, the wait there is short. The picture is not looked at: no edge smoothing.
         var taps = string.Join(",", Enumerable.Range(1, 15).Select(i => (i * 45) + ":Alpha2"));
@@ -83,10 +99,16 @@ public class NivelSmokeTests : IDisposable
         Assert.True(File.Exists(shot));
     }
 
+}
+
+/// <summary>The red lens over level "0x3".</summary>
+[Collection(nameof(LenteSmokeTests))] // starts the program only: runs beside the other tests
+public class LenteSmokeTests : NivelSmoke
+{
     [XvfbFact]
     public void The_red_lens_tints_the_view()
     {
-        var shot = Path.Combine(temp, "lente.png");
+        var shot = Path.Combine(Temp, "lente.png");
         // 1-4 with red owned; 2 is pressed once, well after the start cards, 20 frames before the picture.
         var (rc, output) = RunConPrefs("i\tfiltroDerechaEnInventario\t1\n", "--size", "640x360", "--no-audio", "--scene", "5-juego", "--level", "0x3",
             "--press", "330:Alpha2", "--screenshot", shot, "--frames", "350");

@@ -2,6 +2,7 @@ using Tindrel.Desktop;
 
 namespace Tindrel.Tests.Desktop;
 
+[Collection(nameof(SoundSynthTests))] // only computes, touching nothing shared: runs beside the other tests
 public class SoundSynthTests
 {
     public static IEnumerable<object[]> AllClips =>

@@ -317,6 +317,33 @@ public sealed class DeveloperToolsTests : IDisposable
         public bool Start(string program, IReadOnlyList<string> arguments) { Llamadas.Add((program, arguments.ToList())); return true; }
     }
 
+    /// <summary>A harness with an enabled log panel that heard a line, let go; its world, to see whether it lives on.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (WeakReference<World> mundo, WeakReference<ControlPanelDebug> panel) PanelDeUnMundoAcabado()
+    {
+        using var h = new Harness();
+        var panel = new GameObject("Log").AddComponent<ControlPanelDebug>();
+        h.Step();
+        Log.Warning("antes");
+        Assert.Contains("antes", panel.Texto);
+        return (new WeakReference<World>(h.World), new WeakReference<ControlPanelDebug>(panel));
+    }
+
+    [Fact]
+    public void The_log_panel_of_a_world_that_is_done_with_stops_listening_and_lets_the_world_go()
+    {
+        GestorPartida.enableDevelopmentTools = true;
+        var (mundo, panel) = PanelDeUnMundoAcabado();
+        // Still enabled in a world no test steps again: the next line does not reach it, and nothing holds it after.
+        Log.Warning("despues");
+        if (panel.TryGetTarget(out var p)) Assert.DoesNotContain("despues", p.Texto);
+        p = null;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(mundo.TryGetTarget(out _), "the finished world is still held (by its log panel's listener)");
+    }
+
     [Fact]
     public void The_log_panel_collects_every_line_while_hidden_and_mails_it_as_one_bounded_argument()
     {
