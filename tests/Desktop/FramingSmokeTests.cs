@@ -67,6 +67,10 @@ public class FramingSmokeTests : FramingSmoke
 [Collection(nameof(ResultsFramingSmokeTests))] // starts the program only: runs beside the other tests
 public class ResultsFramingSmokeTests : FramingSmoke
 {
+    // A player past 1-3 owns red; one press after the bridge lets 1-4's runner through the wall to the water.
+    const string RojoEnInventario = "i\tfiltroDerechaEnInventario\t1\n";
+    const string Rojo = "330:Alpha2";
+
     /// <summary>The report's sections by frame.</summary>
     static Dictionary<int, List<Tindrel.Engine.LaidOutWidget>> Secciones(string file)
     {
@@ -91,12 +95,12 @@ public class ResultsFramingSmokeTests : FramingSmoke
     {
         string dir = Path.Combine(temp, "results"), config = Path.Combine(dir, "config");
         Directory.CreateDirectory(config);
-        File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\n");
+        File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\n" + RojoEnInventario);
         string layout = Path.Combine(dir, "layout.txt"), shot = Path.Combine(dir, "shot.png");
-        // 0x1 won with right held and red switched at the wall; the rockets fly from a second after the card is up.
+        // 0x3 won with right held and red switched on past the bridge; the rockets fly from a second after the card is up.
         var frames = new[] { 560, 580, 600, 620, 640, 660 };
         var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "1280x720", "--no-msaa", "--no-audio", "--scene", "5-juego",
-            "--level", "0x1", "--hold", "RightArrow", "--press", "200:Alpha2,245:Alpha2,290:Alpha2,335:Alpha2,380:Alpha2",
+            "--level", "0x3", "--hold", "RightArrow", "--press", Rojo,
             "--script", string.Join(";", frames.Select(f => $"{f}:layout")), "--layout", layout, "--screenshot", shot, "--frames", "670");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         var s = Secciones(layout);
@@ -128,8 +132,8 @@ public class ResultsFramingSmokeTests : FramingSmoke
     [XvfbFact]
     public void At_640x360_the_results_texts_stay_readable_and_the_colour_strip_reads_at_a_glance()
     {
-        var resultados = Task.Run(() => Informe("small-results", "640x360", "", "--scene", "5-juego", "--level", "0x1", "--hold", "RightArrow",
-            "--press", "200:Alpha2,245:Alpha2,290:Alpha2,335:Alpha2,380:Alpha2", "--script", "700:layout", "--frames", "700"));
+        var resultados = Task.Run(() => Informe("small-results", "640x360", RojoEnInventario, "--scene", "5-juego", "--level", "0x3", "--hold", "RightArrow",
+            "--press", Rojo, "--script", "700:layout", "--frames", "700"));
         var franja = Task.Run(() => Informe("small-strip", "640x360", "", "--scene", "5-juego", "--level", "0x1", "--mode", "1",
             "--hold", "RightArrow", "--script", "300:layout", "--frames", "300"));
         var fallos = new List<string>();

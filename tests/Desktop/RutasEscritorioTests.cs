@@ -34,7 +34,7 @@ public class RutasEscritorioTests
     [Theory]
     [InlineData("0x3", 0, "0:R 0.3:- 1.8:R 3.6:2")]
     [InlineData("0x4", 0, "0:R 0.9:2 2.1:2")]
-    [InlineData("0x1", 1, "R:1.2 L:-2.7 R 2>5.5")]    // by places, in the Pinyata mode: written back by time
+    [InlineData("0x3", 1, "R:1.2 L:-2.3 R 2>7.8")]    // by places, in the Pinyata mode: written back by time
     [InlineData("0x1", 0, "0:R 0.5:L")]               // back off the start into the fog: a loss is recorded as well
     public void A_recorded_attempt_replays_as_the_same_run(string escena, int tipoJuego, string ruta)
     {
@@ -62,7 +62,7 @@ public class RutasEscritorioTests
     {
         string? linea = null;
         PartidaRuta.Resultado jugado;
-        using (var p = new PartidaRuta("0x1"))
+        using (var p = new PartidaRuta("0x3"))
         {
             var grabador = new GrabadorRuta();
             var driver = p.H.World.GetModule<InputSystem>().Driver;
@@ -76,17 +76,17 @@ public class RutasEscritorioTests
             System.Numerics.Vector2 rojo = default;
             jugado = p.Jugar(RutaNivel.Leer("-"), 20, i =>
             {
-                if (i == 80) driver.PointerDown(rojo = Centro(p.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/Derecha")!), 1);
-                if (i == 82) driver.PointerUp(rojo, 1);
+                if (i == 100) driver.PointerDown(rojo = Centro(p.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/Derecha")!), 1);
+                if (i == 102) driver.PointerUp(rojo, 1);
                 linea ??= grabador.Observar();
             });
             driver.PointerUp(derecha);
         }
         Assert.Equal(PartidaRuta.Final.Agua, jugado.final);
         Assert.NotNull(linea);
-        var r = Assert.Single(RutasNivel.Leer(linea!, "0x1", "grabada.routes").rutas);
+        var r = Assert.Single(RutasNivel.Leer(linea!, "0x3", "grabada.routes").rutas);
         Assert.Equal(new[] { 'R', '2' }, r.pasos.pasos.Select(s => s.orden));
-        using var q = new PartidaRuta("0x1");
+        using var q = new PartidaRuta("0x3");
         Assert.Equal(jugado, q.Jugar(r.pasos, 20));
     }
 
@@ -125,17 +125,17 @@ public class RutasProgramaTests : IDisposable
     public void The_replay_prints_each_route_and_fails_when_one_misses_its_condition()
     {
         var archivo = Path.Combine(temp, "prueba.routes");
-        File.WriteAllText(archivo, "classic: 0:R 1.6:2\n# no red: the wall holds\nclassic: 0:R\npinyata: R:1.2 L:-2.7 R 2>5.5\n");
-        var (rc, output) = Route("--route", archivo, "--level", "0x1");
+        File.WriteAllText(archivo, "classic: 0:R 2.1:2\n# no red: the wall holds\nclassic: 0:R\npinyata: R:1.2 L:-2.3 R 2>7.8\n");
+        var (rc, output) = Route("--route", archivo, "--level", "0x3");
         Assert.True(rc == 1, $"exit {rc}:\n{output}");
-        Assert.Contains("0x1 line 1: classic 0:R 1.6:2: water at 3.", output);
-        Assert.Matches(@"0x1 line 3: classic 0:R: (lost|unfinished) at [0-9.]+ s, balls taken 0 of 0, diamond not taken - FAILS: did not reach the water", output);
-        Assert.Matches(@"0x1 line 4: pinyata R:1\.2 L:-2\.7 R 2>5\.5: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
+        Assert.Contains("0x3 line 1: classic 0:R 2.1:2: water at 3.", output);
+        Assert.Matches(@"0x3 line 3: classic 0:R: (lost|unfinished) at [0-9.]+ s, balls taken 0 of 0, diamond not taken - FAILS: did not reach the water", output);
+        Assert.Matches(@"0x3 line 4: pinyata R:1\.2 L:-2\.3 R 2>7\.8: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
         Assert.DoesNotContain("[E] ", output);
 
         // The level from the file's name; every route met: 0.
-        var buena = Path.Combine(temp, "0x1.routes");
-        File.WriteAllText(buena, "diamond: R:1.8 L:-1.3 R 2>5.5\n");
+        var buena = Path.Combine(temp, "0x3.routes");
+        File.WriteAllText(buena, "diamond: R:2.1 L:-1.1 R 2>7.8\n");
         (rc, output) = Route("--route", buena);
         Assert.True(rc == 0, $"exit {rc}:\n{output}");
         Assert.Contains("diamond taken - ok", output);
