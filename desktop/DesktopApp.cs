@@ -27,9 +27,18 @@ public sealed class DesktopApp
         if (options.RecordPath != null) recorder = new Tindrel.Game.GrabadorRuta();
     }
 
+    /// <summary>"log.txt" for the copy that holds the data folder; "log-PID.txt" for another.</summary>
+    public static string LogName(DataFolderLock folderLock) =>
+        folderLock.HeldBy == null ? "log.txt" : "log-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".txt";
+
     public int Run()
     {
-        Log.OpenFile(Path.Combine(AppPaths.DataFolder, "log.txt"));
+        // A second copy on the same folder plays without saving, and keeps its own log rather than truncating the first's.
+        using var folderLock = DataFolderLock.Acquire(AppPaths.DataFolder);
+        World.Current.DataFolderHeldBy = folderLock.HeldBy;
+        Log.OpenFile(Path.Combine(AppPaths.DataFolder, LogName(folderLock)));
+        if (folderLock.HeldBy is { } other)
+            Log.Warning("*** AVISO *** otra copia del juego (pid " + other + ") usa " + AppPaths.DataFolder + "; esta no guarda el progreso");
         Prefs.OpenDefault();
 
         fonts = new TextFonts();
@@ -67,7 +76,7 @@ public sealed class DesktopApp
         int rc;
         if (!LoadStartScene(world))
         {
-            StartChecks.Tell($"the scene '{StartScene(options)}' could not be loaded (the log says why: {Path.Combine(AppPaths.DataFolder, "log.txt")})");
+            StartChecks.Tell($"the scene '{StartScene(options)}' could not be loaded (the log says why: {Path.Combine(AppPaths.DataFolder, LogName(folderLock))})");
             rc = ExitStatus.Failure;
         }
         else rc = options.Bench ? RunBench(world) : RunLoop(world);

@@ -55,6 +55,27 @@ public static class FontFinder
         return (best, NeededLanguages.Where(l => !best.Languages.Contains(l)).ToArray());
     }
 
+    /// <summary>
+    /// The faces to draw with: the best face (<see cref="Choose"/>) first, then for each needed language it lacks the
+    /// best face fontconfig lists for it; the languages no chosen face covers come last. Text falls back glyph by
+    /// glyph along the list.
+    /// </summary>
+    public static (List<FontFace> faces, string[] missing) ChooseFaces(IEnumerable<FontFace> all)
+    {
+        var list = all.ToList();
+        var (primary, _) = Choose(list);
+        var chosen = new List<FontFace>();
+        if (primary == null) return (chosen, NeededLanguages);
+        chosen.Add(primary);
+        foreach (var lang in NeededLanguages)
+        {
+            if (chosen.Any(f => f.Languages.Contains(lang))) continue;
+            var best = list.Where(f => f.Languages.Contains(lang)).OrderByDescending(Score).ThenBy(f => f.File, StringComparer.Ordinal).FirstOrDefault();
+            if (best != null) chosen.Add(best);
+        }
+        return (chosen, NeededLanguages.Where(l => !chosen.Any(f => f.Languages.Contains(l))).ToArray());
+    }
+
     /// <summary>The Debian package that would fill the gap, for the one log line.</summary>
     public static string HelpfulPackage(string[] missing) =>
         missing.Any(l => l is "ja" or "ko" or "zh-cn" or "zh-tw") ? "fonts-noto-cjk" :
@@ -119,14 +140,12 @@ public static class FontFinder
         return o;
     }
 
-    /// <summary>Finds the face to use and logs once what is missing.</summary>
-    public static FontFace? FindAndReport()
+    /// <summary>Finds the faces to use (see <see cref="ChooseFaces"/>); says so when there is none at all.</summary>
+    public static List<FontFace> FindFaces()
     {
-        var (face, missing) = Choose(ListInstalled());
-        if (face == null)
+        var (faces, _) = ChooseFaces(ListInstalled());
+        if (faces.Count == 0)
             Log.Warning("*** AVISO *** no se encontró ninguna fuente TrueType (fontconfig); se usa la fuente básica. Instale fontconfig y fonts-noto-cjk");
-        else if (missing.Length > 0)
-            Log.Warning($"*** AVISO *** la fuente {face.Family} no cubre: {string.Join(", ", missing)}; instale {HelpfulPackage(missing)}");
-        return face;
+        return faces;
     }
 }

@@ -31,7 +31,8 @@ public static class LevelSearch
             StartChecks.Tell($"--search-level {name}: the game stopped: {e.GetType().Name}: {e.Message}");
             return ExitStatus.Failure;
         }
-        output.WriteLine($"{name}: search: {rung?.ToString() ?? PeldanoBusqueda.SinGanar}   # {search.partidas} runs, {clock.Elapsed.TotalSeconds:0.0} s");
+        string note = search.agotada ? $"stopped after {search.partidas} runs, " : $"{search.partidas} runs, ";
+        output.WriteLine($"{name}: search: {rung?.ToString() ?? PeldanoBusqueda.SinGanar}   # {note}{clock.Elapsed.TotalSeconds:0.0} s");
         return ExitStatus.Success;
     }
 

@@ -20,6 +20,11 @@ public static class Program
             foreach (var p in options.Problems) StartChecks.Tell(p);
             return ExitStatus.BadCommandLine;
         }
+        if (StartChecks.LevelProblem(options.Start) is { } nivel)
+        {
+            StartChecks.Tell(nivel);
+            return ExitStatus.BadCommandLine;
+        }
         if (options.NewLevel is { } nuevo) return NewLevel.Run(nuevo);
         if (options.CheckExtras)
         {

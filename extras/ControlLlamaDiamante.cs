@@ -267,7 +267,11 @@ public class ControlLlamaDiamante : Component
             if (sprite != null) img.sprite = sprite;
             img.color = tinte;
         }
-        if (panelSecuenciaColores != null) panelSecuenciaColores.SetActive(n > 0);
+        if (panelSecuenciaColores != null)
+        {
+            if (panelSecuenciaColores.Transform is RectTransform rt) PlantillasLlamaDiamante.AjustarFranja(rt, n);
+            panelSecuenciaColores.SetActive(n > 0);
+        }
     }
 
     (string? sprite, Color tinte) Aspecto(ControlBolaSecuenciaColor.ColorBola c, bool daltonico) => c switch

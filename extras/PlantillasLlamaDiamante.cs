@@ -93,31 +93,50 @@ public static class PlantillasLlamaDiamante
         sp.pinchoHorizontal = E(InstanciarPrefabEscenario.TipoPrefabEscenario.PinchoHorizontal);
         sp.pinchoVerticalCueva = E(InstanciarPrefabEscenario.TipoPrefabEscenario.PinchoVerticalCueva);
 
-        // The strip: small balls along the top left, in sequence order.
+        // The strip: the balls to take, in sequence order, in rows along the top left on a dark card that sets
+        // them off from any sky; the next one is the biggest. The card follows the number of balls left.
         var lienzo = GameObject.CreateDetached("CanvasSecuenciaColores");
         lienzo.AddComponent<Canvas>().sortingOrder = 6;
         lienzo.AddComponent<RectTransform>().Stretch();
         lienzo.Transform.SetParent(cargador.Transform, false);
-        const float lado = 30, paso = 34;
-        var panel = EstiloUI.Widget(lienzo, "PanelSecuenciaColores", new Vector2(paso * ImagenesFranja + 12, lado + 12));
+        var panel = EstiloUI.Widget(lienzo, "PanelSecuenciaColores", Vector2.Zero);
         var rt = (RectTransform)panel.Transform;
         rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0, 1);
         rt.anchoredPosition = new Vector2(16, -16);
+        var fondo = panel.AddComponent<Image>();
+        fondo.sprite = EstiloUI.SpriteRedondeado;
+        fondo.color = new Color(0.08f, 0.09f, 0.12f, 0.55f);
+        fondo.raycastTarget = false;
         var imagenes = new Image[ImagenesFranja];
         for (int i = 0; i < ImagenesFranja; i++)
         {
-            var go = EstiloUI.Widget(panel, "ImageSecuenciaColor" + i, new Vector2(i == 0 ? lado + 6 : lado, i == 0 ? lado + 6 : lado));
+            float lado = i == 0 ? LadoPrimeraBolaFranja : LadoBolaFranja;
+            var go = EstiloUI.Widget(panel, "ImageSecuenciaColor" + i, new Vector2(lado, lado));
             var r = (RectTransform)go.Transform;
-            r.anchorMin = r.anchorMax = new Vector2(0, 0.5f);
-            r.pivot = new Vector2(0, 0.5f);
-            r.anchoredPosition = new Vector2(6 + i * paso + (i == 0 ? -3 : 0), 0);
+            r.anchorMin = r.anchorMax = new Vector2(0, 1);
+            r.pivot = new Vector2(0.5f, 0.5f);
+            r.anchoredPosition = new Vector2(MargenFranja + (i % BolasPorFilaFranja + 0.5f) * PasoFranja, -(MargenFranja + (i / BolasPorFilaFranja + 0.5f) * PasoFranja));
             var img = go.AddComponent<Image>();
             img.raycastTarget = false;
             img.preserveAspect = true;
             imagenes[i] = img;
         }
+        AjustarFranja(rt, ImagenesFranja);
         llama.panelSecuenciaColores = panel;
         llama.imageSecuenciaColor = imagenes;
+    }
+
+    // The strip's measures in reference units: read at a glance, and four to a row so a long sequence keeps
+    // clear of the timer in the middle of the top edge.
+    public const float LadoBolaFranja = 56, LadoPrimeraBolaFranja = 68, PasoFranja = 72, MargenFranja = 10;
+    public const int BolasPorFilaFranja = 4;
+
+    /// <summary>Sizes the strip's card to <paramref name="bolas"/> balls (rows of four).</summary>
+    public static void AjustarFranja(RectTransform panel, int bolas)
+    {
+        bolas = Math.Max(1, bolas);
+        int columnas = Math.Min(bolas, BolasPorFilaFranja), filas = (bolas + BolasPorFilaFranja - 1) / BolasPorFilaFranja;
+        panel.sizeDelta = new Vector2(2 * MargenFranja + columnas * PasoFranja, 2 * MargenFranja + filas * PasoFranja);
     }
 
     public static Color ColorTipo(ControlLlamaDiamante.TipoNodo t) => t switch

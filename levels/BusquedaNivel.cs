@@ -101,7 +101,8 @@ public sealed record PeldanoBusqueda(char direccion, IReadOnlyList<(char filtro,
 /// The level search: climbs a ladder of cheap inputs from a fresh start each time until one wins. Right or left
 /// held; right held and one press of an owned filter, on a 0.1 s grid; two presses; one stop; one turn back.
 /// A run is the same as a shorter rung's until its extra input, so no timing is tried past the moment the
-/// shorter run was lost: that keeps the grids small.
+/// shorter run ended, nor past the bronze time (the fuse on a level without medal times): that keeps the grids
+/// small. A search that reaches <see cref="maxPartidas"/> runs stops and says so.
 /// </summary>
 public sealed class BusquedaNivel
 {
@@ -110,6 +111,12 @@ public sealed class BusquedaNivel
 
     readonly string escena;
     public int partidas;
+    public int maxPartidas = 2000;
+    /// <summary>The run budget ran out before the ladder's end.</summary>
+    public bool agotada;
+    float tope = float.MaxValue;
+
+    sealed class Agotada : Exception { }
 
     public BusquedaNivel(string escena) => this.escena = escena;
 
@@ -127,8 +134,11 @@ public sealed class BusquedaNivel
     /// <summary>A run: whether it won (the water, or the exit), and when it ended.</summary>
     (bool gana, float fin) Jugar(string ruta)
     {
+        if (partidas >= maxPartidas) throw new Agotada();
         partidas++;
         using var p = new PartidaRuta(escena);
+        if (tope == float.MaxValue)
+            tope = p.Datos.segundosObtenerMedallaBronce > 0 ? p.Datos.segundosObtenerMedallaBronce : p.Energia.nivelEnergia / 10f;
         var r = p.Jugar(RutaNivel.Leer(ruta), p.Energia.nivelEnergia / 10f + 1);
         bool gana = r.final is PartidaRuta.Final.Agua or PartidaRuta.Final.Salida;
         // The moment the run ended, in route time: a later input cannot change it.
@@ -138,8 +148,9 @@ public sealed class BusquedaNivel
     static string N(float v) => RutasNivel.Numero(MathF.Round(v, 2));
 
     /// <summary>Times of the grid, from 0 up to (not past) the moment the shorter run ended.</summary>
-    static IEnumerable<float> Rejilla(float desde, float hasta)
+    IEnumerable<float> Rejilla(float desde, float hasta)
     {
+        hasta = MathF.Min(hasta, tope);
         for (int i = (int)MathF.Round(desde / Paso); i * Paso <= hasta + 1e-4f && i < 10000; i++) yield return i * Paso;
     }
 
@@ -147,7 +158,7 @@ public sealed class BusquedaNivel
     float Ventana(float t, Func<float, string> ruta, float hasta)
     {
         float ultimo = t;
-        for (float s = t + Paso; s <= hasta + 1e-4f; s += Paso)
+        for (float s = t + Paso; s <= MathF.Min(hasta, tope) + 1e-4f; s += Paso)
         {
             if (!Jugar(ruta(s)).gana) break;
             ultimo = s;
@@ -155,8 +166,14 @@ public sealed class BusquedaNivel
         return ultimo;
     }
 
-    /// <summary>The simplest winning rung, or null when no rung of the ladder wins.</summary>
+    /// <summary>The simplest winning rung, or null when no rung of the ladder wins (or the run budget ran out: <see cref="agotada"/>).</summary>
     public PeldanoBusqueda? Buscar()
+    {
+        try { return Escalar(); }
+        catch (Agotada) { agotada = true; return null; }
+    }
+
+    PeldanoBusqueda? Escalar()
     {
         const char d = 'R';
         var (ganaD, finD) = Jugar("0:R");

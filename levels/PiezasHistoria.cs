@@ -71,6 +71,21 @@ public static partial class PiezasNivel
         return rt;
     }
 
+    /// <summary>Centre height of the steering panel above the bottom edge: its lower edge clears the steering
+    /// buttons in the bottom corners (170 units tall, centred 130 up).</summary>
+    public const float AlturaPanelInstruccionesMoverDerecha = 365f;
+
+    /// <summary>A key cap: a light rounded key with its label.</summary>
+    static void TeclaW(GameObject padre, string nombre, string etiqueta, float x)
+    {
+        var tecla = W(padre, nombre, new Vector2(72, 72), new Vector2(x, 0));
+        var img = tecla.GameObject.AddComponent<Image>();
+        img.sprite = EstiloUI.SpriteRedondeado;
+        img.color = new Color(0.93f, 0.93f, 0.9f, 1f);
+        img.raycastTarget = false;
+        TextoW(tecla.GameObject, "Text", etiqueta, 44, new Vector2(72, 72), Vector2.Zero).color = new Color(0.12f, 0.13f, 0.16f, 1f);
+    }
+
     static Text TextoW(GameObject padre, string nombre, string texto, int tamano, Vector2 caja, Vector2 posicion)
     {
         var t = W(padre, nombre, caja, posicion).GameObject.AddComponent<Text>();
@@ -185,26 +200,36 @@ public static partial class PiezasNivel
         var arrastre = W(lienzo, "IntruccionesMover", new Vector2(520, 160), new Vector2(0, 220), new Vector2(0.5f, 0));
         TextoW(arrastre.GameObject, "Texto", "⟵  ⟶", 80, new Vector2(520, 160), Vector2.Zero);
 
-        // The right-button panel: the right arrow key, D, and the on-screen button to click or touch.
-        var derecha = W(lienzo, "PanelInstruccionesMoverDerecha", new Vector2(460, 230), new Vector2(-260, 260), new Vector2(1, 0));
+        // The steering panel: the keys that steer (the arrows, or A and D), the pad's left and right, and the
+        // on-screen right button to click or touch. It sits above the bottom corners, where the steering buttons are.
+        var derecha = W(lienzo, "PanelInstruccionesMoverDerecha", new Vector2(560, 210), new Vector2(0, AlturaPanelInstruccionesMoverDerecha), new Vector2(0.5f, 0));
         var imgD = derecha.GameObject.AddComponent<Image>();
         imgD.sprite = EstiloUI.SpriteRedondeado;
         imgD.color = FondoPanelHistoria;
-        TextoW(derecha.GameObject, "Teclas", "→   D", 64, new Vector2(420, 90), new Vector2(0, 55));
-        var boton = W(derecha.GameObject, "BotonDerecha", new Vector2(100, 100), new Vector2(110, -50));
+        var teclas = W(derecha.GameObject, "Teclas", new Vector2(520, 84), new Vector2(0, 48));
+        foreach (var (nombre, etiqueta, x) in new[] { ("TeclaIzquierda", "←", -190f), ("TeclaDerecha", "→", -106f), ("TeclaA", "A", 106f), ("TeclaD", "D", 190f) })
+            TeclaW(teclas.GameObject, nombre, etiqueta, x);
+        TextoW(teclas.GameObject, "O", "/", 44, new Vector2(60, 72), Vector2.Zero).color = new Color(1, 1, 1, 0.7f);
+        foreach (var (nombre, sprite, x) in new[] { ("MandoIzquierda", "Gamepad/Switch_generic_left", -190f), ("MandoDerecha", "Gamepad/Switch_generic_right", -106f) })
+        {
+            var glifo = W(derecha.GameObject, nombre, new Vector2(72, 72), new Vector2(x, -50));
+            var img = glifo.GameObject.AddComponent<Image>();
+            img.sprite = sprite;
+            img.preserveAspect = true;
+            img.raycastTarget = false;
+        }
+        var boton = W(derecha.GameObject, "BotonDerecha", new Vector2(90, 90), new Vector2(190, -50));
         var imgB = boton.GameObject.AddComponent<Image>();
         imgB.sprite = PlantillasPersonaje.SpriteBotonDerecha;
         imgB.preserveAspect = true;
         var b = boton.GameObject.AddComponent<Button>();
         b.clickTargets = new[] { go };
         b.clickMethods = new[] { nameof(Nivel0x0ControlTutorial) + "." + nameof(Nivel0x0ControlTutorial.TutorialBeginPressDerecha) };
-        var raton = W(derecha.GameObject, "Raton", new Vector2(60, 84), new Vector2(-20, -50));
-        var imgR = raton.GameObject.AddComponent<Image>();
-        imgR.sprite = EstiloUI.SpriteRedondeado;
-        imgR.color = Color.White;
-        imgR.raycastTarget = false;
-        var flecha = W(derecha.GameObject, "Flecha", new Vector2(60, 60), new Vector2(110, 40));
-        flecha.GameObject.AddComponent<Image>().sprite = "Sprites/FlechaDerecha";
+        // Points at the on-screen button beside it, bobbing.
+        var flecha = W(derecha.GameObject, "Flecha", new Vector2(56, 56), new Vector2(100, -50));
+        var imgF = flecha.GameObject.AddComponent<Image>();
+        imgF.sprite = "Sprites/FlechaDerecha";
+        imgF.raycastTarget = false;
         flecha.GameObject.AddComponent<Nivel0x0MoverFlecha>();
         derecha.GameObject.SetActive(false);
 

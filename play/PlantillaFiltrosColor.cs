@@ -229,10 +229,13 @@ public static class PlantillaFiltrosColor
         var filtro = W(instrucciones.GameObject, "Filtro");
         filtro.sizeDelta = new Vector2(110, 110);
         filtro.anchoredPosition = new Vector2(-90, 25);
-        var imgFiltro = filtro.GameObject.AddComponent<Image>();
-        imgFiltro.sprite = "Sprites/Filtro" + tipo;
-        imgFiltro.preserveAspect = true;
+        // The filter's button as the HUD shows it, in the colour-blind look too (chosen when the panel first shows).
+        var imgFiltro = filtro.GameObject.AddComponent<RawImage>();
+        imgFiltro.texture = "Sprites/Filtro" + tipo;
         imgFiltro.raycastTarget = false;
+        var aspectoFiltro = filtro.GameObject.AddComponent<ControlAspectoMFi_RawImageTextureCB>();
+        aspectoFiltro.textureNormal = aspectoFiltro.textureNormal_MFi = "Sprites/Filtro" + tipo;
+        aspectoFiltro.textureCB = aspectoFiltro.textureCB_MFi = "Sprites/Filtro" + tipo + "CB";
 
         var (glyph, imgGlyph, texto) = Glyph(instrucciones.GameObject, "Glyph", 72, new Vector2(30, 25), 44);
         var aspectoGlyph = glyph.AddComponent<ControlAspectoMFiGlyph>();

@@ -176,6 +176,32 @@ public partial class GestorPartida
 
     static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
 
+    // ----- integrity: a digest of the XML text, as a comment after the root element -----
+
+    const string PrefijoHuella = "<!--sha256:", FinHuella = "-->";
+
+    /// <summary>The comment that closes a file this game writes; a reader that ignores comments ignores it too.</summary>
+    public static string Huella(string xml) =>
+        PrefijoHuella + Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(xml))) + FinHuella + "\n";
+
+    /// <summary>The XML text of a file, with its digest when it is one this game writes.</summary>
+    public static string ConHuella(string xml) => xml + Huella(xml);
+
+    /// <summary>
+    /// Checks and strips the digest: true when the text had one and it matches, false when it had none (an older
+    /// file); a digest that does not match its text, or anything after it, is damage.
+    /// </summary>
+    static bool ComprobarHuella(ref string xml)
+    {
+        int i = xml.LastIndexOf(PrefijoHuella, StringComparison.Ordinal);
+        if (i < 0) return false;
+        var linea = xml[i..];
+        var cuerpo = xml[..i];
+        if (Huella(cuerpo).TrimEnd() != linea.TrimEnd()) throw new ArchivoProgresoDanado("la huella no coincide con el contenido");
+        xml = cuerpo;
+        return true;
+    }
+
     /// <summary>A file that cannot become a progress record; the message says why, never the contents.</summary>
     public sealed class ArchivoProgresoDanado : Exception
     {
@@ -187,12 +213,15 @@ public partial class GestorPartida
 
     /// <summary>
     /// Reads the XML text back into a record: no DTD, no external resolution, bounded size and depth, shape and
-    /// field ranges checked. Simple elements the text lacks take their zero value (that is how older files get 0
-    /// in newer fields); a field given twice, or a number written other than the game writes it, is damage.
+    /// field ranges checked. A file with a digest must match it and hold every field; in an older file without one,
+    /// the fields every version wrote must be there and newer ones the text lacks take their zero value (that is how
+    /// older files get 0 in newer fields); a field given twice, or a number written other than the game writes it, is damage.
     /// </summary>
     public static DatosPartida XmlADatosPartida(string xml)
     {
         if (xml.Length > MaxCaracteresXml) throw new ArchivoProgresoDanado("XML demasiado grande (" + xml.Length + " caracteres)");
+        // A file with a digest is one this version wrote: every field it writes must be there.
+        bool completo = ComprobarHuella(ref xml);
         XDocument doc;
         try
         {
@@ -216,15 +245,19 @@ public partial class GestorPartida
         var raiz = doc.Root;
         if (raiz == null || raiz.Name.LocalName != "DatosPartida") throw new ArchivoProgresoDanado("la raiz no es DatosPartida");
 
+        // Fields every version wrote are damage when missing; newer ones take their zero value in older files only.
+        int E(XElement e, string n) => Entero(e, n, completo);
+        int Siempre(XElement e, string n) => Entero(e, n, true);
+        float R(XElement e, string n) => Real(e, n, true);
         var d = new DatosPartida
         {
             versionDatosPartida = Texto(raiz, "versionDatosPartida"),
-            vidas = Entero(raiz, "vidas"),
-            vidasConsumidas = Entero(raiz, "vidasConsumidas"),
-            vidasConsumidasPinyata = Entero(raiz, "vidasConsumidasPinyata"),
-            anunciosVistos = Entero(raiz, "anunciosVistos"),
-            comprasDeVidas = Entero(raiz, "comprasDeVidas"),
-            vidasInfinitas = Logico(raiz, "vidasInfinitas"),
+            vidas = E(raiz, "vidas"),
+            vidasConsumidas = E(raiz, "vidasConsumidas"),
+            vidasConsumidasPinyata = E(raiz, "vidasConsumidasPinyata"),
+            anunciosVistos = E(raiz, "anunciosVistos"),
+            comprasDeVidas = E(raiz, "comprasDeVidas"),
+            vidasInfinitas = Logico(raiz, "vidasInfinitas", completo),
         };
         if (string.IsNullOrEmpty(d.versionDatosPartida)) throw new ArchivoProgresoDanado("sin versionDatosPartida");
 
@@ -232,23 +265,25 @@ public partial class GestorPartida
         d.puntuacionesEscenarios = new();
         foreach (var e in listaClasica.Elements("PuntuacionesEscenario"))
         {
-            var pe = new PuntuacionesEscenario { escenario = Entero(e, "escenario") };
+            var pe = new PuntuacionesEscenario { escenario = Siempre(e, "escenario") };
             foreach (var n in Unico(e, "puntuacionesNiveles")?.Elements("PuntuacionNivel") ?? Enumerable.Empty<XElement>())
                 pe.puntuacionesNiveles.Add(new PuntuacionNivel(
-                    Entero(n, "numIntentos"), Entero(n, "numMuertes"), Real(n, "mejorTiempo"), Entero(n, "numIntentoMejorTiempo"),
-                    Real(n, "minimoTiempoObtenerMedallaHonor"), Real(n, "minimoTiempoObtenerMedallaPlata"), Real(n, "minimoTiempoObtenerMedallaBronce"),
-                    Entero(n, "numIntentoPrimeraMedallaHonor"), Entero(n, "numIntentoPrimeraMedallaPlata"), Entero(n, "numIntentoPrimeraMedallaBronce"),
-                    Entero(n, "numIntentoPrimeraVezEnUnIntento"), Entero(n, "numIntentoDiamanteExtraRecogido")));
+                    Siempre(n, "numIntentos"), Siempre(n, "numMuertes"), R(n, "mejorTiempo"), Siempre(n, "numIntentoMejorTiempo"),
+                    R(n, "minimoTiempoObtenerMedallaHonor"), R(n, "minimoTiempoObtenerMedallaPlata"), R(n, "minimoTiempoObtenerMedallaBronce"),
+                    E(n, "numIntentoPrimeraMedallaHonor"), E(n, "numIntentoPrimeraMedallaPlata"), E(n, "numIntentoPrimeraMedallaBronce"),
+                    E(n, "numIntentoPrimeraVezEnUnIntento"), E(n, "numIntentoDiamanteExtraRecogido")));
             d.puntuacionesEscenarios.Add(pe);
         }
 
         // Files from before the Pinyata mode may lack its list; it starts empty then.
         d.puntuacionesEscenariosPinyata = new();
-        foreach (var e in Unico(raiz, "puntuacionesEscenariosPinyata")?.Elements("PuntuacionesEscenarioPinyata") ?? Enumerable.Empty<XElement>())
+        var listaPinyata = Unico(raiz, "puntuacionesEscenariosPinyata");
+        if (listaPinyata == null && completo) throw new ArchivoProgresoDanado("sin puntuacionesEscenariosPinyata");
+        foreach (var e in listaPinyata?.Elements("PuntuacionesEscenarioPinyata") ?? Enumerable.Empty<XElement>())
         {
-            var pe = new PuntuacionesEscenarioPinyata { escenario = Entero(e, "escenario") };
+            var pe = new PuntuacionesEscenarioPinyata { escenario = Siempre(e, "escenario") };
             foreach (var n in Unico(e, "puntuacionesNivelesPinyata")?.Elements("PuntuacionNivelPinyata") ?? Enumerable.Empty<XElement>())
-                pe.puntuacionesNivelesPinyata.Add(new PuntuacionNivelPinyata(Entero(n, "numIntentos"), Entero(n, "numMuertes"), Real(n, "mejorTiempo"), Entero(n, "numIntentoMejorTiempo")));
+                pe.puntuacionesNivelesPinyata.Add(new PuntuacionNivelPinyata(Siempre(n, "numIntentos"), Siempre(n, "numMuertes"), R(n, "mejorTiempo"), Siempre(n, "numIntentoMejorTiempo")));
             d.puntuacionesEscenariosPinyata.Add(pe);
         }
 
@@ -370,19 +405,21 @@ public partial class GestorPartida
         return true;
     }
 
-    static int Entero(XElement padre, string nombre)
+    static ArchivoProgresoDanado Falta(string nombre) => new("falta '" + nombre + "'");
+
+    static int Entero(XElement padre, string nombre, bool obligatorio)
     {
         var t = Texto(padre, nombre);
-        if (t == null) return 0;
+        if (t == null) return obligatorio ? throw Falta(nombre) : 0;
         if (!FormaNumerica(t, false) || !int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
             throw new ArchivoProgresoDanado("'" + nombre + "' no es un entero");
         return v;
     }
 
-    static float Real(XElement padre, string nombre)
+    static float Real(XElement padre, string nombre, bool obligatorio)
     {
         var t = Texto(padre, nombre);
-        if (t == null) return 0;
+        if (t == null) return obligatorio ? throw Falta(nombre) : 0;
         if (!FormaNumerica(t, true) ||
             !float.TryParse(t, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var v) ||
             !float.IsFinite(v))
@@ -390,12 +427,12 @@ public partial class GestorPartida
         return v;
     }
 
-    static bool Logico(XElement padre, string nombre)
+    static bool Logico(XElement padre, string nombre, bool obligatorio)
     {
         var t = Texto(padre, nombre);
         return t switch
         {
-            null => false,
+            null => obligatorio ? throw Falta(nombre) : false,
             "true" or "1" => true,
             "false" or "0" => false,
             _ => throw new ArchivoProgresoDanado("'" + nombre + "' no es true ni false"),

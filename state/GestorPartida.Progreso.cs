@@ -29,6 +29,11 @@ public partial class GestorPartida
             if (motivoSinGuardar != null) AvisarProgresoNoGuardado(motivoSinGuardar);
             return;
         }
+        if (OtraCopia() is { } otra)
+        {
+            AvisarProgresoNoGuardado(otra);
+            return;
+        }
         datosPartida.versionDatosPartida = versionDatosPartida;
         datosPartida.puntuacionesEscenarios = puntuacionesEscenarios;
         datosPartida.puntuacionesEscenariosPinyata = puntuacionesEscenariosPinyata;
@@ -41,11 +46,20 @@ public partial class GestorPartida
 
     /// <summary>The ".dat" on disk could not be read nor moved aside: it is never copied over the backup.</summary>
     bool datDanadoSinApartar;
-    /// <summary>The ".dat" held no progress while the backup did: this run never copies it over the backup.</summary>
+    /// <summary>The ".dat" held less progress than the backup: this run never copies it over the backup.</summary>
     bool conservarCopiaSeguridad;
     /// <summary>Why saving is refused this run (a damaged file that could not be moved aside and nothing loaded).</summary>
     Exception? motivoSinGuardar;
     bool avisoNoGuardadoDado;
+
+    /// <summary>
+    /// Another running copy of the game holds the data folder: this one plays without saving (the last writer would
+    /// erase the other's progress) and says so as a read-only folder does.
+    /// </summary>
+    static UnauthorizedAccessException? OtraCopia() =>
+        World.Current.DataFolderHeldBy is { } pid
+            ? new UnauthorizedAccessException("otra copia del juego (pid " + pid.ToString(CultureInfo.InvariantCulture) + ") usa la carpeta " + AppPaths.DataFolder)
+            : null;
 
     /// <summary>Progress stays in memory and the game goes on; the player is told once per run.</summary>
     void AvisarProgresoNoGuardado(Exception motivo)
@@ -53,7 +67,7 @@ public partial class GestorPartida
         if (avisoNoGuardadoDado) return;
         avisoNoGuardadoDado = true;
         string clave = AvisoProgresoNoGuardado.ClaveMotivo(motivo);
-        Log.Warning("*** AVISO *** el progreso no se puede guardar (" + clave + "); se sigue jugando con el progreso en memoria");
+        Log.Warning("*** AVISO *** el progreso no se puede guardar (" + clave + ": " + motivo.Message + "); se sigue jugando con el progreso en memoria");
         AvisoProgresoNoGuardado.Mostrar(clave);
     }
 
@@ -67,11 +81,11 @@ public partial class GestorPartida
         var ruta = RutaArchivo(nombreXML, ".dat");
         try
         {
-            var texto = Encrypt(ComprimirEtiquetasXML(_data));
+            var texto = Encrypt(ComprimirEtiquetasXML(ConHuella(_data)));
             // A damaged file that could not go aside at the load gets another try before it is written over.
-            if (datDanado && File.Exists(ruta) && Apartar(ruta) != null) datDanado = false;
-            if (File.Exists(ruta) && !datDanado && !conservarCopia && !CopiaMasCompleta(ruta, RutaCopiaSeguridad(nombreXML)))
-                AtomicFile.WriteAllBytes(RutaCopiaSeguridad(nombreXML), File.ReadAllBytes(ruta));
+            if (datDanado && Path.Exists(ruta) && Apartar(ruta) != null) datDanado = false;
+            if (FileKind.IsRegular(ruta) && !datDanado && !conservarCopia && !CopiaMasCompleta(ruta, RutaCopiaSeguridad(nombreXML)))
+                RotarCopiaSeguridad(ruta, RutaCopiaSeguridad(nombreXML));
             AtomicFile.WriteAllText(ruta, texto);
             datDanado = false;
             return null;
@@ -81,6 +95,30 @@ public partial class GestorPartida
             Log.Error("*** ERROR *** GuardarEstado () => no se pudo escribir " + ruta + " (" + e.GetType().Name + ": " + e.Message + "); el archivo anterior se conserva");
             return e;
         }
+    }
+
+    /// <summary>The current file becomes the backup; a backup slot that cannot take it (a directory in its place...) never stops the save.</summary>
+    static void RotarCopiaSeguridad(string ruta, string rutaCopia)
+    {
+        try
+        {
+            var bytes = LeerAcotado(ruta);
+            if (bytes != null) AtomicFile.WriteAllBytes(rutaCopia, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("*** ERROR *** GuardarEstado () => no se pudo copiar " + ruta + " a " + rutaCopia + " (" + e.Message + "); se guarda sin copia");
+        }
+    }
+
+    /// <summary>At most the size bound of a regular file; null when it is bigger (nothing of ours is).</summary>
+    static byte[]? LeerAcotado(string ruta)
+    {
+        using var f = new FileStream(ruta, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buf = new byte[Math.Min(MaxBytesArchivo + 1, Math.Max(f.Length + 1, 4096))];
+        int n = 0, leidos;
+        while (n < buf.Length && (leidos = f.Read(buf, n, buf.Length - n)) > 0) n += leidos;
+        return n > MaxBytesArchivo ? null : buf[..n];
     }
 
     /// <summary>True when the backup holds more progress than the current file: it is never rotated away.</summary>
@@ -107,9 +145,7 @@ public partial class GestorPartida
     /// <summary>The XML text of a progress file, its layers undone. Throws on a damaged file.</summary>
     public static string LoadArchivoXML(string nombreXML, string extensionXML)
     {
-        var texto = File.ReadAllText(RutaArchivo(nombreXML, extensionXML), Encoding.UTF8);
-        if (extensionXML == ".dat") texto = Decrypt(texto.Trim());
-        return DescomprimirEtiquetasXML(texto);
+        return LeerCapas(RutaArchivo(nombreXML, extensionXML), extensionXML == ".dat");
     }
 
     /// <summary>No progress file comes near this; a bigger one is not read at all.</summary>
@@ -118,9 +154,12 @@ public partial class GestorPartida
     /// <summary>Like <see cref="LoadArchivoXML"/> for any path: ".dat" and its backup are encrypted, ".xml" is plain.</summary>
     static string LeerCapas(string ruta, bool cifrado)
     {
-        long bytes = new FileInfo(ruta).Length;
-        if (bytes > MaxBytesArchivo) throw new ArchivoProgresoDanado("archivo demasiado grande (" + bytes + " bytes)");
-        var texto = File.ReadAllText(ruta, Encoding.UTF8);
+        // A device or a pipe in place of the file would never end, or never answer: it is never opened.
+        var tipo = FileKind.Of(ruta);
+        if (tipo != FileKind.Kind.Regular) throw new ArchivoProgresoDanado(tipo == FileKind.Kind.Directory ? "es una carpeta" : "no es un archivo normal");
+        var bytes = LeerAcotado(ruta) ?? throw new ArchivoProgresoDanado("archivo demasiado grande (mas de " + MaxBytesArchivo + " bytes)");
+        var texto = Encoding.UTF8.GetString(bytes);
+        if (texto.Length > 0 && texto[0] == '\uFEFF') texto = texto[1..];
         if (cifrado) texto = Decrypt(texto.Trim());
         return DescomprimirEtiquetasXML(texto);
     }
@@ -156,21 +195,33 @@ public partial class GestorPartida
     /// </summary>
     void RecuperarEstado()
     {
+        var otra = OtraCopia();
+        RecuperarArchivos(tocar: otra == null);
+        // Told at once: the player learns before playing that nothing will be kept.
+        if (otra != null) AvisarProgresoNoGuardado(otra);
+    }
+
+    /// <param name="tocar">false when the folder is another copy's: its files are read, never moved nor cleaned</param>
+    void RecuperarArchivos(bool tocar)
+    {
         var nombre = NombreSlot();
         string rutaDat = RutaArchivo(nombre, ".dat"), rutaCopia = RutaCopiaSeguridad(nombre);
-        AtomicFile.RemoveLeftovers(rutaDat);
-        AtomicFile.RemoveLeftovers(rutaCopia);
+        if (tocar)
+        {
+            AtomicFile.RemoveLeftovers(rutaDat);
+            AtomicFile.RemoveLeftovers(rutaCopia);
+        }
         datDanadoSinApartar = conservarCopiaSeguridad = false;
         motivoSinGuardar = null;
         var candidatos = new (string ruta, bool cifrado, bool apartarSiFalla)[]
         {
-            (rutaDat, true, true),
-            (rutaCopia, true, true),
+            (rutaDat, true, tocar),
+            (rutaCopia, true, tocar),
             (RutaArchivo(nombre, ".xml"), false, false),
         };
         foreach (var (ruta, cifrado, apartar) in candidatos)
         {
-            if (!File.Exists(ruta)) continue;
+            if (FileKind.Of(ruta) == FileKind.Kind.Missing) continue;
             if (Leer(ruta, cifrado, out var motivo) is not { } leidos)
             {
                 if (apartar)
@@ -236,6 +287,14 @@ public partial class GestorPartida
         var sello = WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
+            // A folder in place of the file goes aside whole: it holds nothing the game wrote.
+            if (Directory.Exists(ruta))
+            {
+                var destino = ruta + ".danado-" + sello;
+                for (int i = 2; Path.Exists(destino); i++) destino = ruta + ".danado-" + sello + "-" + i.ToString(CultureInfo.InvariantCulture);
+                Directory.Move(ruta, destino);
+                return destino;
+            }
             return FileLayer.SetAside(ruta, ruta + ".danado-" + sello, copy: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -19,20 +19,35 @@ public static partial class InicioDirecto
         if (arranque is not { } peticion) return;
         arranque = null;
         if (peticion.Level is not { } nivel) return;
+        if (Resolver(peticion) is { } r) Pedir(r.escenario, r.nivel, r.tipoJuego);
+        else Log.Error("*** ERROR *** InicioDirecto: el nivel '" + nivel + "' no es una escena del catalogo");
+    }
+
+    /// <summary>The world, level and mode a request's level names in the catalogue, or null when it names none (no level asked: null too).</summary>
+    public static (int escenario, int nivel, int tipoJuego)? Resolver(StartRequest peticion)
+    {
+        if (peticion.Level is not { } nivel) return null;
         int modo = peticion.Mode ?? 0;
+        if (modo is not (0 or 1)) return null;
+        bool pinyata = modo == 1;
         if (Entero(nivel, out int numero))
         {
-            Pedir(peticion.World ?? 0, numero, modo);
-            return;
+            int w = peticion.World ?? 0;
+            return w >= 0 && w < GestorPartida.numEscenarios && numero < GestorPartida.NumNivelesEscenarioModo(w, pinyata) ? (w, numero, modo) : null;
         }
         var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
-        for (int w = 0; w < tabla.Length; w++)
-            for (int l = 0; l < tabla[w].Length; l++)
-                if (tabla[w][l] == nivel)
-                {
-                    Pedir(w, l, modo);
-                    return;
-                }
-        Log.Error("*** ERROR *** InicioDirecto: el nivel '" + nivel + "' no es una escena del catalogo");
+        for (int w = 0; w < tabla.Length && w < GestorPartida.numEscenarios; w++)
+            for (int l = 0; l < tabla[w].Length && l < GestorPartida.NumNivelesEscenarioModo(w, pinyata); l++)
+                if (tabla[w][l] == nivel) return (w, l, modo);
+        return null;
+    }
+
+    /// <summary>The scene names of the levels of a mode, in catalogue order.</summary>
+    public static IEnumerable<string> NivelesDelCatalogo(int tipoJuego)
+    {
+        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
+        for (int w = 0; w < tabla.Length && w < GestorPartida.numEscenarios; w++)
+            for (int l = 0; l < tabla[w].Length && l < GestorPartida.NumNivelesEscenarioModo(w, tipoJuego == 1); l++)
+                yield return tabla[w][l];
     }
 }

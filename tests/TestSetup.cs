@@ -22,6 +22,8 @@ static class TestSetup
     internal static void RegisterGame()
     {
         Tindrel.Game.GameAssembly.Register();
+        // Pictures the desktop keeps (level icons) go to a folder of this run, never the user's cache.
+        Tindrel.Engine.AppPaths.CacheFolder = Path.Combine(Path.GetTempPath(), "tindrel-tests-cache-" + Environment.ProcessId);
         Tindrel.Engine.ComponentTypes.RegisterAssembly(typeof(TestSetup).Assembly);
         Tindrel.Engine.Templates.RegisterBuilders(typeof(Tindrel.Tests.Engine.CodeTemplates));
     }

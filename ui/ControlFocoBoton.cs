@@ -130,24 +130,93 @@ public class ControlFocoBoton : Component
         return boton != null && boton.Enabled && boton.interactable;
     }
 
-    IEnumerable<Graphic> Marcas()
+    IEnumerable<Graphic> Fondos()
     {
-        if (texto.Alive()) yield return texto!;
         if (image.Alive()) yield return image!;
         if (rawImage.Alive()) yield return rawImage!;
     }
 
+    /// <summary>How far toward black or white the marked button's colour swings at the pulse's far end.</summary>
+    public const float ProfundidadPulso = 0.4f;
+
+    // The colours the marked graphics had before the mark, to put back when it goes.
+    readonly Dictionary<Graphic, Color> coloresSinMarca = new();
+
+    /// <summary>
+    /// The mark pulses the button, never its label. A labelled button swings its colour away from the label's
+    /// brightness (darker under a light label, lighter under a dark one), so the label reads at least as well at
+    /// every phase as at rest; fading it toward the card behind (or fading the label) would wash the text out.
+    /// A button without a label fades to <see cref="minAlphaFoco"/> and back.
+    /// </summary>
     public void MarcarFoco()
     {
-        foreach (var g in Marcas()) { g.KillTweens(); g.Fade(minAlphaFoco, 0.3f).SetLoops(-1, LoopType.Yoyo); }
+        RestaurarColores();
+        bool conEtiqueta = texto.Alive() && texto!.Enabled;
+        foreach (var g in Fondos())
+        {
+            g.KillTweens();
+            coloresSinMarca[g] = g.color;
+            if (conEtiqueta) g.TweenColor(ColorPulso(g.color, texto!.color), 0.3f).SetLoops(-1, LoopType.Yoyo);
+            else g.Fade(minAlphaFoco, 0.3f).SetLoops(-1, LoopType.Yoyo);
+        }
         if (gameObjectFoco.Alive()) gameObjectFoco!.SetActive(true);
         estaMarcandoElFoco = true;
     }
 
     public void DesMarcarFoco()
     {
-        foreach (var g in Marcas()) { g.KillTweens(); g.Fade(1f, 0.1f); }
+        RestaurarColores();
         if (gameObjectFoco.Alive()) gameObjectFoco!.SetActive(false);
         estaMarcandoElFoco = false;
+    }
+
+    void RestaurarColores()
+    {
+        foreach (var g in Fondos())
+        {
+            g.KillTweens();
+            if (coloresSinMarca.TryGetValue(g, out var c)) g.color = c;
+        }
+        coloresSinMarca.Clear();
+    }
+
+    /// <summary>
+    /// The far end of the pulse of a button of colour <paramref name="boton"/> under a label of colour
+    /// <paramref name="etiqueta"/>: away from the label's brightness, which only helps the label; or, when the
+    /// button is already near that end (a dark button under a light label), toward the label only as far as its
+    /// contrast stays at least what it was at rest (4.5 at most), whichever swings the colour more.
+    /// </summary>
+    public static Color ColorPulso(Color boton, Color etiqueta)
+    {
+        bool etiquetaClara = Luminancia(etiqueta) > Luminancia(boton);
+        var lejos = Color.Lerp(boton, etiquetaClara ? Color.Black : Color.White, ProfundidadPulso);
+        float minimo = MathF.Min(Contraste(etiqueta, boton), 4.5f);
+        var hacia = etiquetaClara ? Color.White : Color.Black;
+        float t0 = 0, t1 = ProfundidadPulso;
+        for (int i = 0; i < 20; i++)
+        {
+            float t = (t0 + t1) * 0.5f;
+            if (Contraste(etiqueta, Color.Lerp(boton, hacia, t)) >= minimo) t0 = t; else t1 = t;
+        }
+        var cerca = Color.Lerp(boton, hacia, t0);
+        var c = Diferencia(cerca, boton) > Diferencia(lejos, boton) ? cerca : lejos;
+        c.A = boton.A;
+        return c;
+    }
+
+    static float Diferencia(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+
+    /// <summary>The contrast ratio of two colours (1 to 21).</summary>
+    public static float Contraste(Color a, Color b)
+    {
+        float la = Luminancia(a), lb = Luminancia(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>Relative luminance of a colour (sRGB channels), as contrast ratios use it.</summary>
+    public static float Luminancia(Color c)
+    {
+        static float Lineal(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Lineal(c.R) + 0.7152f * Lineal(c.G) + 0.0722f * Lineal(c.B);
     }
 }

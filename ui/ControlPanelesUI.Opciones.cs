@@ -37,10 +37,20 @@ public partial class ControlPanelesUI
         }
     }
 
+    public const string RutaDireccion = "/Menu/MenuControles/Direccion";
+    public const string RutaDireccionConBotones = RutaDireccion + "/DireccionConBotones";
+    public const string RutaDireccionConGestos = RutaDireccion + "/DireccionConGestos";
+
+    // The two steering modes inside the HUD's direction group; the group itself (shown for touch and mouse
+    // players) is not the option's to switch. The hidden mode is not found by its path, so both are taken
+    // from the group.
     void AplicarTipoControl(int valor)
     {
-        if (!direccionConBotones.Alive()) direccionConBotones = GameObject.Find("/Menu/MenuControles/Botones");
-        if (!direccionConGestos.Alive()) direccionConGestos = GameObject.Find("/Menu/MenuControles/Direccion");
+        var grupo = GameObject.Find(RutaDireccion)?.Transform;
+        if (!direccionConBotones.Alive()) direccionConBotones = grupo?.Find("DireccionConBotones")?.GameObject;
+        if (!direccionConGestos.Alive()) direccionConGestos = grupo?.Find("DireccionConGestos")?.GameObject;
+        if (!direccionConBotones.Alive() || !direccionConGestos.Alive())
+            Log.Error("*** ERROR *** no se encuentran los controles de dirección en " + RutaDireccion);
         Mostrar(direccionConBotones, valor == 1);
         Mostrar(direccionConGestos, valor == 0);
     }

@@ -113,8 +113,8 @@ public static partial class PlantillasMenus
         var foco = go.AddComponent<ControlFocoNivelEnSeleccionNiveles>();
         foco.texto = info.numNivelVeUsuario;
 
-        info.imagenNivel = Imagen(go, "ImagenNivel", "", 190, new Vector2(0, 30));
-        ((RectTransform)info.imagenNivel.Transform).sizeDelta = new Vector2(210, 150);
+        info.imagenNivel = Imagen(go, "ImagenNivel", "", 190, new Vector2(0, 25));
+        ((RectTransform)info.imagenNivel.Transform).sizeDelta = new Vector2(210, 140);
         info.nombreEscenaMotor = EstiloUI.Texto(go, "NombreEscenaMotor", "", 24, new Vector2(210, 40), new Vector2(0, 30));
         info.nombreEscenaMotor.GameObject.SetActive(false);
         info.nuevoNivel = Imagen(go, "NuevoNivel", "Menus/Estrella", 64, new Vector2(95, 160), EstiloUI.Mecha);
@@ -126,7 +126,8 @@ public static partial class PlantillasMenus
         info.numIntentos.GameObject.SetActive(false);
         info.numMuertes.GameObject.SetActive(false);
 
-        var medallas = EstiloUI.Widget(go, "Medallas", new Vector2(230, 60), new Vector2(-30, -112));
+        // Medals, diamond and the honour time below them keep clear of the card's border.
+        var medallas = EstiloUI.Widget(go, "Medallas", new Vector2(230, 60), new Vector2(-30, -106));
         info.medallas = (RectTransform)medallas.Transform;
         info.medallaBronceVacia = Imagen(medallas, "MedallaBronceVacia", "Menus/Medallas/MedallaBronce", 52, new Vector2(-60, 0), Vacio);
         info.medallaBronce = Imagen(medallas, "MedallaBronce", "Menus/Medallas/MedallaBronce", 52, new Vector2(-60, 0));
@@ -134,16 +135,17 @@ public static partial class PlantillasMenus
         info.medallaPlata = Imagen(medallas, "MedallaPlata", "Menus/Medallas/MedallaPlata", 52, new Vector2(0, 0));
         info.medallaHonorVacia = Imagen(medallas, "MedallaHonorVacia", "Menus/Medallas/MedallaHonor", 52, new Vector2(60, 0), Vacio);
         info.medallaHonor = Imagen(medallas, "MedallaHonor", "Menus/Medallas/MedallaHonor", 52, new Vector2(60, 0));
-        var diamante = EstiloUI.Widget(go, "DiamanteExtra", new Vector2(60, 60), new Vector2(90, -112));
+        var diamante = EstiloUI.Widget(go, "DiamanteExtra", new Vector2(60, 60), new Vector2(90, -106));
         info.diamanteExtra = diamante;
         info.diamanteVacio = Imagen(diamante, "DiamanteVacio", "Menus/DiamanteExtra", 50, default, Vacio);
         info.diamanteLleno = Imagen(diamante, "DiamanteLleno", "Menus/DiamanteExtra", 50, default);
         info.diamanteBloqueado = Imagen(diamante, "DiamanteBloqueado", "Menus/Candado", 30, new Vector2(14, -14), EstiloUI.TextoOscuro);
 
-        info.minimoParaMedallaHonor = EstiloUI.Texto(go, "MinimoParaMedallaHonor", "", 17, new Vector2(220, 44), new Vector2(0, -156));
-        info.medallaEnUnIntentoVacia = Imagen(go, "MedallaEnUnIntentoVacia", "Menus/Check", 48, new Vector2(-95, 160), Vacio);
-        info.medallaEnUnIntento = Imagen(go, "MedallaEnUnIntento", "Menus/Check", 48, new Vector2(-95, 160), EstiloUI.Agua);
-        info.literalMedallaEnUnIntento = EstiloUI.Texto(go, "LiteralMedallaEnUnIntento", "", 14, new Vector2(90, 20), new Vector2(-95, 125));
+        info.minimoParaMedallaHonor = EstiloUI.Texto(go, "MinimoParaMedallaHonor", "", 15, new Vector2(220, 38), new Vector2(0, -152));
+        // The first-attempt tick and its words in the top corner, inside the border and above the picture.
+        info.medallaEnUnIntentoVacia = Imagen(go, "MedallaEnUnIntentoVacia", "Menus/Check", 36, new Vector2(-88, 150), Vacio);
+        info.medallaEnUnIntento = Imagen(go, "MedallaEnUnIntento", "Menus/Check", 36, new Vector2(-88, 150), EstiloUI.Agua);
+        info.literalMedallaEnUnIntento = EstiloUI.Texto(go, "LiteralMedallaEnUnIntento", "", 13, new Vector2(90, 30), new Vector2(-88, 114));
 
         var filetes = go.AddComponent<AutoOcultarFiletesSeparadores>();
         filetes.fileteSeparadorIzq = Filete(go, "FileteIzq", -TamanoBotonNivel.X / 2 - 12);

@@ -22,10 +22,14 @@ public sealed class SpriteCanvas
     public static readonly Rgba White = new(1, 1, 1), Dark = Rgba.Bytes(40, 44, 52), Shadow = new(0, 0, 0, 0.25f);
 
     /// <summary>Paints where <paramref name="sd"/> (pixels, negative inside) is inside, blending over what is there.</summary>
-    public void Fill(Func<float, float, float> sd, Rgba c)
+    public void Fill(Func<float, float, float> sd, Rgba c) => Fill(sd, c, 0, 0, Size, Size);
+
+    /// <summary>As <see cref="Fill(Func{float, float, float}, Rgba)"/>, looking only at the pixels of a box that holds the shape.</summary>
+    public void Fill(Func<float, float, float> sd, Rgba c, int x0, int y0, int x1, int y1)
     {
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        x0 = Math.Max(x0, 0); y0 = Math.Max(y0, 0); x1 = Math.Min(x1, Size); y1 = Math.Min(y1, Size);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
             {
                 float d = sd(x + 0.5f, y + 0.5f);
                 float cov = Math.Clamp(0.5f - d, 0f, 1f);

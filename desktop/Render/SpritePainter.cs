@@ -235,6 +235,12 @@ public sealed class SpritePainter : IDisposable
 
     static void LevelIcon(SpriteCanvas c, Func<float, float> S, string scene)
     {
+        // The level's own picture; the coloured star only for a scene with no file or nothing in it.
+        if (LevelIcons.For(scene, c.Size) is { } picture)
+        {
+            Array.Copy(picture.Pixels, c.Pixels, c.Pixels.Length);
+            return;
+        }
         uint h = 2166136261;
         foreach (char ch in scene) h = (h ^ ch) * 16777619;
         var rgb = ColourMath.HsvToRgb(h % 360, 0.45f, 0.85f);

@@ -183,6 +183,8 @@ public sealed class WidgetDrawer
         float scale = it.Scale <= 0 ? 1 : it.Scale;
         var rect = it.ScreenRect;
         var lines = t.Lines(rect.Width / scale);
+        // Lines break at the box's scale; the letters may be drawn larger on a small window.
+        scale = it.LetterScale > 0 ? it.LetterScale : scale;
         float size = t.fontSize;
         float lineH = size * t.lineSpacing;
         float blockH = lineH * lines.Count;

@@ -26,6 +26,15 @@ public static class AppPaths
         set => configFolder = value;
     }
 
+    static string? cacheFolder;
+
+    /// <summary>Where drawn things that can be made again are kept (level icons): $TINDREL_CACHE_DIR, else $XDG_CACHE_HOME/tindrel.</summary>
+    public static string CacheFolder
+    {
+        get => cacheFolder ??= FromEnv("TINDREL_CACHE_DIR", "XDG_CACHE_HOME", ".cache");
+        set => cacheFolder = value;
+    }
+
     static string FromEnv(string own, string xdg, string homeRel)
     {
         var o = Environment.GetEnvironmentVariable(own);

@@ -15,6 +15,8 @@ public static class AtomicFile
 
     public static void WriteAllBytes(string path, byte[] data)
     {
+        // A link to the player's file is followed: the file it points at is replaced, the link stays.
+        path = FileKind.WriteTarget(path);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
         var tmp = Path.Combine(dir, TempPrefix(path) + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + TempSuffix);

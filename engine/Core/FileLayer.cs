@@ -53,6 +53,18 @@ public static class FileLayer
         }
     }
 
+    /// <summary>Like <see cref="SetAside(string, string, bool)"/> for bytes already read: written to basePath, or basePath-2, -3...</summary>
+    public static string SetAside(byte[] data, string basePath)
+    {
+        for (int i = 1; ; i++)
+        {
+            var target = i == 1 ? basePath : basePath + "-" + i.ToString(CultureInfo.InvariantCulture);
+            if (Path.Exists(target)) continue;
+            using (var s = Current.Create(target)) s.Write(data);
+            return target;
+        }
+    }
+
     /// <summary>True for the failures of a full disk (or quota).</summary>
     public static bool IsDiskFull(Exception e) => e is IOException && (e.HResult == 28 || e.HResult == 122 || e.HResult == unchecked((int)0x80070070));
 

@@ -31,30 +31,89 @@ public sealed class PreferenceStore
         dirty = false;
         filePath = path;
         AtomicFile.RemoveLeftovers(path);
-        if (!File.Exists(path)) return;
-        string[] lines;
-        try { lines = File.ReadAllLines(path, Encoding.UTF8); }
+        var kind = FileKind.Of(path);
+        if (kind == FileKind.Kind.Missing) return;
+        if (kind != FileKind.Kind.Regular)
+        {
+            // A device or a pipe is never opened (it would never end, or never answer); the next save puts a file there.
+            Log.Warning("*** AVISO *** preferencias: " + path + " no es un archivo normal; se empieza sin preferencias");
+            dirty = kind != FileKind.Kind.Directory;
+            return;
+        }
+        byte[] bytes;
+        bool tooBig;
+        try { bytes = ReadBounded(path, MaxFileBytes, out tooBig); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("*** ERROR *** no se pudieron leer las preferencias (" + e.Message + ")");
             return;
         }
         var bad = new List<string>();
-        if (lines.Length == 0 || lines[0] != Header) bad.Add("sin cabecera");
-        for (int i = lines.Length > 0 && lines[0] == Header ? 1 : 0; i < lines.Length; i++)
+        var lines = SplitLines(bytes, tooBig);
+        if (tooBig) bad.Add("lo que pasa de " + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
+        if (lines.Count == 0 || lines[0] != Header) bad.Add("sin cabecera");
+        for (int i = lines.Count > 0 && lines[0] == Header ? 1 : 0; i < lines.Count; i++)
         {
-            if (lines[i].Length == 0) continue;
-            if (ReadLine(lines[i]) is { } entry) values[entry.key] = (entry.kind, entry.value);
+            var line = lines[i];
+            if (line != null && line.Length == 0) continue;
+            if (line != null && ReadLine(line) is { } entry) values[entry.key] = (entry.kind, entry.value);
             else bad.Add("línea " + (i + 1).ToString(CultureInfo.InvariantCulture));
         }
         if (bad.Count == 0) return;
         string aside;
-        try { aside = FileLayer.SetAside(path, path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture), copy: true); }
+        // The file as found is kept for whoever looks into it, but never more of it than the bound.
+        try { aside = FileLayer.SetAside(bytes, path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(no se pudo copiar: " + e.Message + ")"; }
+        if (bad.Count > 12) bad = bad.Take(12).Append("...").ToList();
         Log.Warning("*** AVISO *** preferencias: se descartan " + string.Join(", ", bad) + "; se conservan " +
                     values.Count.ToString(CultureInfo.InvariantCulture) + " valores; copia del archivo en " + aside);
         // The file is written again with the good lines only.
         dirty = true;
+    }
+
+    /// <summary>The real file is a few kilobytes and its longest value a few hundred characters.</summary>
+    public const int MaxFileBytes = 256 * 1024, MaxLineBytes = 16 * 1024;
+
+    static byte[] ReadBounded(string path, int max, out bool tooBig)
+    {
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buf = new byte[max + 1];
+        int n = 0, got;
+        while (n < buf.Length && (got = f.Read(buf, n, buf.Length - n)) > 0) n += got;
+        tooBig = n > max;
+        return buf[..Math.Min(n, max)];
+    }
+
+    static readonly UTF8Encoding strictUtf8 = new(false, true);
+
+    /// <summary>
+    /// The lines of the file, split on line feeds (a carriage return before one is dropped); null for a line that is
+    /// too long or not UTF-8. A file cut at the bound loses its last, partial line.
+    /// </summary>
+    static List<string?> SplitLines(byte[] bytes, bool cut)
+    {
+        var lines = new List<string?>();
+        int start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        while (start < bytes.Length)
+        {
+            int end = Array.IndexOf(bytes, (byte)'\n', start);
+            if (end < 0)
+            {
+                if (cut) break;
+                end = bytes.Length;
+            }
+            int len = end - start;
+            if (len > 0 && bytes[start + len - 1] == (byte)'\r') len--;
+            string? line = null;
+            if (len <= MaxLineBytes)
+            {
+                try { line = strictUtf8.GetString(bytes, start, len); }
+                catch (DecoderFallbackException) { }
+            }
+            lines.Add(line);
+            start = end + 1;
+        }
+        return lines;
     }
 
     /// <summary>One "kind TAB key TAB value" line, or null when it is not one.</summary>
@@ -123,6 +182,12 @@ public sealed class PreferenceStore
 
     void Set(string key, Kind kind, string value)
     {
+        // What could not be read back is never written.
+        if (Encoding.UTF8.GetByteCount(key) + Encoding.UTF8.GetByteCount(value) > MaxLineBytes - 8)
+        {
+            Log.Error("*** ERROR *** preferencias: el valor de '" + (key.Length > 64 ? key[..64] + "..." : key) + "' es demasiado largo; no se guarda");
+            return;
+        }
         if (values.TryGetValue(key, out var old) && old.kind == kind && old.value == value) return;
         values[key] = (kind, value);
         dirty = true;

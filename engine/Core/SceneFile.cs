@@ -171,7 +171,7 @@ public static class SceneFile
             }
             catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
             {
-                throw Err(file, line, $"bad value '{value}' for {key} of {path}");
+                throw Err(file, line, $"bad value '{value}' for {key} of {path}: {e.Message}");
             }
         }
 
@@ -311,8 +311,8 @@ public static class SceneFile
         if (t == typeof(string)) return Unquote(v);
         if (t == typeof(int)) return int.Parse(v, NumberStyles.Integer, CultureInfo.InvariantCulture);
         if (t == typeof(long)) return long.Parse(v, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        if (t == typeof(float)) return float.Parse(v, NumberStyles.Float, CultureInfo.InvariantCulture);
-        if (t == typeof(double)) return double.Parse(v, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (t == typeof(float)) return Number(v);
+        if (t == typeof(double)) return (double)Number(v);
         if (t == typeof(bool)) return ParseBool(v);
         if (t.IsEnum)
         {
@@ -360,7 +360,19 @@ public static class SceneFile
     {
         var parts = v.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != n) throw new FormatException($"expected {n} numbers, got '{v}'");
-        return parts.Select(p => float.Parse(p, NumberStyles.Float, CultureInfo.InvariantCulture)).ToArray();
+        return parts.Select(Number).ToArray();
+    }
+
+    /// <summary>No scene is this big: beyond it a size or a position only breaks the physics.</summary>
+    public const float MaxMagnitude = 1e6f;
+
+    /// <summary>A finite number no bigger than <see cref="MaxMagnitude"/>; NaN, infinities and absurd sizes are bad values.</summary>
+    static float Number(string p)
+    {
+        float f = float.Parse(p, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (!float.IsFinite(f)) throw new FormatException($"'{p}' is not a finite number");
+        if (MathF.Abs(f) > MaxMagnitude) throw new FormatException($"'{p}' is beyond {MaxMagnitude.ToString("0e0", CultureInfo.InvariantCulture)}");
+        return f;
     }
 
     static Vector3 ParseVector3(string v) { var f = Floats(v, 3); return new Vector3(f[0], f[1], f[2]); }
@@ -368,7 +380,7 @@ public static class SceneFile
     static Vector3 ParseScale(string v)
     {
         var parts = v.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 1) { float s = float.Parse(parts[0], CultureInfo.InvariantCulture); return new Vector3(s); }
+        if (parts.Length == 1) return new Vector3(Number(parts[0]));
         return ParseVector3(v);
     }
 
@@ -376,7 +388,14 @@ public static class SceneFile
     static Quaternion ParseRotation(string v)
     {
         var parts = v.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 4) { var f = Floats(v, 4); return Quaternion.Normalize(new Quaternion(f[0], f[1], f[2], f[3])); }
+        if (parts.Length == 4)
+        {
+            var f = Floats(v, 4);
+            var q = new Quaternion(f[0], f[1], f[2], f[3]);
+            // A zero quaternion has no direction: normalised it is NaN.
+            if (q.LengthSquared() < 1e-12f) throw new FormatException("a rotation of zero length");
+            return Quaternion.Normalize(q);
+        }
         var e = ParseVector3(v);
         return MathEx.Euler(e);
     }
@@ -386,7 +405,7 @@ public static class SceneFile
         if (v.StartsWith('#')) return Color.TryParseHex(v, out var c) ? c : throw new FormatException("bad colour " + v);
         var parts = v.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length is not (3 or 4)) throw new FormatException("bad colour " + v);
-        var f = parts.Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        var f = parts.Select(Number).ToArray();
         return new Color(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
     }
 

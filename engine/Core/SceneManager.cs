@@ -34,6 +34,9 @@ public sealed class SceneManager
 
     static Dictionary<string, string> Files() => files ??= AppPaths.ContentFilesByName(".scene");
 
+    /// <summary>The file a scene is read from; none for a scene built in code or unknown.</summary>
+    public static string? FilePath(string name) => builders.ContainsKey(name) ? null : Files().GetValueOrDefault(name);
+
     public static bool Exists(string name) => builders.ContainsKey(name) || Files().ContainsKey(name);
     public static IEnumerable<string> AllSceneNames => builders.Keys.Concat(Files().Keys).Distinct();
 

@@ -26,6 +26,8 @@ public sealed class World
     public readonly PreferenceStore Prefs = new();
     /// <summary>Where this world's file writes, moves, copies and deletes go (tests put failing layers here).</summary>
     public IFileLayer Files = FileLayer.Real;
+    /// <summary>Another running copy of the game that holds the data folder (its process id): this one must not write the player's progress.</summary>
+    public int? DataFolderHeldBy;
     public readonly SpriteStore Sprites = new();
     public readonly TweenDefaults TweenDefaults = new();
     /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>

@@ -34,11 +34,13 @@ public sealed class Text : Graphic
     /// <summary>
     /// Where the lines land inside <paramref name="box"/> (a screen rectangle drawn at <paramref name="scale"/>
     /// pixels per unit), as the desktop draws them: the widest line by the lines' height, placed by the alignment.
+    /// Lines break where they do at that scale; the letters take <see cref="LetterScale"/>.
     /// </summary>
     public Rect InkRect(Rect box, float scale)
     {
         if (scale <= 0) scale = 1;
         var lines = Lines(box.Width / scale);
+        scale = LetterScale(scale);
         float w = 0;
         foreach (var l in lines)
         {
@@ -52,6 +54,23 @@ public sealed class Text : Graphic
         float x = ax switch { 0 => box.X, 1 => box.Center.X - w / 2, _ => box.XMax - w };
         float top = ay switch { 0 => box.YMax, 1 => box.Center.Y + h / 2, _ => box.Y + h };
         return new Rect(x, top - h, w, h);
+    }
+
+    /// <summary>
+    /// Pixels per unit the letters are drawn at for a widget drawn at <paramref name="frameScale"/>: the frame's own,
+    /// raised so that at rest (the canvas and the panels' fit, without the widgets' own scales, which animations
+    /// use) a letter is no smaller than <see cref="UISystem.MinimumTextPixels"/>.
+    /// </summary>
+    public float LetterScale(float frameScale)
+    {
+        float min = GameObject?.World.FindModule<UISystem>()?.MinimumTextPixels ?? 0f;
+        if (!(min > 0f) || fontSize <= 0 || frameScale <= 0f) return frameScale;
+        float layout = UILayout.RootCanvasOf(Transform)?.ScaleFactor ?? Canvas.DefaultScale();
+        for (var p = Transform; p != null; p = p.Parent)
+            if (p is RectTransform rt) layout *= rt.fitScale;
+        if (!(layout > 0f)) return frameScale;
+        float k = min / (fontSize * layout);
+        return k > 1f ? frameScale * k : frameScale;
     }
 
     public Vector2 PreferredSize(float maxWidth = float.PositiveInfinity)

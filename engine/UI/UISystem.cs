@@ -14,6 +14,13 @@ public sealed class UISystem : EngineModule
     /// <summary>Movement in reference units (768 to the screen height) after which a touch is a drag (and a click is off for scroll views).</summary>
     public float DragThreshold = 10f;
 
+    /// <summary>
+    /// The smallest letter, in pixels, a text is drawn at while nothing animates its scale: where the canvas and a
+    /// panel's fit shrink a layout further (a small window), the layout shrinks and its letters keep this size.
+    /// 0 lets letters shrink with the layout.
+    /// </summary>
+    public float MinimumTextPixels = 12f;
+
     float DragThresholdPixels => DragThreshold * Math.Max(1, Screen.Height) / Canvas.ReferenceHeight;
 
     readonly List<IWorldPointerHitTester> worldTesters = new() { new CameraPointerHitTester() };
@@ -391,7 +398,8 @@ public sealed class UISystem : EngineModule
                 {
                     var col = new Color(g.color.R * g.StateTint.R, g.color.G * g.StateTint.G, g.color.B * g.StateTint.B, g.color.A * g.StateTint.A * e.Alpha);
                     if (col.A <= 0) continue;
-                    items.Add(new UIDrawItem(g, e.ScreenRect, e.Clip, e.Clipped, col, MathF.Abs(e.Frame.Scale.Y)));
+                    float escala = MathF.Abs(e.Frame.Scale.Y);
+                    items.Add(new UIDrawItem(g, e.ScreenRect, e.Clip, e.Clipped, col, escala, g is Text t ? t.LetterScale(escala) : 0));
                 }
         return items;
     }

@@ -36,6 +36,10 @@ public class ExitStatusTests : IDisposable
         { "", new[] { "--frames", "0" }, 2, "tindrel: --frames 0: expected a whole number above 0" },
         { "", new[] { "--scene" }, 2, "tindrel: --scene needs a value" },
         { "", new[] { "--scene", "no-such-scene" }, 2, "tindrel: unknown scene 'no-such-scene'" },
+        { "", new[] { "--level", "nope" }, 2, "tindrel: unknown level 'nope'; levels are named like 0x0, 0x1, 0x2 ... the-end" },
+        { "", new[] { "--level", "final-3", "--mode", "1" }, 2, "tindrel: unknown level 'final-3'; levels are named like" },
+        { "", new[] { "--world", "1", "--level", "18" }, 2, "tindrel: unknown level '18' in world 1" },
+        { "", new[] { "--level", "0x1", "--mode", "3" }, 2, "tindrel: unknown mode 3 for --level" },
         { "", new[] { "--new-level", "../0x1" }, 2, "tindrel: --new-level ../0x1: not a level of the catalogue; the names are" },
         { "DISPLAY=", new[] { "--no-audio" }, 1, "tindrel: no display to open the window on: DISPLAY is not set" },
         { "DISPLAY=:4711", new[] { "--no-audio" }, 1, "tindrel: cannot connect to the X display ':4711'" },
@@ -112,6 +116,46 @@ public class ExitStatusTests : IDisposable
         else Assert.Contains(problema, r);
         if (display is ":99" or ":99.0") Assert.Equal("/tmp/.X11-unix/X99", pedido);
         if (display == "host:2") Assert.Equal("host:6002", pedido);
+    }
+
+    [Fact]
+    public void A_display_that_answers_but_refuses_the_connection_is_a_problem_and_says_why()
+    {
+        string? probado = null;
+        Assert.Null(StartChecks.DisplayProblem(":99", _ => true, (_, _) => false, d => { probado = d; return null; }));
+        Assert.Equal(":99", probado);
+        Assert.Equal("the X display ':99.3' refused the game's connection: no authorization",
+            StartChecks.DisplayProblem(":99.3", _ => true, (_, _) => false, _ => "no authorization"));
+        // A server that does not answer at all is said first, without a test connection.
+        probado = null;
+        Assert.Contains("no server answers", StartChecks.DisplayProblem(":99", _ => false, (_, _) => false, d => probado = "asked"));
+        Assert.Null(probado);
+    }
+
+    /// <summary>Under a real X server: a cookie the server does not know, and a screen it has not got.</summary>
+    [XvfbTheory]
+    [InlineData("XAUTHORITY=/no/such/cookie", "refused the game's connection: Xlib could not open it")]
+    [InlineData("DISPLAY=$DISPLAY.7", "refused the game's connection: it has no screen 7")]
+    public void A_refused_display_ends_the_program_with_one_and_an_english_reason(string cambio, string mensaje)
+    {
+        var (k, v) = (cambio[..cambio.IndexOf('=')], cambio[(cambio.IndexOf('=') + 1)..]);
+        var psi = Xvfb.StartInfo(Path.Combine(temp, "data"), Path.Combine(temp, "config"), true, null, null, new[] { "--no-audio" });
+        // xvfb-run sets the display and its cookie for the command it runs: the change goes in after it, through a shell.
+        int i = psi.ArgumentList.IndexOf("dotnet");
+        psi.ArgumentList[i] = "sh";
+        psi.ArgumentList.Insert(i + 1, "-c");
+        psi.ArgumentList.Insert(i + 2, $"{k}={v} exec dotnet \"$@\"");
+        psi.ArgumentList.Insert(i + 3, "tindrel");
+        using var p = Process.Start(psi)!;
+        var salida = p.StandardOutput.ReadToEndAsync();
+        var errores = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
+        p.WaitForExit();
+        var texto = salida.Result + errores.Result;
+        Assert.True(p.ExitCode == 1, $"exit code {p.ExitCode}:\n{texto}");
+        Assert.Contains("tindrel: the X display '", texto);
+        Assert.Contains(mensaje, texto);
+        Assert.DoesNotContain("GLFW", texto);
     }
 
     [Fact]

@@ -66,6 +66,7 @@ public static class Xvfb
         // The environment is copied here, never while a test has changed it.
         lock (TestSetup.EnvironmentGate) psi.Environment["TINDREL_DATA_DIR"] = dataDir;
         psi.Environment["TINDREL_CONFIG_DIR"] = configDir;
+        psi.Environment["TINDREL_CACHE_DIR"] = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataDir))!, "cache");
         foreach (var (k, v) in env ?? new Dictionary<string, string?>())
         {
             if (v == null) psi.Environment.Remove(k);

@@ -129,6 +129,29 @@ public class CoreSceneTests
         Assert.Null(GameObject.Find("/Antes"));
     }
 
+    /// <summary>Numbers that would only break the physics: each is refused at its line, and nothing loads.</summary>
+    [Theory]
+    [InlineData("  position 1e30 0 0\n", 3, "bad value '1e30 0 0' for position of /A: '1e30' is beyond 1e6")]
+    [InlineData("  position 0 NaN 0\n", 3, "bad value '0 NaN 0' for position of /A: 'NaN' is not a finite number")]
+    [InlineData("  scale Infinity\n", 3, "bad value 'Infinity' for scale of /A")]
+    [InlineData("  scale 1 -∞ 1\n", 3, "bad value '1 -∞ 1' for scale of /A")]
+    [InlineData("  rotation 0 0 0 0\n", 3, "bad value '0 0 0 0' for rotation of /A: a rotation of zero length")]
+    [InlineData("  rotation 1e7 0 0\n", 3, "for rotation of /A")]
+    [InlineData("  component Walker\n    speed 1e39\n", 4, "bad value '1e39' for Walker.speed on /A")]
+    [InlineData("  component Walker\n    speed -nan\n", 4, "for Walker.speed on /A")]
+    [InlineData("  component Walker\n    direction 0 -2e6 0\n", 4, "for Walker.direction on /A")]
+    [InlineData("  component Walker\n    tint NaN 0 0\n", 4, "for Walker.tint on /A")]
+    public void Non_finite_and_absurd_numbers_are_refused_with_file_and_line(string cuerpo, int linea, string message)
+    {
+        using var c = new TempContent();
+        c.Write("levels/roto.scene", "object Antes\nobject A\n" + cuerpo);
+        using var h = new Harness();
+        var op = h.LoadScene("roto");
+        Assert.True(op.Failed);
+        Assert.Contains(h.Log.Errors, e => e.Contains("roto.scene:" + linea + ": ") && e.Contains(message));
+        Assert.Null(GameObject.Find("/Antes"));
+    }
+
     [Fact]
     public void Scene_file_values_references_and_templates()
     {
@@ -367,6 +390,83 @@ public class CorePrefsTests
             Prefs.Open(file);
             Assert.Equal(2, Directory.GetFiles(dir, "prefs.txt.damaged-*").Length);
             Assert.Equal(body, File.ReadAllText(copies[0]));
+        }
+        finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    static byte[] Bytes(string s) => System.Text.Encoding.UTF8.GetBytes(s);
+
+    /// <summary>Files far beyond the real one, or not UTF-8: read up to the bound, bad lines dropped, the copy aside capped.</summary>
+    public static TheoryData<string, byte[], string> PreferenciasDesmedidas => new()
+    {
+        { "a file of megabytes", Bytes(PrefsHeader + "s\tidioma\tes\ns\tbasura\t" + new string('x', 3 << 20) + "\ni\tvolumen\t7\n"), "idioma=es" },
+        { "one value over the line bound", Bytes(PrefsHeader + "s\tidioma\tes\ns\tlargo\t" + new string('y', PreferenceStore.MaxLineBytes) + "\ni\tvolumen\t7\n"), "idioma=es;volumen=7" },
+        { "bytes that are not UTF-8 in a value", [.. Bytes(PrefsHeader + "i\tvolumen\t7\ns\tidioma\tFr"), 0xFF, 0xC3, .. Bytes("ench\ns\tnombre\tAna\n")], "nombre=Ana;volumen=7" },
+        { "a lone continuation byte in a key", [.. Bytes(PrefsHeader + "s\tidi"), 0x80, .. Bytes("oma\tes\ni\tvolumen\t7\n")], "volumen=7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PreferenciasDesmedidas))]
+    public void Oversized_or_undecodable_preferences_are_bad_lines_and_the_copy_aside_is_capped(string caso, byte[] contenido, string kept)
+    {
+        var dir = Directory.CreateTempSubdirectory("tindrel-prefs-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "prefs.txt");
+            File.WriteAllBytes(file, contenido);
+            using var log = new LogCapture();
+            Prefs.Open(file);
+            Assert.True(kept == string.Join(";", Prefs.Keys.Order(StringComparer.Ordinal).Select(k => k + "=" + (k == "volumen" ? Prefs.GetInt(k).ToString() : Prefs.GetString(k)))), caso);
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("preferencias: se descartan"));
+            var copia = Assert.Single(Directory.GetFiles(dir, "prefs.txt.damaged-*"));
+            Assert.InRange(new FileInfo(copia).Length, 1, PreferenceStore.MaxFileBytes);
+            Assert.Equal(contenido.Take(PreferenceStore.MaxFileBytes), File.ReadAllBytes(copia));
+            // Written again at its real size: later saves are cheap.
+            Prefs.SaveIfDirty();
+            Assert.InRange(new FileInfo(file).Length, 1, 1024);
+        }
+        finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
+    public void A_value_too_long_to_read_back_is_never_stored()
+    {
+        using var h = new Harness();
+        Prefs.SetString("idioma", "es");
+        Prefs.SetString("idioma", new string('z', PreferenceStore.MaxLineBytes));
+        Assert.Equal("es", Prefs.GetString("idioma"));
+        Assert.Contains(h.Log.Errors, e => e.Contains("'idioma' es demasiado largo"));
+    }
+
+    [Theory]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("a named pipe")]
+    public void A_preference_file_that_is_no_file_is_never_opened_and_a_file_takes_its_place(string caso)
+    {
+        var dir = Directory.CreateTempSubdirectory("tindrel-prefs-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "prefs.txt");
+            if (caso == "a named pipe")
+            {
+                using var mk = System.Diagnostics.Process.Start("mkfifo", new[] { file })!;
+                mk.WaitForExit();
+                // Should the store open the pipe, a writer comes along after a while so the test ends (and fails on time).
+                new Thread(() => { Thread.Sleep(4000); try { using var w = new FileStream(file, FileMode.Open, FileAccess.Write); } catch (IOException) { } }) { IsBackground = true }.Start();
+            }
+            else File.CreateSymbolicLink(file, "/dev/zero");
+            using var log = new LogCapture();
+            var reloj = System.Diagnostics.Stopwatch.StartNew();
+            Prefs.Open(file);
+            Assert.True(reloj.Elapsed < TimeSpan.FromSeconds(2), $"{caso}: opening took {reloj.Elapsed.TotalSeconds:0.0} s");
+            Assert.Empty(Prefs.Keys);
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no es un archivo normal"));
+            Prefs.SetInt("volumen", 3);
+            Prefs.Save();
+            Assert.Equal(FileKind.Kind.Regular, FileKind.Of(file));
+            Assert.Null(new FileInfo(file).LinkTarget);
+            Prefs.Open(file);
+            Assert.Equal(3, Prefs.GetInt("volumen"));
         }
         finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
     }

@@ -81,4 +81,22 @@ public class PartidaPunteroTests
         Assert.True(conCohetes > 10, "no rockets flew");
         Assert.True(movida.Count == 0, $"rests at {reposo}, then " + string.Join("; ", movida.Take(8)));
     }
+
+    // A small window shrinks the results card; its letters stop shrinking at a readable size and still keep apart.
+    [Theory]
+    [InlineData(640, 360)]
+    [InlineData(854, 480)]
+    public void At_a_small_window_the_results_texts_keep_a_readable_size_and_stay_apart(int ancho, int alto)
+    {
+        using var j = GanadoConResultados("0x1", ancho, alto);
+        j.H.Step(100); // the medals' punches are over
+        const string Panel = "/Menu/PanelesUI/CanvasUI/PanelFinNivel/";
+        var vistos = LayoutReport.Visible(j.H.World).Where(w => w.Path.StartsWith(Panel, StringComparison.Ordinal)).ToList();
+        var textos = vistos.Where(w => w.Kind == LayoutReport.TextKind).ToList();
+        foreach (var nombre in new[] { "LiteralPrimerIntento", "LiteralPremioPrimerIntento", "TiempoMedallaHonor", "TiempoMedallaPlata", "TiempoMedallaBronce" })
+            Assert.Contains(textos, w => w.Path.EndsWith("/" + nombre, StringComparison.Ordinal));
+        var fallos = textos.Where(w => w.Rect.Height < 12f - 0.01f).Select(w => $"{w.Path} is {w.Rect.Height:0.0} px high").ToList();
+        fallos.AddRange(LayoutReport.Problems(vistos, ancho, alto));
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos));
+    }
 }

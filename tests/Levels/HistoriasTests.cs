@@ -135,6 +135,42 @@ public class HistoriasTests
         return t;
     }
 
+    // The steering pause on a desktop: the panel names the keys and the pad, and the steering buttons (shown to
+    // a mouse player) stay uncovered, at every window shape.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(640, 360)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    public void The_steering_pause_names_the_keys_and_the_pad_and_leaves_the_steering_buttons_clear(int ancho, int alto)
+    {
+        using var p = new JuegoReal("0x0", pantalla: (ancho, alto, 96));
+        var t = HastaPausa(p);
+        var panel = t.panelInstruccionesMoverDerecha!;
+        var textos = panel.GetComponentsInChildren<Text>(false).Select(x => x.text.Trim()).ToList();
+        foreach (var tecla in new[] { "←", "→", "A", "D" })
+            Assert.True(textos.Contains(tecla), $"no key cap '{tecla}' among [{string.Join(", ", textos)}]");
+        var sprites = panel.GetComponentsInChildren<Image>(false).Select(x => x.sprite).ToList();
+        Assert.Contains(sprites, x => x.StartsWith("Gamepad/", StringComparison.Ordinal) && x.EndsWith("_left", StringComparison.Ordinal));
+        Assert.Contains(sprites, x => x.StartsWith("Gamepad/", StringComparison.Ordinal) && x.EndsWith("_right", StringComparison.Ordinal));
+
+        // Everything laid out, the steering buttons too although no pointer has shown them yet.
+        var todo = LayoutReport.Visible(p.H.World, 0f);
+        string raiz = panel.Transform.Path;
+        var pista = todo.Where(w => w.Path == raiz || w.Path.StartsWith(raiz + "/", StringComparison.Ordinal)).ToList();
+        var botones = todo.Where(w => w.Path.StartsWith(ControlPanelesUI.RutaDireccionConBotones + "/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, botones.Count);
+        var fallos = LayoutReport.Problems(pista, ancho, alto).ToList();
+        foreach (var w in pista)
+            foreach (var b in botones)
+            {
+                var o = w.Rect.Intersect(b.Rect);
+                if (o.Width > 0 && o.Height > 0) fallos.Add($"{w.Path} {w.Rect} covers {b.Path} {b.Rect}");
+            }
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos));
+    }
+
     public static IEnumerable<object[]> Dispositivos() => new[] { new object[] { "keyboard" }, new object[] { "gamepad" }, new object[] { "button" } };
 
     [Theory]

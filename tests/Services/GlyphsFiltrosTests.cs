@@ -159,6 +159,19 @@ public class GlyphsFiltrosTests
         Assert.True(s.E.H.Log.Contains(daltonico == 1 ? "AplicarMaterialCBEnMaterialesFiltrosConBotones ()" : "AplicarMaterialNormalEnMaterialesFiltrosConBotones ()"));
     }
 
+    [Theory]
+    [InlineData(1, "Sprites/FiltroAbajoCB")]
+    [InlineData(0, "Sprites/FiltroAbajo")]
+    public void The_filter_instructions_show_the_button_in_the_look_the_player_chose(int daltonico, string textura)
+    {
+        using var s = new Escena(() => Prefs.SetInt("mostrarModoDaltonico", daltonico));
+        var canvas = Templates.Instantiate("CanvasTutorialFiltroAbajo", s.E.Nivel.Transform)!;
+        var panel = canvas.Transform.Find(RecogerFiltro.PathPanelTutorial)!.GameObject;
+        panel.SetActive(true);
+        s.E.H.Step();
+        Assert.Equal(textura, panel.Transform.Find("InstruccionesFiltro/Filtro")!.GameObject.GetComponent<RawImage>()!.texture);
+    }
+
     [Fact]
     public void A_panel_glyph_is_chosen_once_at_its_first_frame()
     {

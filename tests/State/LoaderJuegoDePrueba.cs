@@ -131,7 +131,11 @@ public sealed class JuegoDePrueba : IDisposable
             PlantillaPanelesUI.PanelesUI().Transform.SetParent(menu.Transform, false);
             PlantillaMenuEnergia.MenuEnergia().Transform.SetParent(menu.Transform, false);
             Hijo(menu, "FiltrosColor").AddComponent<ControlFiltrosColor>();
-            Hijo(Hijo(menu, "MenuControles"), "Direccion").Transform.LocalPosition = PosDireccion;
+            var direccion = Hijo(Hijo(menu, "MenuControles"), "Direccion");
+            direccion.Transform.LocalPosition = PosDireccion;
+            // The two steering modes, as the real HUD has them: buttons shown, the drag area hidden.
+            Hijo(direccion, "DireccionConBotones");
+            Hijo(direccion, "DireccionConGestos").SetActive(false);
 
             var raices = new List<GameObject> { gestor, PlantillasEscenaJuego.GestorGameCenter(), cargador };
             if (extraRaices != null) raices.AddRange(extraRaices());

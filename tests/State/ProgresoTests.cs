@@ -83,6 +83,9 @@ public class ProgresoTests
         "  #F#]]></dV>\n" +
         "</DatosPartida>\n";
 
+    // SHA-256 of the long-tag text of that progress, in Base64.
+    const string HuellaEsperada = "<!--sha256:ycIBxBemk2LGOrF3ZJEnU1kU+KwaYzMsCd44y1I1nF0=-->\n";
+
     static void JugarProgresoPequeno(PartidaDePrueba p)
     {
         p.Seleccionar(0, 0);
@@ -105,15 +108,15 @@ public class ProgresoTests
         Assert.DoesNotContain('\n', cuerpo);
         Assert.DoesNotContain('\r', cuerpo);
         Assert.False(File.ReadAllBytes(p.Ruta("SlotA0.dat"))[0] == 0xEF, "no byte-order mark");
-        Assert.Equal(CuerpoEsperado, Descifrar(cuerpo, ClavePorDefecto));
-        Assert.Equal(CuerpoEsperado, GestorPartida.Decrypt(cuerpo));
-        Assert.Equal(Cifrar(Encoding.UTF8.GetBytes(CuerpoEsperado), ClavePorDefecto), cuerpo);
-        // The expansion gives the long tags and the six lives elements back.
-        var xml = GestorPartida.DescomprimirEtiquetasXML(CuerpoEsperado);
+        Assert.Equal(CuerpoEsperado + HuellaEsperada, Descifrar(cuerpo, ClavePorDefecto));
+        Assert.Equal(CuerpoEsperado + HuellaEsperada, GestorPartida.Decrypt(cuerpo));
+        Assert.Equal(Cifrar(Encoding.UTF8.GetBytes(CuerpoEsperado + HuellaEsperada), ClavePorDefecto), cuerpo);
+        // The expansion gives the long tags and the six lives elements back, the digest of that long text after them.
+        var xml = GestorPartida.DescomprimirEtiquetasXML(CuerpoEsperado + HuellaEsperada);
         foreach (var linea in new[] { "<versionDatosPartida>1.1</versionDatosPartida>", "<puntuacionesNiveles />", "<minimoTiempoObtenerMedallaBronce>9.5</minimoTiempoObtenerMedallaBronce>",
                                       "<puntuacionesNivelesPinyata />", "<vidas>9</vidas>", "<vidasConsumidas>1</vidasConsumidas>", "<vidasInfinitas>false</vidasInfinitas>" })
             Assert.Contains(linea, xml);
-        Assert.Equal(GestorPartida.DatosPartidaAXml(p.G.datosPartida), xml);
+        Assert.Equal(GestorPartida.DatosPartidaAXml(p.G.datosPartida) + HuellaEsperada, xml);
     }
 
     [Theory]

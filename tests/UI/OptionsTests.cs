@@ -40,10 +40,12 @@ namespace Tindrel.Tests.UI
             }
         }
 
+        GameObject Direccion(string modo) => e.H.Find(ControlPanelesUI.RutaDireccion)!.Transform.Find(modo)!.GameObject;
+
         /// <summary>Whether what a switch changes in the level agrees with the stored value.</summary>
         bool Aplicado(OpcionConfiguracion o, int valor) => o switch
         {
-            OpcionConfiguracion.TipoControl => (P.direccionConGestos ?? e.H.Find("/Menu/MenuControles/Direccion"))!.ActiveSelf == (valor == 0),
+            OpcionConfiguracion.TipoControl => Direccion("DireccionConGestos").ActiveSelf == (valor == 0) && Direccion("DireccionConBotones").ActiveSelf == (valor == 1),
             OpcionConfiguracion.Musica => e.H.Find("/Sonidos/MusicaGeneral")!.GetComponent<AudioSource>()!.volume < 0.001f == (valor <= 0),
             OpcionConfiguracion.MarcadorTiempo => e.Energia.mostrarMarcadorEnergia == (valor == 1),
             OpcionConfiguracion.TransicionesRapidas => e.Cargador.utilizarMiniPanelNombrePetardo == (valor == 1),
@@ -74,20 +76,6 @@ namespace Tindrel.Tests.UI
             Assert.Equal(etiquetaAntes, D.Texto(o)!.text);
             Assert.True(Aplicado(o, antes));
             Assert.Equal(2, Back.Count);
-        }
-
-        [Fact]
-        public void Control_type_shows_the_buttons_or_the_drag_strip()
-        {
-            AbrirOpciones();
-            var botones = new GameObject("Botones");
-            botones.Transform.SetParent(e.H.Find("/Menu/MenuControles")!.Transform, false);
-            P.BotonTipoControlPanelOpcionesConfiguracion();
-            Assert.False(botones.ActiveSelf);
-            Assert.True(P.direccionConGestos!.ActiveSelf);
-            P.BotonTipoControlPanelOpcionesConfiguracion();
-            Assert.True(botones.ActiveSelf);
-            Assert.False(P.direccionConGestos.ActiveSelf);
         }
 
         [Theory]

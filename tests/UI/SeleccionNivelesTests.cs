@@ -53,6 +53,41 @@ public class SeleccionNivelesTests : IDisposable
         Assert.Equal(1, BrankelBackHandler.Instance.Count);
     }
 
+    [Fact]
+    public void The_honour_time_and_the_first_attempt_tick_sit_inside_the_cards_border()
+    {
+        r.Clasicos(0).Add(RecorridoMenus.Registro(4.0f, honor: 4.4f, unIntento: 1));
+        r.Clasicos(0).Add(RecorridoMenus.Registro(12.5f, honor: 10.4f, unIntento: 1));
+        Abrir(0);
+        r.H.Step(5);
+        var ui = r.H.World.FindModule<UISystem>()!.Elements();
+        Rect Marco(Transform t) => ui.Single(e => e.Transform == t).ScreenRect;
+        // What the player sees of a text: its ink, not its box.
+        Rect Tinta(Transform t)
+        {
+            var e = ui.Single(x => x.Transform == t);
+            return t.GameObject.GetComponent<Text>()!.InkRect(e.ScreenRect, MathF.Abs(e.Frame.Scale.Y));
+        }
+        var fallos = new List<string>();
+        for (int n = 0; n < 2; n++)
+        {
+            var carta = Lista.contentPanel!.Children[n];
+            Assert.True(Ver(carta.Find("MedallaEnUnIntento")!.GameObject) && Carta(carta, "MinimoParaMedallaHonor").text.Length > 0);
+            var interior = Marco(carta.Find("Interior")!);
+            var honor = Tinta(carta.Find("MinimoParaMedallaHonor")!);
+            foreach (var (nombre, r2) in new[] { ("honour time", honor), ("tick", Marco(carta.Find("MedallaEnUnIntento")!)),
+                ("first-attempt label", Tinta(carta.Find("LiteralMedallaEnUnIntento")!)) })
+                if (r2.XMin < interior.XMin || r2.XMax > interior.XMax || r2.YMin < interior.YMin || r2.YMax > interior.YMax)
+                    fallos.Add($"level {n + 1}: the {nombre} {r2} runs out of the card's inside {interior}");
+            // The honour time is apart from the medals above it.
+            foreach (var m in carta.Find("Medallas")!.Children.Where(c => c.GameObject.ActiveSelf).Select(Marco))
+                if (m.Intersect(honor) is { Width: > 1, Height: > 1 }) fallos.Add($"level {n + 1}: the honour time {honor} covers a medal {m}");
+        }
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos));
+    }
+
+    static Text Carta(Transform carta, string hijo) => carta.Find(hijo)!.GameObject.GetComponent<Text>()!;
+
     public static IEnumerable<object[]> Eleccion()
     {
         // records (best time; diamond attempt), next world open, level picked by nivelSel -1, last open level
