@@ -68,6 +68,19 @@ public class BusquedaNivelTests
         Assert.Equal(b.partidas, jugadas.Count);
         Assert.Equal(jugadas.Count, jugadas.Distinct().Count());
         Assert.DoesNotContain(jugadas, r => r.Split(' ').Skip(1).Any(p => float.Parse(p.Split(':')[0], System.Globalization.CultureInfo.InvariantCulture) > 2.0001f && !p.EndsWith(":R")));
+    // A route starts as a player coming from the level before: a filter handed out on an earlier level is in hand.
+    [Theory]
+    [InlineData("0x1", "")]
+    [InlineData("0x2", "Derecha")]
+    [InlineData("0x64", "Derecha")]
+    [InlineData("0x9", "Derecha Abajo")]
+    [InlineData("0x75", "Derecha Abajo")]
+    [InlineData("0x32", "Derecha Abajo")]
+    [InlineData("0x8", "Derecha Abajo Arriba")]
+    [InlineData("0x35", "Derecha Abajo Arriba")]
+    public void A_route_starts_with_the_filters_of_the_tutorials_up_to_its_level(string escena, string filtros)
+    {
+        Assert.Equal(filtros, string.Join(" ", PartidaRuta.FiltrosAlEmpezar(escena)));
     }
 
     [Fact]
