@@ -68,6 +68,8 @@ public class BusquedaNivelTests
         Assert.Equal(b.partidas, jugadas.Count);
         Assert.Equal(jugadas.Count, jugadas.Distinct().Count());
         Assert.DoesNotContain(jugadas, r => r.Split(' ').Skip(1).Any(p => float.Parse(p.Split(':')[0], System.Globalization.CultureInfo.InvariantCulture) > 2.0001f && !p.EndsWith(":R")));
+    }
+
     // A route starts as a player coming from the level before: a filter handed out on an earlier level is in hand.
     [Theory]
     [InlineData("0x1", "")]
