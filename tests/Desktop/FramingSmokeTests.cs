@@ -80,10 +80,12 @@ public class FramingSmokeTests : IDisposable
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\n");
         string layout = Path.Combine(dir, "layout.txt"), shot = Path.Combine(dir, "shot.png");
-        // 0x1 won with right held and red switched at the wall; the rockets fly from a second after the card is up.
+        // 0x1 won with the honour medal, a 60th of a second a frame: right held for the first steps (play begins
+        // about frame 180), a short stop while the rock falls by, right again; the rockets fly from a second after
+        // the card is up.
         var frames = new[] { 560, 580, 600, 620, 640, 660 };
         var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", "1280x720", "--no-audio", "--scene", "5-juego",
-            "--level", "0x1", "--hold", "RightArrow", "--press", "200:Alpha2,245:Alpha2,290:Alpha2,335:Alpha2,380:Alpha2",
+            "--level", "0x1", "--fixed-step", "--press", "1-198:RightArrow,238-670:RightArrow",
             "--script", string.Join(";", frames.Select(f => $"{f}:layout")), "--layout", layout, "--screenshot", shot, "--frames", "670");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         var s = Secciones(layout);

@@ -85,17 +85,17 @@ public class RutasEscritorioTests : IDisposable
     public void The_replay_prints_each_route_and_fails_when_one_misses_its_condition()
     {
         var archivo = Path.Combine(temp, "prueba.routes");
-        File.WriteAllText(archivo, "classic: 0:R 1.6:2\n# no red: the wall holds\nclassic: 0:R\npinyata: R:1.2 L:-2.7 R 2>5.5\n");
+        File.WriteAllText(archivo, "classic: 0:R 0.3:- 0.9:R\n# no stop: the rock meets the jump\nclassic: 0:R\npinyata: R:3.1 L:-2.1 R\n");
         var (rc, output) = Route("--route", archivo, "--level", "0x1");
         Assert.True(rc == 1, $"exit {rc}:\n{output}");
-        Assert.Contains("0x1 line 1: classic 0:R 1.6:2: water at 3.", output);
+        Assert.Contains("0x1 line 1: classic 0:R 0.3:- 0.9:R: water at 3.", output);
         Assert.Matches(@"0x1 line 3: classic 0:R: (lost|unfinished) at [0-9.]+ s, balls taken 0 of 0, diamond not taken - FAILS: did not reach the water", output);
-        Assert.Matches(@"0x1 line 4: pinyata R:1\.2 L:-2\.7 R 2>5\.5: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
+        Assert.Matches(@"0x1 line 4: pinyata R:3\.1 L:-2\.1 R: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
         Assert.DoesNotContain("[E] ", output);
 
         // The level from the file's name; every route met: 0.
         var buena = Path.Combine(temp, "0x1.routes");
-        File.WriteAllText(buena, "diamond: R:1.8 L:-1.3 R 2>5.5\n");
+        File.WriteAllText(buena, "diamond: R:1.8 L:-1.3 R\n");
         (rc, output) = Route("--route", buena);
         Assert.True(rc == 0, $"exit {rc}:\n{output}");
         Assert.Contains("diamond taken - ok", output);
