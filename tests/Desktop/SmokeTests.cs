@@ -81,8 +81,26 @@ public static class Xvfb
     static int NextServerNumber() =>
         100 + (Environment.ProcessId % 97) * 40 + Interlocked.Increment(ref serverRuns) % 40;
 
+    /// <summary>
+    /// What the program says when its X server turned out to be another run's: two xvfb-run started side by side can
+    /// pick the same free display number, and the one that loses talks to the winner's server with its own cookie.
+    /// </summary>
+    public const string LostServer = "refused the game's connection: Xlib could not open it";
+
     public static (int exitCode, string output) RunProgram(string dataDir, string configDir, int timeoutSeconds, bool underXvfb,
         IReadOnlyDictionary<string, string?>? env, string[] args, string? program = null, string? workingDirectory = null)
+    {
+        // A run that lost its server to a neighbour never started: it goes again on another number.
+        for (int attempt = 1; ; attempt++)
+        {
+            var r = RunProgramOnce(dataDir, configDir, timeoutSeconds, underXvfb, env, args, program, workingDirectory);
+            bool ownCookie = env == null || !env.ContainsKey("XAUTHORITY");
+            if (!underXvfb || !ownCookie || attempt == 3 || r.exitCode != 1 || !r.output.Contains(LostServer, StringComparison.Ordinal)) return r;
+        }
+    }
+
+    static (int exitCode, string output) RunProgramOnce(string dataDir, string configDir, int timeoutSeconds, bool underXvfb,
+        IReadOnlyDictionary<string, string?>? env, string[] args, string? program, string? workingDirectory)
     {
         var psi = StartInfo(dataDir, configDir, underXvfb, env, program, args);
         if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
