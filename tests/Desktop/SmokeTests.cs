@@ -57,9 +57,11 @@ public static class Xvfb
         // xvfb-run -a races when several servers start at once from the same number: give each run its own start
         // (-n before -a, so the search for a free display begins there). Its own temporary folder now and then fails
         // to go at exit and turns the program's exit status into 5: the cookie file lives beside the data folder.
+        // The server does not reset when its last client leaves: a connection the program opens to test the display
+        // and closes would otherwise leave the next one to meet a server in the middle of its reset.
         string server = NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture);
         var prefix = underXvfb
-            ? new[] { "-n", server, "-a", "-f", Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataDir))!, "xauth-" + server), "-s", "-screen 0 2048x2048x24", "dotnet" }
+            ? new[] { "-n", server, "-a", "-f", Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataDir))!, "xauth-" + server), "-s", "-screen 0 2048x2048x24 -noreset", "dotnet" }
             : Array.Empty<string>();
         foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);
