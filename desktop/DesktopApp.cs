@@ -39,7 +39,8 @@ public sealed class DesktopApp
         Log.OpenFile(Path.Combine(AppPaths.DataFolder, LogName(folderLock)));
         if (folderLock.HeldBy is { } other)
             Log.Warning("*** AVISO *** otra copia del juego (pid " + other + ") usa " + AppPaths.DataFolder + "; esta no guarda el progreso");
-        Prefs.OpenDefault();
+        // The preferences hold counters and the filter inventory: the second copy reads them and leaves them alone.
+        Prefs.OpenDefault(readOnly: folderLock.HeldBy != null);
 
         fonts = new TextFonts();
         fonts.BeginFind();

@@ -24,6 +24,8 @@ public sealed class LaunchOptions
     public string? RoutePath;
     /// <summary>Search the cheap inputs that win this level ("all": every built level) and exit (no window).</summary>
     public string? SearchLevel;
+    /// <summary>A worker of the level search: plays the routes read from stdin on this level (the search starts it).</summary>
+    public string? SearchWorker;
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
@@ -84,6 +86,9 @@ public sealed class LaunchOptions
                     break;
                 case "--search-level":
                     if (Value() is { } sl) o.SearchLevel = sl;
+                    break;
+                case "--search-worker":
+                    if (Value() is { } sw) o.SearchWorker = sw;
                     break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;

@@ -37,6 +37,7 @@ public static class Program
         }
         if (options.RoutePath != null) return RouteReplay.Run(options, Console.Out);
         if (options.SearchLevel != null) return LevelSearch.Run(options, Console.Out);
+        if (options.SearchWorker != null) return LevelSearch.Worker(options.SearchWorker, Console.In, Console.Out);
         // The terminal shows warnings and errors; the log file keeps every line.
         Log.MinimumLevel = LogLevel.Debug;
         Log.StderrMinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;

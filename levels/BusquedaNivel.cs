@@ -98,18 +98,24 @@ public sealed record PeldanoBusqueda(char direccion, IReadOnlyList<(char filtro,
 }
 
 /// <summary>
-/// The level search: climbs a ladder of cheap inputs from a fresh start each time until one wins. Right or left
-/// held; right held and one press of an owned filter, on a 0.1 s grid; two presses; one stop; one turn back.
-/// A run is the same as a shorter rung's until its extra input, so no timing is tried past the moment the
-/// shorter run ended, nor past the bronze time (the fuse on a level without medal times): that keeps the grids
-/// small. A search that reaches <see cref="maxPartidas"/> runs stops and says so.
+/// The level search: climbs a ladder of cheap inputs, each run from a fresh start of the level, until one wins.
+/// Right or left held; right held and one press of an owned filter, on a 0.1 s grid; two presses; one stop;
+/// one turn back. A run is the same as a shorter rung's until its extra input, so no timing is tried past the
+/// moment the shorter run ended, nor past the bronze time (the fuse on a level without medal times): that
+/// keeps the grids small. The runs of a grid go out together to an <see cref="Evaluador"/> (the desktop's
+/// plays them in processes side by side); the answer is the first winner in the ladder's order whatever the
+/// order they were played in. A search that reaches <see cref="maxPartidas"/> runs stops and says so.
 /// </summary>
 public sealed class BusquedaNivel
 {
     public const float Paso = 0.1f;
     public static readonly float[] Duraciones = { 0.2f, 0.4f, 0.7f, 1f, 1.5f };
 
+    /// <summary>Plays each route from a fresh start of the level: whether it won, and when it ended (route time).</summary>
+    public delegate (bool gana, float fin)[] Evaluador(IReadOnlyList<string> rutas);
+
     readonly string escena;
+    readonly Evaluador evaluar;
     public int partidas;
     public int maxPartidas = 2000;
     /// <summary>The run budget ran out before the ladder's end.</summary>
@@ -118,7 +124,11 @@ public sealed class BusquedaNivel
 
     sealed class Agotada : Exception { }
 
-    public BusquedaNivel(string escena) => this.escena = escena;
+    public BusquedaNivel(string escena, Evaluador? evaluar = null)
+    {
+        this.escena = escena;
+        this.evaluar = evaluar ?? (rutas => rutas.Select(r => Jugar(escena, r)).ToArray());
+    }
 
     /// <summary>The levels that hand out each filter (keys 1 yellow, 2 red, 3 green): 1-3, 1-11 and 2-3.</summary>
     public static readonly (char filtro, string escena)[] Tutoriales = { ('2', "0x2"), ('3', "0x9"), ('1', "0x8") };
@@ -131,44 +141,53 @@ public sealed class BusquedaNivel
             .Select(t => t.filtro).ToList();
     }
 
-    /// <summary>A run: whether it won (the water, or the exit), and when it ended.</summary>
-    (bool gana, float fin) Jugar(string ruta)
+    /// <summary>One run of the search: whether the route won (the water, or the exit), and when the run ended.</summary>
+    public static (bool gana, float fin) Jugar(string escena, string ruta)
     {
-        if (partidas >= maxPartidas) throw new Agotada();
-        partidas++;
         using var p = new PartidaRuta(escena);
-        if (tope == float.MaxValue)
-            tope = p.Datos.segundosObtenerMedallaBronce > 0 ? p.Datos.segundosObtenerMedallaBronce : p.Energia.nivelEnergia / 10f;
         var r = p.Jugar(RutaNivel.Leer(ruta), p.Energia.nivelEnergia / 10f + 1);
         bool gana = r.final is PartidaRuta.Final.Agua or PartidaRuta.Final.Salida;
         // The moment the run ended, in route time: a later input cannot change it.
         return (gana, (p.pasosRuta + 1) * PartidaRuta.Dt);
     }
 
-    static string N(float v) => RutasNivel.Numero(MathF.Round(v, 2));
-
-    /// <summary>Times of the grid, from 0 up to (not past) the moment the shorter run ended.</summary>
-    IEnumerable<float> Rejilla(float desde, float hasta)
+    (bool gana, float fin)[] Lote(List<string> rutas)
     {
-        hasta = MathF.Min(hasta, tope);
-        for (int i = (int)MathF.Round(desde / Paso); i * Paso <= hasta + 1e-4f && i < 10000; i++) yield return i * Paso;
+        if (rutas.Count == 0) return Array.Empty<(bool, float)>();
+        if (partidas >= maxPartidas) throw new Agotada();
+        partidas += rutas.Count;
+        return evaluar(rutas);
     }
 
-    /// <summary>The contiguous span of winning times on from <paramref name="t"/>.</summary>
-    float Ventana(float t, Func<float, string> ruta, float hasta)
+    static string N(float v) => RutasNivel.Numero(MathF.Round(v, 2));
+
+    /// <summary>Times of the grid from <paramref name="desde"/> up to (not past) the moment the shorter run ended.</summary>
+    List<float> Rejilla(float desde, float hasta)
     {
-        float ultimo = t;
-        for (float s = t + Paso; s <= MathF.Min(hasta, tope) + 1e-4f; s += Paso)
-        {
-            if (!Jugar(ruta(s)).gana) break;
-            ultimo = s;
-        }
-        return ultimo;
+        hasta = MathF.Min(hasta, tope);
+        var r = new List<float>();
+        for (int i = (int)MathF.Round(desde / Paso); i * Paso <= hasta + 1e-4f && i < 10000; i++) r.Add(i * Paso);
+        return r;
+    }
+
+    /// <summary>A run to try: its route, the group of the grid it is on (its window does not leave it) and its time there.</summary>
+    readonly record struct Prueba(string ruta, int grupo, float t);
+
+    /// <summary>The first winner in order and the last time of its group that wins with no loser between; null for none.</summary>
+    static (int i, float hasta)? PrimeraGanadora(List<Prueba> pruebas, (bool gana, float fin)[] r)
+    {
+        int i = Array.FindIndex(r, x => x.gana);
+        if (i < 0) return null;
+        int j = i;
+        while (j + 1 < pruebas.Count && pruebas[j + 1].grupo == pruebas[i].grupo && r[j + 1].gana) j++;
+        return (i, pruebas[j].t);
     }
 
     /// <summary>The simplest winning rung, or null when no rung of the ladder wins (or the run budget ran out: <see cref="agotada"/>).</summary>
     public PeldanoBusqueda? Buscar()
     {
+        using (var p = new PartidaRuta(escena))
+            tope = p.Datos.segundosObtenerMedallaBronce > 0 ? p.Datos.segundosObtenerMedallaBronce : p.Energia.nivelEnergia / 10f;
         try { return Escalar(); }
         catch (Agotada) { agotada = true; return null; }
     }
@@ -176,38 +195,69 @@ public sealed class BusquedaNivel
     PeldanoBusqueda? Escalar()
     {
         const char d = 'R';
-        var (ganaD, finD) = Jugar("0:R");
-        if (ganaD) return new PeldanoBusqueda('R', Array.Empty<(char, float)>(), null, 0, 0, 0);
-        if (Jugar("0:L").gana) return new PeldanoBusqueda('L', Array.Empty<(char, float)>(), null, 0, 0, 0);
+        var ninguna = Array.Empty<(char, float)>();
+        var (ganaD, finD) = Lote(new List<string> { "0:R" })[0];
+        if (ganaD) return new PeldanoBusqueda('R', ninguna, null, 0, 0, 0);
+        if (Lote(new List<string> { "0:L" })[0].gana) return new PeldanoBusqueda('L', ninguna, null, 0, 0, 0);
         var filtros = FiltrosPropios(escena);
-        // One press: each owned filter at each time before the hold was lost.
-        var finUna = new Dictionary<(char, float), float>();
-        foreach (var f in filtros)
+
+        // One press: each owned filter at each time before the hold ended.
+        var unas = new List<Prueba>();
+        var datosUnas = new List<(char f, float t)>();
+        for (int g = 0; g < filtros.Count; g++)
             foreach (var t in Rejilla(0, finD))
             {
-                string Ruta(float s) => $"0:{d} {N(s)}:{f}";
-                var (gana, fin) = Jugar(Ruta(t));
-                if (gana) return new PeldanoBusqueda(d, new[] { (f, t) }, null, 0, 0, Ventana(t, Ruta, finD));
-                finUna[(f, t)] = fin;
+                unas.Add(new Prueba($"0:{d} {N(t)}:{filtros[g]}", g, t));
+                datosUnas.Add((filtros[g], t));
             }
-        // Two presses: the second after the first, before the one-press run was lost.
-        foreach (var ((f1, t1), fin1) in finUna.OrderBy(p => p.Key.Item2).ThenBy(p => p.Key.Item1))
-            foreach (var f2 in filtros)
-                foreach (var t2 in Rejilla(t1 + Paso, fin1))
+        var rUnas = Lote(unas.Select(x => x.ruta).ToList());
+        if (PrimeraGanadora(unas, rUnas) is { } g1)
+            return new PeldanoBusqueda(d, new[] { datosUnas[g1.i] }, null, 0, 0, g1.hasta);
+
+        // Two presses: the second after the first, before the one-press run ended; by the first's time, then filter.
+        var primeras = Enumerable.Range(0, unas.Count).OrderBy(i => datosUnas[i].t).ThenBy(i => datosUnas[i].f).ToList();
+        int grupo = 0;
+        for (int k = 0; k < primeras.Count;)
+        {
+            var dos = new List<Prueba>();
+            var datosDos = new List<((char, float) a, (char, float) b)>();
+            // Whole groups per batch, enough of them to keep the players busy.
+            while (k < primeras.Count && dos.Count < 64)
+            {
+                var (f1, t1) = datosUnas[primeras[k]];
+                float fin1 = rUnas[primeras[k]].fin;
+                foreach (var f2 in filtros)
                 {
-                    string Ruta(float s) => $"0:{d} {N(t1)}:{f1} {N(s)}:{f2}";
-                    if (Jugar(Ruta(t2)).gana)
-                        return new PeldanoBusqueda(d, new[] { (f1, t1), (f2, t2) }, null, 0, 0, Ventana(t2, Ruta, fin1));
+                    foreach (var t2 in Rejilla(t1 + Paso, fin1))
+                    {
+                        dos.Add(new Prueba($"0:{d} {N(t1)}:{f1} {N(t2)}:{f2}", grupo, t2));
+                        datosDos.Add(((f1, t1), (f2, t2)));
+                    }
+                    grupo++;
                 }
+                k++;
+            }
+            if (PrimeraGanadora(dos, Lote(dos.Select(x => x.ruta).ToList())) is { } g2)
+                return new PeldanoBusqueda(d, new[] { datosDos[g2.i].a, datosDos[g2.i].b }, null, 0, 0, g2.hasta);
+        }
+
         // One stop, then one turn back: let go (or hold left) for a while, then right again.
         foreach (var pausa in new[] { '-', 'L' })
+        {
+            var pruebas = new List<Prueba>();
+            var datos = new List<(float t, float dur)>();
             foreach (var dur in Duraciones)
+            {
                 foreach (var t in Rejilla(0, finD))
                 {
-                    string Ruta(float s) => $"0:{d} {N(s)}:{pausa} {N(s + dur)}:{d}";
-                    if (Jugar(Ruta(t)).gana)
-                        return new PeldanoBusqueda(d, Array.Empty<(char, float)>(), pausa, t, dur, Ventana(t, Ruta, finD));
+                    pruebas.Add(new Prueba($"0:{d} {N(t)}:{pausa} {N(t + dur)}:{d}", grupo, t));
+                    datos.Add((t, dur));
                 }
+                grupo++;
+            }
+            if (PrimeraGanadora(pruebas, Lote(pruebas.Select(x => x.ruta).ToList())) is { } g3)
+                return new PeldanoBusqueda(d, Array.Empty<(char, float)>(), pausa, datos[g3.i].t, datos[g3.i].dur, g3.hasta);
+        }
         return null;
     }
 }

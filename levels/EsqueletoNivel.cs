@@ -180,6 +180,7 @@ public static class EsqueletoNivel
               "#   hesitant: a run with pauses, reaching the water within bronze\n" +
               "#   pinyata: every flame ball in its order, then the water (where the extras have flame rows)\n" +
               "#   diamond: the extra diamond taken, then the water within the fuse (where they have a diamond row)\n") +
+        "#   search: the line --search-level " + nombre + " prints, once the level is built\n" +
         "# Holding right, and holding left, must lose; only 1-1 and the-end say \"holds-win: right\".\n";
 
     static string Extras(string nombre) =>

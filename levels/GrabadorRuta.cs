@@ -7,8 +7,9 @@ namespace Tindrel.Game;
 /// <summary>
 /// Writes down a level attempt as a route in the time syntax (<see cref="RutaNivel"/>), to be pasted into the
 /// level's routes file. It reads the game's own input, after each frame: the direction the character is
-/// steered (the Horizontal action of the keyboard or a pad, plus the on-screen arrows) and the filter actions
-/// pressed (1 yellow, 2 red, 3 green, 0 all off). Times count from the attempt's first input, game time.
+/// steered (the Horizontal action of the keyboard or a pad, plus the on-screen arrows) and the filters switched
+/// (the actions 1 yellow, 2 red, 3 green, 0 all off, and the on-screen filter buttons). Times count from the
+/// attempt's first input, game time.
 /// </summary>
 public sealed class GrabadorRuta
 {
@@ -17,6 +18,8 @@ public sealed class GrabadorRuta
     int direccion;
     bool terminado;
     string? escena;
+    ControlFiltrosColor? filtros;
+    readonly List<char> botones = new();
 
     static readonly (string accion, char tecla)[] Filtros =
     {
@@ -36,6 +39,15 @@ public sealed class GrabadorRuta
         var energia = GameObject.Find("/Menu/MenuEnergia")?.GetComponent<ControlMenuEnergia>();
         var cargador = GameObject.Find("/ControlCargaNiveles")?.GetComponent<ControlCargaNiveles>();
         if (personaje == null || energia == null || cargador == null) return null;
+        var f = GameObject.Find("/Menu/FiltrosColor")?.GetComponent<ControlFiltrosColor>();
+        if (f != filtros)
+        {
+            if (filtros != null) filtros.BotonPulsado -= AlPulsarBoton;
+            filtros = f;
+            if (f != null) f.BotonPulsado += AlPulsarBoton;
+        }
+        var pulsados = botones.ToList();
+        botones.Clear();
         if (terminado)
         {
             // Until the next attempt's load starts.
@@ -56,7 +68,7 @@ public sealed class GrabadorRuta
         var jugador = JugadorEntrada.Actual;
         float eje = jugador.GetAxisRaw(InputPlayer.Horizontal) + personaje.movimientoHorizontalTouch;
         int d = eje > 0.01f ? 1 : eje < -0.01f ? -1 : 0;
-        var teclas = Filtros.Where(f => jugador.GetButtonDown(f.accion)).Select(f => f.tecla).ToList();
+        var teclas = Filtros.Where(a => jugador.GetButtonDown(a.accion)).Select(a => a.tecla).Concat(pulsados).ToList();
         double ahora = Time.GameTimeAsDouble;
         if (inicio == null)
         {
@@ -72,6 +84,18 @@ public sealed class GrabadorRuta
         }
         foreach (var c in teclas) Paso(t, c);
         return null;
+    }
+
+    void AlPulsarBoton(ControlFiltrosColor.TipoFiltrosColor t)
+    {
+        char? tecla = t switch
+        {
+            ControlFiltrosColor.TipoFiltrosColor.Arriba => '1',
+            ControlFiltrosColor.TipoFiltrosColor.Derecha => '2',
+            ControlFiltrosColor.TipoFiltrosColor.Abajo => '3',
+            _ => null,
+        };
+        if (tecla is char c) botones.Add(c);
     }
 
     static bool SalidaActivada()

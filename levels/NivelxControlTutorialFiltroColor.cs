@@ -21,8 +21,6 @@ public class NivelxControlTutorialFiltroColor : Component
         ["0x2"] = InputPlayer.RedFilter,
         ["0x9"] = InputPlayer.GreenFilter,
         ["0x8"] = InputPlayer.YellowFilter,
-        // 1-2 hands out the red filter too, with the same instructions.
-        ["0x1"] = InputPlayer.RedFilter,
     };
 
     Tween? entrada;

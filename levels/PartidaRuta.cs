@@ -38,8 +38,8 @@ public sealed class PartidaRuta : IDisposable
         H = new Harness(rethrow) { FrameTime = Dt };
         var (w, l) = Posicion(escena);
         if (w < 0) throw new ArgumentException(escena + " is not in the catalogue");
-        if (FiltroRojoAlEmpezar(escena))
-            Prefs.SetInt("filtroDerecha" + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
+        foreach (var filtro in FiltrosAlEmpezar(escena))
+            Prefs.SetInt("filtro" + filtro + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
         InicioDirecto.Pedir(w, l, tipoJuego);
         H.LoadScene("5-juego");
         H.Step();
@@ -64,8 +64,15 @@ public sealed class PartidaRuta : IDisposable
         return (-1, -1);
     }
 
-    /// <summary>A player past 1-2 took the red filter there.</summary>
-    public static bool FiltroRojoAlEmpezar(string escena) => escena != "0x1" && escena != "0x0";
+    /// <summary>The filters a player coming from the level before holds: red past 1-2, green past 1-10,
+    /// yellow past 2-2. A tutorial's own pickup takes its filter back at the start of a level never won.</summary>
+    public static IEnumerable<ControlFiltrosColor.TipoFiltrosColor> FiltrosAlEmpezar(string escena) =>
+        BusquedaNivel.FiltrosPropios(escena).Select(f => f switch
+        {
+            '1' => ControlFiltrosColor.TipoFiltrosColor.Arriba,
+            '2' => ControlFiltrosColor.TipoFiltrosColor.Derecha,
+            _ => ControlFiltrosColor.TipoFiltrosColor.Abajo,
+        });
 
     public ControlCargaNiveles Cargador => H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;
     public GestorPartida Gestor => H.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;

@@ -54,7 +54,8 @@ public static partial class PiezasNivel
         AspectoBloque.Tierra => (Mat("bloque-tierra", new Color(0.55f, 0.36f, 0.22f)), Mat("bloque-tierra-borde", new Color(0.66f, 0.47f, 0.3f))),
         AspectoBloque.Piedra => (Mat("bloque-piedra", new Color(0.58f, 0.6f, 0.64f)), Mat("bloque-piedra-borde", new Color(0.74f, 0.76f, 0.8f))),
         AspectoBloque.Madera => (Mat("bloque-madera", new Color(0.72f, 0.5f, 0.28f)), Mat("bloque-madera-borde", new Color(0.86f, 0.66f, 0.4f))),
-        AspectoBloque.Ladrillo => (Mat("bloque-ladrillo", new Color(0.74f, 0.33f, 0.25f)), Mat("bloque-ladrillo-borde", new Color(0.86f, 0.5f, 0.4f))),
+        // Plum, not red: a brick wall never vanishes, so it must not look like the red layer.
+        AspectoBloque.Ladrillo => (Mat("bloque-ladrillo", new Color(0.5f, 0.37f, 0.5f)), Mat("bloque-ladrillo-borde", new Color(0.66f, 0.54f, 0.66f))),
         AspectoBloque.Arena => (Mat("bloque-arenisca", new Color(0.8f, 0.6f, 0.38f)), Mat("bloque-arena", new Color(0.95f, 0.84f, 0.56f))),
         AspectoBloque.Hielo => (Mat("bloque-roca-nieve", new Color(0.5f, 0.56f, 0.66f)), Mat("bloque-nieve", new Color(0.94f, 0.97f, 1f))),
         // One shared pair per filter colour, so the colour-blind mode can swap them as a whole.
@@ -153,8 +154,10 @@ public static partial class PiezasNivel
         return go;
     }
 
-    static readonly Color ColorSalto = new(0.95f, 0.3f, 0.25f);
-    static readonly Color ColorSaltoAlto = new(0.98f, 0.62f, 0.15f);
+    // Violet, light and deep: apart from the filter layers' red, yellow and green (and their colour-blind look),
+    // which a pad never belongs to.
+    static readonly Color ColorSalto = new(0.55f, 0.4f, 0.95f);
+    static readonly Color ColorSaltoAlto = new(0.45f, 0.05f, 0.9f);
     static readonly Color ColorCatapulta = new(0.25f, 0.5f, 0.95f);
 
     // "Salto" + suffix: the suffix sets the height (about the number of blocks it clears).

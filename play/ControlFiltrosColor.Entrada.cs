@@ -9,6 +9,9 @@ public partial class ControlFiltrosColor
     Routine? parpadeo;
     readonly List<(PressGesture gesto, TipoFiltrosColor filtro)> suscritos = new();
 
+    /// <summary>An on-screen filter button was pressed and switched its filter (the route recorder listens).</summary>
+    public event Action<TipoFiltrosColor>? BotonPulsado;
+
     public override void Update()
     {
         if (!permisoAplicarFiltros) return;
@@ -64,7 +67,7 @@ public partial class ControlFiltrosColor
     {
         if (g.State != GestureState.Recognized || !permisoAplicarFiltros || PanelAbierto()) return;
         foreach (var (gesto, t) in suscritos)
-            if (gesto == g) { OnOff(t); return; }
+            if (gesto == g) { OnOff(t); BotonPulsado?.Invoke(t); return; }
     }
 
     public void FiltroIzquierdaOnOff() => OnOff(TipoFiltrosColor.Izquierda);

@@ -111,6 +111,14 @@ public static class ControlPetardosGratis
     }
 
     public static int NumPetardosAcumulados() => petardosAcumulados;
+
+    /// <summary>Whole seconds until the next free life, from the last computed progress; -1 when all are ready.</summary>
+    public static int SegundosHastaProximoPetardo()
+    {
+        if (progresoProximoPetardo < 0) return -1;
+        int periodo = Math.Max(1, segundosGenetarPetardo);
+        return Math.Clamp((int)Math.Ceiling((1.0 - progresoProximoPetardo) * periodo - 1e-3), 0, periodo);
+    }
     public static float ProgresoProximoPetardo() => progresoProximoPetardo;
 
     public static int RecogerPetardosGratis()

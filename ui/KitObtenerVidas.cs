@@ -52,6 +52,9 @@ public sealed class DatosObtenerVidas
     public bool panelObtenerVidas_petardosIntersitialAdsBloqueados;
     public Text? panelErrorObtenerVidas_titulo;
     public Text? panelErrorObtenerVidas_texto;
+    /// <summary>The panel's title and the time left to the next free life, beside its progress bar.</summary>
+    public Text? panelObtenerVidas_titulo;
+    public Text? panelObtenerVidas_tiempoProximoPetardo;
 
     /// <summary>The video request whose answer is awaited; 0 when none. An answer for another one is stale.</summary>
     internal int videoPendiente, ultimoVideo;
@@ -82,6 +85,8 @@ internal static class KitObtenerVidas
         d.panelObtenerVidas_numPetardosGratis = T(r, Central + "BotonMasPetardosGratis/NumPetardos");
         d.panelObtenerVidas_proximoPetardo = r.Find(Central + "BotonMasPetardosGratis/ProximoPetardo")?.GameObject;
         d.panelObtenerVidas_proximoPetardo_progreso = r.Find(Central + "BotonMasPetardosGratis/ProximoPetardo/Progreso")?.GameObject.GetComponent<Image>();
+        d.panelObtenerVidas_tiempoProximoPetardo = T(r, Central + "BotonMasPetardosGratis/ProximoPetardo/Tiempo");
+        d.panelObtenerVidas_titulo = T(r, "MargenesSeguridad/Titulo");
         d.panelObtenerVidas_LiteralPetardos_botonPetardosGratis = T(r, Central + "BotonMasPetardosGratis/LiteralPetardos");
         d.panelObtenerVidas_precioBotonPetardosGratis = T(r, Central + "BotonMasPetardosGratis/blue-box/Precio");
         d.panelObtenerVidas_BotonMasPetardosPropaganda = r.Find(Central + "BotonMasPetardosPropaganda")?.GameObject;
@@ -98,6 +103,8 @@ internal static class KitObtenerVidas
         d.panelObtenerVidas_PanelBloqueoPetardosIntersitialAds = r.Find("MargenesSeguridad/PanelCentral-2/PanelBloqueoIntersitialAds")?.GameObject;
         d.panelObtenerVidas_LiteralLabelLockedPetardosIntersitialAds = T(r, "MargenesSeguridad/PanelCentral-2/PanelBloqueoIntersitialAds/Label-locked");
 
+        // The pause menu's button names the panel it opens: its text is the panel's title.
+        Poner(d.panelObtenerVidas_titulo, Idioma.Texto("PanelMenuPause-TextoBotonObtenerVidas", true));
         string palabra = Idioma.Texto("PanelObtenerVidas-LiteralPetardos", true);
         Poner(d.panelObtenerVidas_LiteralPetardos_botonPetardosGratis, palabra);
         Poner(d.panelObtenerVidas_LiteralPetardos_botonPropaganda, palabra);
@@ -153,7 +160,13 @@ internal static class KitObtenerVidas
         float p = ControlPetardosGratis.progresoProximoPetardo;
         if (d.panelObtenerVidas_proximoPetardo.Alive()) d.panelObtenerVidas_proximoPetardo!.SetActive(p >= 0);
         if (p >= 0 && d.panelObtenerVidas_proximoPetardo_progreso != null) d.panelObtenerVidas_proximoPetardo_progreso.FillAmount = p;
+        int s = ControlPetardosGratis.SegundosHastaProximoPetardo();
+        if (s >= 0) Poner(d.panelObtenerVidas_tiempoProximoPetardo, TiempoMinutos(s));
     }
+
+    /// <summary>"m:ss".</summary>
+    public static string TiempoMinutos(int segundos) =>
+        (segundos / 60).ToString(CultureInfo.InvariantCulture) + ":" + (segundos % 60).ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The offer lock: on while the interstitial deal still has lives to run; it locks all three offers. A desktop

@@ -106,7 +106,9 @@ public static partial class PlantillaPanelesUI
     static (ControlFocoBoton[] opciones, ControlFocoBoton cerrar) ConstruirObtenerVidas(GameObject panel)
     {
         var margenes = EstiloUI.Widget(panel, "MargenesSeguridad");
-        var central = EstiloUI.Widget(margenes, "PanelCentral", new Vector2(1040, 420), new Vector2(0, 50));
+        // The title above the offers: with the advert offers hidden (a desktop) the free card still says what it is for.
+        EstiloUI.Texto(margenes, "Titulo", "", EstiloUI.TamanoTitulo, new Vector2(640, 76), new Vector2(0, 320), TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
+        var central = EstiloUI.Widget(margenes, "PanelCentral", new Vector2(1040, 460), new Vector2(0, 40));
         // Offers that are not shown leave no gap: the row closes up around the ones there are.
         var fila = central.AddComponent<HorizontalLayoutGroup>();
         fila.spacing = 30;
@@ -136,17 +138,17 @@ public static partial class PlantillaPanelesUI
     /// <summary>One offer: the number of lives, the word under it, the price line and (free lives) the progress to the next.</summary>
     static ControlFocoBoton Oferta(GameObject fila, string nombre, string metodo, Color color, bool conProgreso)
     {
-        var foco = BotonConTexto(fila, nombre, metodo, new Vector2(300, 380), default, color, out var sinUso);
+        var foco = BotonConTexto(fila, nombre, metodo, new Vector2(300, 420), default, color, out var sinUso);
         sinUso.GameObject.SetActive(false);
         var go = foco.GameObject;
         go.AddComponent<CanvasGroup>();
-        var icono = EstiloUI.Widget(go, "Icono", new Vector2(90, 90), new Vector2(0, 120));
+        var icono = EstiloUI.Widget(go, "Icono", new Vector2(90, 90), new Vector2(0, 145));
         var ii = icono.AddComponent<Image>();
         ii.sprite = "Menus/IconoPetardo";
         ii.raycastTarget = false;
-        EstiloUI.Texto(go, "NumPetardos", "", 84, new Vector2(280, 100), new Vector2(0, 20), TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
-        EstiloUI.Texto(go, "LiteralPetardos", "", EstiloUI.TamanoTexto - 4, new Vector2(280, 40), new Vector2(0, -50), TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
-        var caja = EstiloUI.Widget(go, "blue-box", new Vector2(240, 60), new Vector2(0, -140));
+        EstiloUI.Texto(go, "NumPetardos", "", 84, new Vector2(280, 100), new Vector2(0, 45), TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
+        EstiloUI.Texto(go, "LiteralPetardos", "", EstiloUI.TamanoTexto - 4, new Vector2(280, 40), new Vector2(0, -25), TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
+        var caja = EstiloUI.Widget(go, "blue-box", new Vector2(240, 60), new Vector2(0, -160));
         var ci = caja.AddComponent<Image>();
         ci.sprite = EstiloUI.SpriteRedondeado;
         ci.color = AzulPrecio;
@@ -154,7 +156,8 @@ public static partial class PlantillaPanelesUI
         EstiloUI.Texto(caja, "Precio", "", EstiloUI.TamanoTexto, new Vector2(230, 56), default, TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
         if (conProgreso)
         {
-            var proximo = EstiloUI.Widget(go, "ProximoPetardo", new Vector2(220, 14), new Vector2(0, -88));
+            // The bar to the next free life, and under it the time that is left.
+            var proximo = EstiloUI.Widget(go, "ProximoPetardo", new Vector2(220, 16), new Vector2(0, -68));
             var pf = proximo.AddComponent<Image>();
             pf.color = new Color(0, 0, 0, 0.3f);
             pf.raycastTarget = false;
@@ -165,6 +168,7 @@ public static partial class PlantillaPanelesUI
             pi.fillMethod = FillMethod.Horizontal;
             pi.fillAmount = 0;
             pi.raycastTarget = false;
+            EstiloUI.Texto(proximo, "Tiempo", "", EstiloUI.TamanoTexto - 4, new Vector2(220, 36), new Vector2(0, -32), TextAnchor.MiddleCenter, EstiloUI.TextoClaro);
         }
         return foco;
     }

@@ -19,18 +19,24 @@ public sealed class PreferenceStore
     public bool IsDirty => dirty;
 
     /// <summary>Uses the preference file in the config folder.</summary>
-    public void OpenDefault() => Open(Path.Combine(AppPaths.ConfigFolder, "prefs.txt"));
+    /// <param name="readOnly">read, never written (another copy of the game writes it)</param>
+    public void OpenDefault(bool readOnly = false) => Open(Path.Combine(AppPaths.ConfigFolder, "prefs.txt"), readOnly);
+
+    /// <summary>The file is read but never written nor cleaned: another copy of the game owns it.</summary>
+    public bool ReadOnly => readOnly;
+    bool readOnly;
 
     /// <summary>
     /// Loads the store from a file. A line that cannot be read is dropped with a warning and the good ones are
     /// kept; the file as found is then copied aside (never over an earlier copy) and written again without it.
     /// </summary>
-    public void Open(string path)
+    public void Open(string path, bool readOnly = false)
     {
         values.Clear();
         dirty = false;
         filePath = path;
-        AtomicFile.RemoveLeftovers(path);
+        this.readOnly = readOnly;
+        if (!readOnly) AtomicFile.RemoveLeftovers(path);
         var kind = FileKind.Of(path);
         if (kind == FileKind.Kind.Missing) return;
         if (kind != FileKind.Kind.Regular)
@@ -60,6 +66,11 @@ public sealed class PreferenceStore
             else bad.Add("línea " + (i + 1).ToString(CultureInfo.InvariantCulture));
         }
         if (bad.Count == 0) return;
+        if (readOnly)
+        {
+            Log.Warning("*** AVISO *** preferencias: se descartan " + string.Join(", ", bad.Take(12)) + "; el archivo no se toca");
+            return;
+        }
         string aside;
         // The file as found is kept for whoever looks into it, but never more of it than the bound.
         try { aside = FileLayer.SetAside(bytes, path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)); }
@@ -141,6 +152,7 @@ public sealed class PreferenceStore
     {
         values.Clear();
         filePath = null;
+        readOnly = false;
         dirty = false;
     }
 
@@ -201,7 +213,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the file now (atomically: a temporary file replaces the old one).</summary>
     public void Save()
     {
-        if (filePath == null) { dirty = false; return; }
+        if (filePath == null || readOnly) { dirty = false; return; }
         try
         {
             var sb = new StringBuilder();

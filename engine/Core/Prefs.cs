@@ -9,7 +9,7 @@ public static class Prefs
     public static string? FilePath => S.FilePath;
     public static bool IsDirty => S.IsDirty;
     /// <summary>Uses the preference file in the config folder.</summary>
-    public static void OpenDefault() => S.OpenDefault();
+    public static void OpenDefault(bool readOnly = false) => S.OpenDefault(readOnly);
     public static void Open(string path) => S.Open(path);
     /// <summary>Keeps the store in memory only.</summary>
     public static void UseMemory() => S.UseMemory();

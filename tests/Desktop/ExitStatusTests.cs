@@ -241,11 +241,11 @@ public class SignalSmokeTests : IDisposable
     public void A_signal_closes_the_game_like_the_window_and_the_first_win_of_the_run_is_saved(string senal)
     {
         string datos = Path.Combine(temp, "data");
-        // Right held, and red switched every 45 frames for the red wall before the pool. Edge smoothing, half the
-        // cost of a software-drawn frame, is left to the tests that look at the picture.
-        var rojo = string.Join(",", Enumerable.Range(1, 60).Select(i => (i * 45).ToString(CultureInfo.InvariantCulture) + ":Alpha2"));
+        // A 60th of a second a frame: right held for the first steps (play begins about frame 180), a stop while the
+        // rock falls by, right again. Edge smoothing, half the cost of a software-drawn frame, is left to the tests
+        // that look at the picture.
         var psi = Xvfb.StartInfo(datos, Path.Combine(temp, "config"), true, null, null,
-            new[] { "--fixed-step", "--no-msaa", "--no-audio", "--size", "640x360", "--scene", "5-juego", "--level", "0x1", "--hold", "RightArrow", "--press", rojo });
+            new[] { "--fixed-step", "--no-msaa", "--no-audio", "--size", "640x360", "--scene", "5-juego", "--level", "0x1", "--press", "1-198:RightArrow,288-9000:RightArrow" });
         using var p = Process.Start(psi)!;
         var salida = new System.Collections.Concurrent.ConcurrentQueue<string>();
         using var ganado = new ManualResetEventSlim();

@@ -6,8 +6,9 @@ namespace Tindrel.Tests.Desktop;
 /// <summary>
 /// The window program on the levels that open with a story: after the phrases, picked up with the keyboard, every
 /// filter button shows the key that works it and wears the colour its layer has in the look the player chose.
+/// Each level is a class of its own, so the two programs run at once.
 /// </summary>
-public class FilterButtonsSmokeTests : IDisposable
+public abstract class FilterButtonsSmoke : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("tindrel-filtros-").FullName;
 
@@ -18,13 +19,7 @@ public class FilterButtonsSmokeTests : IDisposable
 
     const string Botones = "/Menu/MenuControles/Filtros/FiltrosConBotones/";
 
-    [XvfbTheory]
-    // 1-3: its story, then a step right onto the red filter (its instructions stay up: the button is there under them).
-    [InlineData(0, "0x2", 0, 1000, "1050-1110", 1300, "Derecha")]
-    // 4-19: its story, then right over the three pickups; in the colour-blind look.
-    [InlineData(3, "final-3", 1, 1100, "1150-1260", 1500, "Derecha,Arriba,Abajo")]
-    public void After_a_story_every_filter_button_shows_its_key_and_its_layers_colour(int mundo, string nivel, int daltonico,
-        int ultimaFrase, string andar, int frames, string botones)
+    protected void Comprobar(int mundo, string nivel, int daltonico, int ultimaFrase, string andar, int frames, string botones)
     {
         const int w = 640, h = 360;
         var config = Path.Combine(temp, "config");
@@ -33,7 +28,8 @@ public class FilterButtonsSmokeTests : IDisposable
         string layout = Path.Combine(temp, "layout.txt"), shot = Path.Combine(temp, "shot.png");
         // Enter every second and a half goes through the phrases (the game caps the window at 60 frames a second).
         var frases = string.Join(",", Enumerable.Range(0, (ultimaFrase - 300) / 90 + 1).Select(i => (300 + i * 90) + ":Enter"));
-        var (rc, output) = Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 240, "--size", $"{w}x{h}", "--no-audio", "--scene", "5-juego",
+        // The discs are looked at in their middle: no edge smoothing, half the work of a software-drawn frame.
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(temp, "data"), config, 240, "--size", $"{w}x{h}", "--no-msaa", "--no-audio", "--scene", "5-juego",
             "--world", mundo.ToString(System.Globalization.CultureInfo.InvariantCulture), "--level", nivel,
             "--press", frases + "," + andar + ":RightArrow", "--layout", layout, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
@@ -60,4 +56,24 @@ public class FilterButtonsSmokeTests : IDisposable
         }
         Assert.True(fallos.Count == 0, string.Join("\n", fallos) + "\n" + LayoutReport.Format(vistos));
     }
+}
+
+[Collection(nameof(FilterButtonsSmokeTests))] // starts the program only: runs beside the other tests
+public class FilterButtonsSmokeTests : FilterButtonsSmoke
+{
+    [XvfbTheory]
+    // 1-3: its story, then a step right onto the red filter (its instructions stay up: the button is there under them).
+    [InlineData(0, "0x2", 0, 1000, "1050-1110", 1300, "Derecha")]
+    public void After_a_story_every_filter_button_shows_its_key_and_its_layers_colour(int mundo, string nivel, int daltonico,
+        int ultimaFrase, string andar, int frames, string botones) => Comprobar(mundo, nivel, daltonico, ultimaFrase, andar, frames, botones);
+}
+
+[Collection(nameof(FilterButtonsDaltonicoSmokeTests))] // starts the program only: runs beside the other tests
+public class FilterButtonsDaltonicoSmokeTests : FilterButtonsSmoke
+{
+    [XvfbTheory]
+    // 4-19: its story, then right over the three pickups; in the colour-blind look.
+    [InlineData(3, "final-3", 1, 1100, "1150-1260", 1500, "Derecha,Arriba,Abajo")]
+    public void After_a_story_every_filter_button_shows_its_key_and_its_layers_colour(int mundo, string nivel, int daltonico,
+        int ultimaFrase, string andar, int frames, string botones) => Comprobar(mundo, nivel, daltonico, ultimaFrase, andar, frames, botones);
 }

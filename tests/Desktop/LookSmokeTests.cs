@@ -47,13 +47,14 @@ public class LookSmokeTests : IDisposable
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "prefs.txt"), "# tindrel preferences v1\ni\tmostrarMarcadorEnergia\t1\n");
         string layout = Path.Combine(dir, "layout.txt"), shot = Path.Combine(dir, "shot.png");
-        // Right held from the start and red switched every 45 frames (for the red wall before the pool) win 0x1; the
-        // click and the key come while it walks, the results are up at the end (480 frames are 8 s of play). The
-        // layout does not hang on edge smoothing, half the cost of a software-drawn frame.
+        // Right held for the first steps, a stop while the rock falls by and right again win 0x1 (a 60th of a second
+        // a frame: 540 frames are 9 s; the click ends the start cards early, play begins about frame 140); the click
+        // and the key come as it sets off, the results are up at the end. The layout does not hang on edge
+        // smoothing, half the cost of a software-drawn frame.
         var (rc, output) = Xvfb.RunDesktop(Path.Combine(dir, "data"), config, 240, "--size", $"{w}x{h}", "--no-msaa", "--no-audio", "--scene", "5-juego",
-            "--level", "0x1", "--hold", "RightArrow",
-            "--script", "90:layout;100:click 0.5 0.3;140:layout;150:key LeftShift;190:layout;200:key Alpha2;245:key Alpha2;290:key Alpha2;335:key Alpha2;380:key Alpha2",
-            "--layout", layout, "--screenshot", shot, "--frames", "480");
+            "--level", "0x1", "--fixed-step", "--press", "1-155:RightArrow,245-540:RightArrow",
+            "--script", "90:layout;100:click 0.5 0.3;140:layout;150:key LeftShift;190:layout",
+            "--layout", layout, "--screenshot", shot, "--frames", "540");
         return (rc, output, layout, shot);
     }
 
@@ -74,7 +75,7 @@ public class LookSmokeTests : IDisposable
             var (sw, sh, _) = PngReader.Read(shot);
             Assert.Equal((w, h), (sw, sh));
             var s = Secciones(layout);
-            Assert.Equal(new[] { 90, 140, 190, 480 }, s.Keys.Order());
+            Assert.Equal(new[] { 90, 140, 190, 540 }, s.Keys.Order());
 
             bool Botones(int frame) => s[frame].Count(x => x.Path is Izquierda or Derecha && x.Alpha > 0.9f) == 2;
             bool Ninguno(int frame) => !s[frame].Any(x => x.Path is Izquierda or Derecha);
@@ -87,8 +88,8 @@ public class LookSmokeTests : IDisposable
                 fallos.Add($"{w}x{h}: no fuse bar figure");
             fallos.AddRange(LayoutReport.Problems(hud, w, h).Select(p => $"{w}x{h} HUD: {p}"));
 
-            var resultados = s[480].Where(x => x.Path == Pausa || x.Path.StartsWith("/Menu/PanelesUI/CanvasUI/PanelFinNivel/", StringComparison.Ordinal)).ToList();
-            if (resultados.Count(x => x.Kind == LayoutReport.Button) < 3) fallos.Add($"{w}x{h}: the results are not up:\n{LayoutReport.Format(s[480])}");
+            var resultados = s[540].Where(x => x.Path == Pausa || x.Path.StartsWith("/Menu/PanelesUI/CanvasUI/PanelFinNivel/", StringComparison.Ordinal)).ToList();
+            if (resultados.Count(x => x.Kind == LayoutReport.Button) < 3) fallos.Add($"{w}x{h}: the results are not up:\n{LayoutReport.Format(s[540])}");
             fallos.AddRange(LayoutReport.Problems(resultados, w, h).Select(p => $"{w}x{h} results: {p}"));
         }
         Assert.True(fallos.Count == 0, string.Join("\n", fallos));

@@ -80,14 +80,14 @@ public class NivelSmokeTests : NivelSmoke
 public class NivelAguaSmokeTests : NivelSmoke
 {
     [XvfbFact]
-    public void Holding_right_on_level_0x1_with_red_switched_every_second_reaches_the_water_under_the_bronze_time()
+    public void Level_0x1_walked_to_the_rock_stopped_and_walked_on_reaches_the_water_under_the_bronze_time()
     {
         var shot = Path.Combine(Temp, "agua.png");
-        // 700 frames give the start cards and the run 11.6 s of play. The red wall before the pool goes while red is
-        // on: switched every 45 frames, the wait there is short. The picture is not looked at: no edge smoothing.
-        var taps = string.Join(",", Enumerable.Range(1, 15).Select(i => (i * 45) + ":Alpha2"));
-        var (rc, output) = Run("--size", "640x360", "--no-msaa", "--no-audio", "--scene", "5-juego", "--level", "0x1",
-            "--hold", "RightArrow", "--press", taps, "--screenshot", shot, "--frames", "700");
+        // A 60th of a second a frame: 700 frames give the start cards and the run about 8.5 s. Right is held for
+        // the first steps (the start cards end about frame 180), let go while the rock falls by, held again. The
+        // picture is not looked at: no edge smoothing.
+        var (rc, output) = Run("--size", "640x360", "--no-msaa", "--no-audio", "--fixed-step", "--scene", "5-juego", "--level", "0x1",
+            "--press", "1-198:RightArrow,288-700:RightArrow", "--screenshot", shot, "--frames", "700");
         Assert.True(rc == 0, $"exit code {rc}:\n{output}");
         // The win recorded for 0x1: its time, then the catalogue's thresholds.
         var m = Regex.Match(output, @"ActualizarPuntuacionNivelSel \(([0-9.]+),3\.7,6,8,");

@@ -5,21 +5,15 @@ using Tindrel.Game;
 namespace Tindrel.Tests.Desktop;
 
 /// <summary>The route options of the program: the recorder, the headless replay, the level search.</summary>
-public class RutasEscritorioTests : IDisposable
+public class RutasEscritorioTests
 {
-    readonly string temp = Directory.CreateTempSubdirectory("tindrel-rutas-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
     public static TheoryData<string[], string?, string?, string?, string?> Opciones => new()
     {
         { new[] { "--level", "0x3", "--fixed-step", "--record", "r.route" }, "r.route", null, null, null },
         { new[] { "--route", "content/levels/0x3.routes" }, null, "content/levels/0x3.routes", null, null },
         { new[] { "--route", "mine.routes", "--level", "0x4" }, null, "mine.routes", null, null },
         { new[] { "--search-level", "all" }, null, null, "all", null },
+        { new[] { "--search-worker", "0x1" }, null, null, null, null },
         { new[] { "--record" }, null, null, null, "--record needs a value" },
         { new[] { "--route", "--level", "0x1" }, null, null, null, "--route needs a value" },
         { new[] { "--route", "a.routes", "--search-level", "0x1" }, null, "a.routes", "0x1", "one at a time" },
@@ -40,7 +34,7 @@ public class RutasEscritorioTests : IDisposable
     [Theory]
     [InlineData("0x3", 0, "0:R 0.3:- 1.8:R 3.6:2")]
     [InlineData("0x4", 0, "0:R 0.9:2 2.1:2")]
-    [InlineData("0x1", 1, "R:1.2 L:-2.7 R 2>5.5")]    // by places, in the Pinyata mode: written back by time
+    [InlineData("0x3", 1, "R:1.2 L:-2.3 R 2>7.8")]    // by places, in the Pinyata mode: written back by time
     [InlineData("0x1", 0, "0:R 0.5:L")]               // back off the start into the fog: a loss is recorded as well
     public void A_recorded_attempt_replays_as_the_same_run(string escena, int tipoJuego, string ruta)
     {
@@ -62,6 +56,40 @@ public class RutasEscritorioTests : IDisposable
         Assert.Equal(jugado, otra);
     }
 
+    // The on-screen arrows and filter buttons, pressed with the mouse, are recorded as the keys that do the same.
+    [Fact]
+    public void A_run_on_the_on_screen_buttons_is_recorded_as_the_keys_and_replays_the_same()
+    {
+        string? linea = null;
+        PartidaRuta.Resultado jugado;
+        using (var p = new PartidaRuta("0x3"))
+        {
+            var grabador = new GrabadorRuta();
+            var driver = p.H.World.GetModule<InputSystem>().Driver;
+            static System.Numerics.Vector2 Centro(GameObject b)
+            {
+                var r = ((RectTransform)b.Transform).ScreenRect;
+                return new(r.X + r.Width / 2, r.Y + r.Height / 2);
+            }
+            var derecha = Centro(p.H.Find("/Menu/MenuControles/Direccion/DireccionConBotones/Derecha")!);
+            driver.PointerDown(derecha);
+            System.Numerics.Vector2 rojo = default;
+            jugado = p.Jugar(RutaNivel.Leer("-"), 20, i =>
+            {
+                if (i == 100) driver.PointerDown(rojo = Centro(p.H.Find("/Menu/MenuControles/Filtros/FiltrosConBotones/Derecha")!), 1);
+                if (i == 102) driver.PointerUp(rojo, 1);
+                linea ??= grabador.Observar();
+            });
+            driver.PointerUp(derecha);
+        }
+        Assert.Equal(PartidaRuta.Final.Agua, jugado.final);
+        Assert.NotNull(linea);
+        var r = Assert.Single(RutasNivel.Leer(linea!, "0x3", "grabada.routes").rutas);
+        Assert.Equal(new[] { 'R', '2' }, r.pasos.pasos.Select(s => s.orden));
+        using var q = new PartidaRuta("0x3");
+        Assert.Equal(jugado, q.Jugar(r.pasos, 20));
+    }
+
     // A recorder with no input has nothing to write; a window closed during play writes the attempt so far.
     [Fact]
     public void Closing_writes_the_attempt_under_way_and_nothing_without_input()
@@ -75,6 +103,18 @@ public class RutasEscritorioTests : IDisposable
         Assert.Equal("classic: 0:R 0.5:-   # 0x1, unfinished", grabador.Cerrar());
         Assert.False(grabador.Empezado);
     }
+}
+
+/// <summary>The headless replay of the program, started as a child: it shares nothing with the tests here.</summary>
+[Collection(nameof(RutasProgramaTests))] // starts the program only: runs beside the other tests
+public class RutasProgramaTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-rutas-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
 
     (int rc, string output) Route(params string[] args) =>
         Xvfb.RunProgram(Path.Combine(temp, "data"), Path.Combine(temp, "config"), 120, underXvfb: false,
@@ -85,20 +125,32 @@ public class RutasEscritorioTests : IDisposable
     public void The_replay_prints_each_route_and_fails_when_one_misses_its_condition()
     {
         var archivo = Path.Combine(temp, "prueba.routes");
-        File.WriteAllText(archivo, "classic: 0:R 1.6:2\n# no red: the wall holds\nclassic: 0:R\npinyata: R:1.2 L:-2.7 R 2>5.5\n");
-        var (rc, output) = Route("--route", archivo, "--level", "0x1");
+        File.WriteAllText(archivo, "classic: 0:R 2.1:2\n# no red: the wall holds\nclassic: 0:R\npinyata: R:1.2 L:-2.3 R 2>7.8\n");
+        var (rc, output) = Route("--route", archivo, "--level", "0x3");
         Assert.True(rc == 1, $"exit {rc}:\n{output}");
-        Assert.Contains("0x1 line 1: classic 0:R 1.6:2: water at 3.", output);
-        Assert.Matches(@"0x1 line 3: classic 0:R: (lost|unfinished) at [0-9.]+ s, balls taken 0 of 0, diamond not taken - FAILS: did not reach the water", output);
-        Assert.Matches(@"0x1 line 4: pinyata R:1\.2 L:-2\.7 R 2>5\.5: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
+        Assert.Contains("0x3 line 1: classic 0:R 2.1:2: water at 3.", output);
+        Assert.Matches(@"0x3 line 3: classic 0:R: (lost|unfinished) at [0-9.]+ s, balls taken 0 of 0, diamond not taken - FAILS: did not reach the water", output);
+        Assert.Matches(@"0x3 line 4: pinyata R:1\.2 L:-2\.3 R 2>7\.8: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
         Assert.DoesNotContain("[E] ", output);
 
         // The level from the file's name; every route met: 0.
-        var buena = Path.Combine(temp, "0x1.routes");
-        File.WriteAllText(buena, "diamond: R:1.8 L:-1.3 R 2>5.5\n");
+        var buena = Path.Combine(temp, "0x3.routes");
+        File.WriteAllText(buena, "diamond: R:2.1 L:-1.1 R 2>7.8\n");
         (rc, output) = Route("--route", buena);
         Assert.True(rc == 0, $"exit {rc}:\n{output}");
         Assert.Contains("diamond taken - ok", output);
+    }
+
+    // The search plays its runs in worker processes of the program, headless.
+    [Fact]
+    public void The_search_prints_the_rung_of_a_level_held_to_the_water()
+    {
+        var (rc, output) = Route("--search-level", "0x0");
+        Assert.True(rc == 0, $"exit {rc}:\n{output}");
+        Assert.StartsWith("0x0: search: hold right   # 1 runs, ", output.Trim());
+        (rc, output) = Route("--search-level", "nonesuch");
+        Assert.Equal(2, rc);
+        Assert.Contains("'nonesuch' is not a level of the catalogue", output);
     }
 
     [Theory]

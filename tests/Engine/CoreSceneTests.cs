@@ -429,6 +429,31 @@ public class CorePrefsTests
     }
 
     [Fact]
+    public void A_store_opened_read_only_reads_the_file_and_never_writes_nor_cleans_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("tindrel-prefs-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "prefs.txt");
+            var cuerpo = PrefsHeader + "i\tvolumen\t7\nbasura\n";
+            File.WriteAllText(file, cuerpo);
+            var resto = Path.Combine(dir, ".prefs.txt.99999999.tmp");
+            File.WriteAllText(resto, "de otra copia");
+            var store = new PreferenceStore();
+            store.Open(file, readOnly: true);
+            Assert.Equal(7, store.GetInt("volumen"));
+            store.SetInt("volumen", 3);
+            store.SaveIfDirty();
+            store.Save();
+            Assert.Equal(3, store.GetInt("volumen"));
+            Assert.Equal(cuerpo, File.ReadAllText(file));
+            Assert.True(File.Exists(resto));
+            Assert.Empty(Directory.GetFiles(dir, "prefs.txt.damaged-*"));
+        }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
     public void A_value_too_long_to_read_back_is_never_stored()
     {
         using var h = new Harness();

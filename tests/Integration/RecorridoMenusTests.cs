@@ -23,7 +23,7 @@ public class RecorridoMenusTests
 
     static ControlPanelesUI Paneles(RecorridoMenus r) => r.H.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!;
 
-    /// <summary>Plays the level on screen to the water by its clean route (red owned, as after 1-2); false when it was not won in time.</summary>
+    /// <summary>Plays the level on screen to the water by its clean route (red owned, as after 1-3); false when it was not won in time.</summary>
     static bool GanarNivel(RecorridoMenus r)
     {
         var cargador = r.H.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!;

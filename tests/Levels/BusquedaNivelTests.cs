@@ -45,6 +45,46 @@ public class BusquedaNivelTests
         Assert.Equal(filtros, string.Concat(BusquedaNivel.FiltrosPropios(escena)));
     }
 
+    // The ladder on a made-up level whose winning routes are known: the first winner in the ladder's order, its
+    // window, and no timing past the moment the shorter run ended (every run here ends at 2 s).
+    [Theory]
+    [InlineData(@"^0:L$", "hold left")]
+    [InlineData(@"^0:R 1\.[2-5]:2$", "hold right + red at 1.2..1.5 s")]
+    [InlineData(@"^0:R 0\.3:2 (0\.9|1|1\.1):2$|^0:R 0\.4:2 0\.9:2$", "hold right + red at 0.3 s + red at 0.9..1.1 s")]
+    [InlineData(@"^0:R 0\.[56]:- 1\.[23]:R$", "hold right + stop at 0.5..0.6 s for 0.7 s")]
+    [InlineData(@"^0:R 1\.8:L 3\.3:R$", "hold right + back at 1.8 s for 1.5 s")]
+    [InlineData(@"^0:R 2\.1:2$", "no cheap win")]
+    public void The_search_answers_the_first_winning_rung_in_the_ladders_order(string ganan, string peldano)
+    {
+        var gana = new System.Text.RegularExpressions.Regex(ganan);
+        var jugadas = new List<string>();
+        // Played backwards, as workers side by side may finish them: the answer must not depend on it.
+        var b = new BusquedaNivel("0x3", rutas =>
+        {
+            jugadas.AddRange(rutas);
+            return rutas.Reverse().Select(r => (gana.IsMatch(r), 2f)).Reverse().ToArray();
+        });
+        Assert.Equal(peldano, b.Buscar()?.ToString() ?? PeldanoBusqueda.SinGanar);
+        Assert.Equal(b.partidas, jugadas.Count);
+        Assert.Equal(jugadas.Count, jugadas.Distinct().Count());
+        Assert.DoesNotContain(jugadas, r => r.Split(' ').Skip(1).Any(p => float.Parse(p.Split(':')[0], System.Globalization.CultureInfo.InvariantCulture) > 2.0001f && !p.EndsWith(":R")));
+    }
+
+    // A route starts as a player coming from the level before: a filter handed out on an earlier level is in hand.
+    [Theory]
+    [InlineData("0x1", "")]
+    [InlineData("0x2", "Derecha")]
+    [InlineData("0x64", "Derecha")]
+    [InlineData("0x9", "Derecha Abajo")]
+    [InlineData("0x75", "Derecha Abajo")]
+    [InlineData("0x32", "Derecha Abajo")]
+    [InlineData("0x8", "Derecha Abajo Arriba")]
+    [InlineData("0x35", "Derecha Abajo Arriba")]
+    public void A_route_starts_with_the_filters_of_the_tutorials_up_to_its_level(string escena, string filtros)
+    {
+        Assert.Equal(filtros, string.Join(" ", PartidaRuta.FiltrosAlEmpezar(escena)));
+    }
+
     [Fact]
     public void The_first_level_falls_to_holding_right_in_one_run()
     {

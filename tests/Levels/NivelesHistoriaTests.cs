@@ -64,4 +64,18 @@ public class NivelesHistoriaTests
         }
         Assert.NotNull(p.H.Find("/Nivel/FiltroRojo"));
     }
+    // The red filter is met once, at 1-3, where its lens of the tales turns over the meadow; 1-1 and 1-2 hand out none.
+    [Theory]
+    [InlineData("0x0", 0, 0)]
+    [InlineData("0x1", 0, 0)]
+    [InlineData("0x2", 1, 1)]
+    public void Only_1_3_hands_out_the_red_filter_and_shows_one_lens(string escena, int recogidas, int lentes)
+    {
+        using var p = new JuegoReal(escena);
+        var nivel = p.H.Find("/Nivel")!;
+        var filtros = nivel.GetComponentsInChildren<RecogerFiltro>(true);
+        Assert.Equal(recogidas, filtros.Length);
+        Assert.All(filtros, f => Assert.Equal(ControlFiltrosColor.TipoFiltrosColor.Derecha, f.tipoFiltroRecoger));
+        Assert.Equal(lentes, nivel.GetComponentsInChildren<Nivel0x2GirarFiltro>(true).Length);
+    }
 }

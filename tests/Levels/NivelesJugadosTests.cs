@@ -11,6 +11,20 @@ public class NivelesJugadosTests
     // The clean, hesitant, Pinyata and diamond routes of every level and its holds are played by RutasNivelesTests
     // from content/levels/NAME.routes; here the level-specific ways in and out.
 
+    // 1-2: the rock over the gap lets go a moment after the first step; only a stop well back from the pad lets it fall by.
+    [Theory]
+    [InlineData("0:R 0.3:- 0.9:R", JuegoReal.Final.Agua)]
+    [InlineData("0:R 0.4:- 1.4:R", JuegoReal.Final.Agua)]
+    [InlineData("0:R 0.3:- 0.7:R", JuegoReal.Final.Perdido)]     // on too soon: the rock meets the jump
+    [InlineData("0:R 0.7:- 1.5:R", JuegoReal.Final.Perdido)]     // stopped at the pad: the jump from a standstill falls short
+    public void The_rock_of_0x1_lets_the_firecracker_jump_only_once_it_has_fallen_by(string guion, JuegoReal.Final final)
+    {
+        using var p = new JuegoReal("0x1");
+        Assert.Equal(final, p.Jugar(guion, 8));
+        // Stopping is the way: no filter is owned yet.
+        Assert.Equal(0, Prefs.GetInt("filtroDerechaEnInventario"));
+    }
+
     // 1-5 is solved only by red on for the wall's red top and off again before the landing on the red floor.
     [Theory]
     [InlineData("0:R 0.9:2 2.1:2", JuegoReal.Final.Agua)]
@@ -22,6 +36,18 @@ public class NivelesJugadosTests
     {
         using var p = new JuegoReal("0x4");
         Assert.Equal(final, p.Jugar(guion, 8));
+    }
+
+    // 1-6: red on for the wall, off again before the throw comes down on the red floor; one press, whenever, loses.
+    [Theory]
+    [InlineData("0:R 3.5:2 6.3:2", JuegoReal.Final.Agua)]
+    [InlineData("0:R 0.5:2", JuegoReal.Final.Perdido)]   // red on from the start: through the red floor
+    [InlineData("0:R 3.5:2", JuegoReal.Final.Perdido)]   // on at the wall and left on
+    [InlineData("0:R 6.3:2", JuegoReal.Final.Perdido)]   // the wall holds until the fuse is out
+    public void The_red_floor_of_0x5_needs_red_off_again_after_the_wall(string guion, JuegoReal.Final final)
+    {
+        using var p = new JuegoReal("0x5");
+        Assert.Equal(final, p.Jugar(guion, 18));
     }
 
     // 1-4: red must stay off on the bridge behind the spikes and be on past the wall of the ledge.

@@ -89,4 +89,25 @@ public class ColourBlindPaletteTests
         }
         Assert.Contains(g.materialesConCambioDeColor, c => c.material == Material.Find("filtro-rojo") && c.colorCB == PlantillaGestorColor.ColorFiltroCB(F.Derecha));
     }
+    // A brick wall or a springboard never vanishes: seen beside the filter layers (the normal look for normal sight,
+    // the colour-blind look for each colour blindness) it must not pass for one of them.
+    [Theory]
+    [InlineData("Muro1x1", "bloque-ladrillo")]
+    [InlineData("Muro1x1", "bloque-ladrillo-borde")]
+    [InlineData("Trampolin", "trampolin-Salto")]
+    [InlineData("Trampolinx2", "trampolin-Saltox2")]
+    [InlineData("Catapulta", "trampolin-Catapulta")]
+    public void What_never_vanishes_is_not_coloured_like_a_filter_layer(string plantilla, string material)
+    {
+        using var h = new Harness();
+        Assert.NotNull(Templates.Instantiate(plantilla));
+        var c = Material.Find(material)!.color;
+        var capas = new[] { F.Derecha, F.Arriba, F.Abajo };
+        foreach (var (vision, m) in Visiones)
+        {
+            bool normal = vision == "normal";
+            double d = capas.Min(t => Distancia(Visto(c, m), Visto(normal ? PlantillaFiltrosColor.ColorFiltro(t) : PlantillaGestorColor.ColorFiltroCB(t), m)));
+            Assert.True(d >= (normal ? DistanciaMinima : 20), $"{material} only {d:0.0} from a filter layer for {vision}");
+        }
+    }
 }

@@ -95,6 +95,37 @@ public class GetLivesTests : IDisposable
         Assert.Equal(2, Back.Count);
     }
 
+    // A desktop has no adverts: the free card is alone, and the panel still says what it is and when the next life comes.
+    [Fact]
+    public void Without_adverts_the_panel_shows_its_title_and_counts_down_to_the_next_free_life()
+    {
+        Avanzar(61);
+        AbrirDesdePausa();
+        Assert.False(Visible(D.panelObtenerVidas_BotonMasPetardosPropaganda));
+        Assert.False(Visible(D.panelObtenerVidas_BotonMasPetardosIntersitialAds));
+        Assert.Equal("Get more firecrackers", D.panelObtenerVidas_titulo!.text);
+        Assert.Equal("3:59", D.panelObtenerVidas_tiempoProximoPetardo!.text);
+        Avanzar(238.5);
+        e.H.Step();
+        Assert.Equal("0:01", D.panelObtenerVidas_tiempoProximoPetardo.text);
+        Avanzar(1);
+        e.H.Step();
+        Assert.Equal("1", D.panelObtenerVidas_numPetardosGratis!.text);
+        Assert.Equal("5:00", D.panelObtenerVidas_tiempoProximoPetardo.text);
+
+        // Title, card and countdown are drawn, inside the window and apart.
+        var vistos = LayoutReport.Visible(e.H.World).Where(w => w.Path.StartsWith(P.panelObtenerVidas!.Transform.Path + "/", StringComparison.Ordinal)).ToList();
+        foreach (var t in new[] { D.panelObtenerVidas_titulo, D.panelObtenerVidas_tiempoProximoPetardo })
+            Assert.Contains(vistos, w => w.Path == t.Transform.Path && w.Kind == LayoutReport.TextKind);
+        var problemas = LayoutReport.Problems(vistos, Screen.Width, Screen.Height);
+        Assert.True(problemas.Count == 0, string.Join("\n", problemas));
+
+        // With all twenty ready there is no next one to wait for.
+        Avanzar(20 * 300);
+        e.H.Step();
+        Assert.False(Visible(D.panelObtenerVidas_proximoPetardo));
+    }
+
     [Fact]
     public void From_the_pause_menu_close_goes_back_to_the_menu_stack_balanced()
     {
