@@ -43,6 +43,36 @@ public static class PlantillaFiltrosColor
         return PiezasNivel.Mat("lente-" + t, new Color(c.R, c.G, c.B, 0.2f), "Unlit/Transparent");
     }
 
+    /// <summary>
+    /// The tone each world lays under its lenses (suburbs daylight, desert sand, cave dusk, northern ice, the
+    /// ending's night): it shades the filter's colour only a little, so the filters stay apart in every world.
+    /// </summary>
+    static readonly (string nombre, Color tono)[] TonosMundo =
+    {
+        ("afueras", new Color(0.55f, 0.8f, 0.45f)),
+        ("desierto", new Color(0.95f, 0.72f, 0.4f)),
+        ("cueva", new Color(0.2f, 0.14f, 0.22f)),
+        ("norte", new Color(0.8f, 0.9f, 1f)),
+        ("final", new Color(0.12f, 0.14f, 0.35f)),
+    };
+
+    /// <summary>How far a world's tone pulls a background away from its filter's colour.</summary>
+    public const float MezclaTonoMundo = 0.3f;
+    const float AlfaFondo = 0.12f;
+
+    public static int NumMundosFondo => TonosMundo.Length;
+
+    /// <summary>The background colour of a filter's lens in a world, in the normal or the colour-blind look.</summary>
+    public static Color ColorFondo(ControlFiltrosColor.TipoFiltrosColor t, int mundo, bool cb)
+    {
+        var c = Color.Lerp(PlantillaGestorColor.ColorFiltro(t, cb), TonosMundo[mundo].tono, MezclaTonoMundo);
+        return new Color(c.R, c.G, c.B, AlfaFondo);
+    }
+
+    /// <summary>The shared background material of a filter's lens in a world.</summary>
+    public static Material MaterialFondo(ControlFiltrosColor.TipoFiltrosColor t, int mundo) =>
+        PiezasNivel.Mat("fondo-lente-" + t + "-" + TonosMundo[mundo].nombre, ColorFondo(t, mundo, false), "Unlit/Transparent");
+
     [Template("FiltrosColor")]
     public static GameObject FiltrosColor()
     {
@@ -57,10 +87,23 @@ public static class PlantillaFiltrosColor
             lente.GetComponent<MeshRenderer>()!.castShadows = false;
             return lente;
         }
+        // Behind the glass of the three coloured lenses, the world's background (chosen again at each level's set-up).
+        MaterialFitroFondoSegunEscenario Fondo(GameObject lente, ControlFiltrosColor.TipoFiltrosColor t)
+        {
+            var fondo = PiezasNivel.Malla(lente, "Fondo", Disco(), new Vector3(0, 0, 0), Vector3.One, MaterialFondo(t, 0));
+            fondo.Layer = CapaLentes;
+            fondo.GetComponent<MeshRenderer>()!.castShadows = false;
+            var m = fondo.AddComponent<MaterialFitroFondoSegunEscenario>();
+            m.materialEscenarioSel = Enumerable.Range(0, NumMundosFondo).Select(w => MaterialFondo(t, w)).ToArray();
+            return m;
+        }
         control.filtroIzquierda = Lente(ControlFiltrosColor.TipoFiltrosColor.Izquierda);
         control.filtroDerecha = Lente(ControlFiltrosColor.TipoFiltrosColor.Derecha);
         control.filtroArriba = Lente(ControlFiltrosColor.TipoFiltrosColor.Arriba);
         control.filtroAbajo = Lente(ControlFiltrosColor.TipoFiltrosColor.Abajo);
+        control.materialFitroDerechaFondoSegunEscenario = Fondo(control.filtroDerecha, ControlFiltrosColor.TipoFiltrosColor.Derecha);
+        control.materialFitroArribaFondoSegunEscenario = Fondo(control.filtroArriba, ControlFiltrosColor.TipoFiltrosColor.Arriba);
+        control.materialFitroAbajoFondoSegunEscenario = Fondo(control.filtroAbajo, ControlFiltrosColor.TipoFiltrosColor.Abajo);
         return go;
     }
 

@@ -67,6 +67,9 @@ public static class PlantillaGestorColor
             var lente = PlantillaFiltrosColor.MaterialLente(tipo);
             var cb = ColorFiltroCB(tipo);
             cambios.Add(Cambio(lente, new Color(cb.R, cb.G, cb.B, ColorNormal(lente).A)));
+            if (tipo == ControlFiltrosColor.TipoFiltrosColor.Izquierda) continue;
+            for (int w = 0; w < PlantillaFiltrosColor.NumMundosFondo; w++)
+                cambios.Add(Cambio(PlantillaFiltrosColor.MaterialFondo(tipo, w), PlantillaFiltrosColor.ColorFondo(tipo, w, true)));
         }
         g.materialesConCambioDeColor = cambios.ToArray();
 
