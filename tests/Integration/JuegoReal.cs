@@ -35,9 +35,10 @@ public sealed class JuegoReal : IDisposable
         {
             var (w, l) = Posicion(escena);
             Assert.True(w >= 0, escena + " is not in the catalogue");
-            // A player past 1-3 took the red filter there (1-3 hands it out again until it is won).
-            if (archivosPrevios == null && escena is not ("0x0" or "0x1" or "0x2"))
-                Prefs.SetInt("filtroDerecha" + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
+            // A player took the filter of every tutorial before this level (a tutorial hands its own out again until it is won).
+            if (archivosPrevios == null)
+                foreach (var filtro in PartidaRuta.FiltrosAlEmpezar(escena))
+                    Prefs.SetInt("filtro" + filtro + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
             Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
         }
         H.LoadScene("5-juego");
