@@ -48,6 +48,7 @@ public sealed class DesktopApp
         NativeChatter.RouteRaylib();
         Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench, multisample: !options.NoMsaa));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
+        StartChecks.ReleaseTestConnection();
         if (!Raylib.IsWindowReady())
         {
             Log.Error("*** ERROR *** no se pudo abrir la ventana");

@@ -60,14 +60,38 @@ public static class StartChecks
     {
         try
         {
-            if (Opens(null)) return null;
-            // The same server without the screen part: when that opens, it is the screen that is missing.
+            // Kept open until the window is up: a server whose last client leaves resets, and a window opened
+            // during the reset is refused.
+            heldConnection = XOpenDisplay(null);
+            if (heldConnection != IntPtr.Zero) return null;
+            // The same server without the screen part: when that opens, it is the screen that is missing. The failed
+            // attempt may have just made the server reset, so it is asked a few times.
             int dot = display.IndexOf('.', display.LastIndexOf(':') + 1);
-            if (dot > 0 && Opens(display[..dot])) return $"it has no screen {display[(dot + 1)..]}";
+            if (dot > 0 && OpensWithin(display[..dot], 3)) return $"it has no screen {display[(dot + 1)..]}";
             return "Xlib could not open it (the server refused the authorization: check XAUTHORITY and that this user may use the display)";
         }
         // Without Xlib the window library cannot start either; it says so itself.
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
+    }
+
+    static IntPtr heldConnection;
+
+    /// <summary>Lets go of the start-up's test connection, once the window has its own.</summary>
+    public static void ReleaseTestConnection()
+    {
+        if (heldConnection == IntPtr.Zero) return;
+        XCloseDisplay(heldConnection);
+        heldConnection = IntPtr.Zero;
+    }
+
+    static bool OpensWithin(string name, int attempts)
+    {
+        for (int i = 0; i < attempts; i++)
+        {
+            if (Opens(name)) return true;
+            Thread.Sleep(100);
+        }
+        return false;
     }
 
     static bool Opens(string? name)

@@ -139,6 +139,21 @@ public class ExitStatusTests : IDisposable
     public void A_refused_display_ends_the_program_with_one_and_an_english_reason(string cambio, string mensaje)
     {
         var (k, v) = (cambio[..cambio.IndexOf('=')], cambio[(cambio.IndexOf('=') + 1)..]);
+        // The missing screen's run may lose its own server to a neighbouring xvfb-run: then it goes again.
+        for (int intento = 1; ; intento++)
+        {
+            var (codigo, texto) = ConDisplayCambiado(k, v);
+            if (intento < 3 && k == "DISPLAY" && texto.Contains(Xvfb.LostServer, StringComparison.Ordinal)) continue;
+            Assert.True(codigo == 1, $"exit code {codigo}:\n{texto}");
+            Assert.Contains("tindrel: the X display '", texto);
+            Assert.Contains(mensaje, texto);
+            Assert.DoesNotContain("GLFW", texto);
+            return;
+        }
+    }
+
+    (int codigo, string texto) ConDisplayCambiado(string k, string v)
+    {
         var psi = Xvfb.StartInfo(Path.Combine(temp, "data"), Path.Combine(temp, "config"), true, null, null, new[] { "--no-audio" });
         // xvfb-run sets the display and its cookie for the command it runs: the change goes in after it, through a shell.
         int i = psi.ArgumentList.IndexOf("dotnet");
@@ -151,11 +166,7 @@ public class ExitStatusTests : IDisposable
         var errores = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
         p.WaitForExit();
-        var texto = salida.Result + errores.Result;
-        Assert.True(p.ExitCode == 1, $"exit code {p.ExitCode}:\n{texto}");
-        Assert.Contains("tindrel: the X display '", texto);
-        Assert.Contains(mensaje, texto);
-        Assert.DoesNotContain("GLFW", texto);
+        return (p.ExitCode, salida.Result + errores.Result);
     }
 
     [Fact]

@@ -57,9 +57,11 @@ public static class Xvfb
         // xvfb-run -a races when several servers start at once from the same number: give each run its own start
         // (-n before -a, so the search for a free display begins there). Its own temporary folder now and then fails
         // to go at exit and turns the program's exit status into 5: the cookie file lives beside the data folder.
+        // The server does not reset when its last client leaves: a connection the program opens to test the display
+        // and closes would otherwise leave the next one to meet a server in the middle of its reset.
         string server = NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture);
         var prefix = underXvfb
-            ? new[] { "-n", server, "-a", "-f", Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataDir))!, "xauth-" + server), "-s", "-screen 0 2048x2048x24", "dotnet" }
+            ? new[] { "-n", server, "-a", "-f", Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataDir))!, "xauth-" + server), "-s", "-screen 0 2048x2048x24 -noreset", "dotnet" }
             : Array.Empty<string>();
         foreach (var a in prefix.Append(program ?? DesktopAssembly()).Concat(args))
             psi.ArgumentList.Add(a);
@@ -81,8 +83,26 @@ public static class Xvfb
     static int NextServerNumber() =>
         100 + (Environment.ProcessId % 97) * 40 + Interlocked.Increment(ref serverRuns) % 40;
 
+    /// <summary>
+    /// What the program says when its X server turned out to be another run's: two xvfb-run started side by side can
+    /// pick the same free display number, and the one that loses talks to the winner's server with its own cookie.
+    /// </summary>
+    public const string LostServer = "refused the game's connection: Xlib could not open it";
+
     public static (int exitCode, string output) RunProgram(string dataDir, string configDir, int timeoutSeconds, bool underXvfb,
         IReadOnlyDictionary<string, string?>? env, string[] args, string? program = null, string? workingDirectory = null)
+    {
+        // A run that lost its server to a neighbour never started: it goes again on another number.
+        for (int attempt = 1; ; attempt++)
+        {
+            var r = RunProgramOnce(dataDir, configDir, timeoutSeconds, underXvfb, env, args, program, workingDirectory);
+            bool ownCookie = env == null || !env.ContainsKey("XAUTHORITY");
+            if (!underXvfb || !ownCookie || attempt == 3 || r.exitCode != 1 || !r.output.Contains(LostServer, StringComparison.Ordinal)) return r;
+        }
+    }
+
+    static (int exitCode, string output) RunProgramOnce(string dataDir, string configDir, int timeoutSeconds, bool underXvfb,
+        IReadOnlyDictionary<string, string?>? env, string[] args, string? program, string? workingDirectory)
     {
         var psi = StartInfo(dataDir, configDir, underXvfb, env, program, args);
         if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;

@@ -35,10 +35,13 @@ public sealed class JuegoReal : IDisposable
         {
             var (w, l) = Posicion(escena);
             Assert.True(w >= 0, escena + " is not in the catalogue");
-            // A player took the filter of every tutorial before this level (a tutorial hands its own out again until it is won).
+            // A player coming from the level before holds the filters handed out up to here, as in the routes;
+            // a tutorial hands its own filter out again until it is won.
+            var propio = BusquedaNivel.Tutoriales.Where(t => t.escena == escena).Select(t => t.filtro).ToList();
             if (archivosPrevios == null)
-                foreach (var filtro in PartidaRuta.FiltrosAlEmpezar(escena))
-                    Prefs.SetInt("filtro" + filtro + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
+                foreach (var (tecla, filtro) in BusquedaNivel.FiltrosPropios(escena).Zip(PartidaRuta.FiltrosAlEmpezar(escena)))
+                    if (!propio.Contains(tecla))
+                        Prefs.SetInt("filtro" + filtro + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario"), 1);
             Assert.True(InicioDirecto.Pedir(w, l, tipoJuego));
         }
         H.LoadScene("5-juego");

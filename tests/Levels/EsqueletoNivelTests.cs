@@ -30,12 +30,19 @@ public sealed class EsqueletoNivelTests : IDisposable
         try { Directory.Delete(contenido, true); } catch (IOException) { }
     }
 
+    // The levels these tests write from nothing stay out of the copy, so that they keep working once built.
+    static readonly string[] NivelesNuevos = { "0x70", "0x15", "0x21", "0x35" };
+
+    static bool DeUnNivelNuevo(string raiz, string archivo) =>
+        Path.GetRelativePath(raiz, Path.GetDirectoryName(archivo)!) == "levels" && NivelesNuevos.Contains(Path.GetFileNameWithoutExtension(archivo));
+
     static void Copiar(string de, string a)
     {
         foreach (var d in Directory.EnumerateDirectories(de, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(Path.Combine(a, Path.GetRelativePath(de, d)));
         foreach (var f in Directory.EnumerateFiles(de, "*", SearchOption.AllDirectories))
-            File.Copy(f, Path.Combine(a, Path.GetRelativePath(de, f)));
+            if (!DeUnNivelNuevo(de, f))
+                File.Copy(f, Path.Combine(a, Path.GetRelativePath(de, f)));
     }
 
     string Nivel(string nombre, string ext) => Path.Combine(contenido, "levels", nombre + ext);
