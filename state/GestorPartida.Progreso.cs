@@ -58,7 +58,7 @@ public partial class GestorPartida
     /// </summary>
     static UnauthorizedAccessException? OtraCopia() =>
         World.Current.DataFolderHeldBy is { } pid
-            ? new UnauthorizedAccessException("otra copia del juego (pid " + pid.ToString(CultureInfo.InvariantCulture) + ") usa la carpeta " + AppPaths.DataFolder)
+            ? new CarpetaEnUsoException("otra copia del juego (pid " + pid.ToString(CultureInfo.InvariantCulture) + ") usa la carpeta " + AppPaths.DataFolder)
             : null;
 
     /// <summary>Progress stays in memory and the game goes on; the player is told once per run.</summary>
@@ -70,6 +70,9 @@ public partial class GestorPartida
         Log.Warning("*** AVISO *** el progreso no se puede guardar (" + clave + ": " + motivo.Message + "); se sigue jugando con el progreso en memoria");
         AvisoProgresoNoGuardado.Mostrar(clave);
     }
+
+    /// <summary>The data folder is another running copy's: nothing of this run reaches the disk, not even at the quit.</summary>
+    public sealed class CarpetaEnUsoException(string message) : UnauthorizedAccessException(message);
 
     /// <summary>
     /// Writes the file so that a crash or a full disk never loses the last good progress: the current
