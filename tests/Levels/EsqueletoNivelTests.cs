@@ -56,6 +56,8 @@ public sealed class EsqueletoNivelTests : IDisposable
     [InlineData("0x35", 3)]
     public void A_skeleton_loads_keeps_the_level_contract_and_is_won_by_walking_right(string nombre, int mundo)
     {
+        // The level may be built already: its skeleton is written on a copy without it.
+        foreach (var ext in new[] { ".scene", ".routes", ".extras" }) File.Delete(Nivel(nombre, ext));
         var r = EsqueletoNivel.Escribir(contenido, nombre);
         Assert.Equal(EsqueletoNivel.Estado.Escrito, r.estado);
         Assert.Equal(new[] { Nivel(nombre, ".scene"), Nivel(nombre, ".routes"), Nivel(nombre, ".extras") }, r.rutas);
