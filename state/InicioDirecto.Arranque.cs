@@ -19,8 +19,26 @@ public static partial class InicioDirecto
         if (arranque is not { } peticion) return;
         arranque = null;
         if (peticion.Level is not { } nivel) return;
-        if (Resolver(peticion) is { } r) Pedir(r.escenario, r.nivel, r.tipoJuego);
+        if (Resolver(peticion) is { } r)
+        {
+            Pedir(r.escenario, r.nivel, r.tipoJuego);
+            DarFiltrosDeTutorialesAnteriores(GestorPartida.nombreEscenaEnMotorDelNivel[r.escenario][r.nivel], r.tipoJuego);
+        }
         else Log.Error("*** ERROR *** InicioDirecto: el nivel '" + nivel + "' no es una escena del catalogo");
+    }
+
+    /// <summary>
+    /// A level started from the command line is played as by a player coming from the level before: the filters the
+    /// tutorials before it hand out are in the inventory (a tutorial's own filter still comes from its pickup).
+    /// </summary>
+    static void DarFiltrosDeTutorialesAnteriores(string escena, int tipoJuego)
+    {
+        var propio = BusquedaNivel.Tutoriales.Where(t => t.escena == escena).Select(t => t.filtro).ToList();
+        foreach (var (tecla, filtro) in BusquedaNivel.FiltrosPropios(escena).Zip(PartidaRuta.FiltrosAlEmpezar(escena)))
+        {
+            string clave = "filtro" + filtro + (tipoJuego == 1 ? "PinyataEnInventario" : "EnInventario");
+            if (!propio.Contains(tecla) && Prefs.GetInt(clave, 0) == 0) Prefs.SetInt(clave, 1);
+        }
     }
 
     /// <summary>The world, level and mode a request's level names in the catalogue, or null when it names none (no level asked: null too).</summary>

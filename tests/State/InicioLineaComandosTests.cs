@@ -62,6 +62,24 @@ public class InicioLineaComandosTests : IDisposable
         else { Assert.Empty(o.Problems); Assert.Single(log.Errors, e => e.Contains("InicioDirecto")); }
     }
 
+    // A level started from the command line is played as by a player coming from the level before it.
+    [Theory]
+    [InlineData("--level 0x1", "")]
+    [InlineData("--level 0x2", "")]                      // the red tutorial hands red out itself
+    [InlineData("--level 0x64", "Derecha")]
+    [InlineData("--level 0x9", "Derecha")]               // the green one hands green out itself
+    [InlineData("--level 0x75", "Derecha Abajo")]
+    [InlineData("--level 0x11 --mode 1", "Derecha Abajo Arriba")]
+    public void A_level_started_from_the_command_line_holds_the_filters_of_the_tutorials_before_it(string args, string filtros)
+    {
+        using var h = new Harness();
+        var o = Arrancar(args);
+        InicioDirecto.AplicarPendiente();
+        string sufijo = o.Start.Mode == 1 ? "PinyataEnInventario" : "EnInventario";
+        var propios = new[] { "Derecha", "Abajo", "Arriba" }.Where(f => Prefs.GetInt("filtro" + f + sufijo) == 1);
+        Assert.Equal(filtros, string.Join(" ", propios));
+    }
+
     [Fact]
     public void The_options_are_taken_once_a_run_so_a_reload_keeps_the_level_reached_since()
     {
