@@ -55,7 +55,7 @@ public sealed class PartidaRuta : IDisposable
         PasarHistoria();
     }
 
-    public static (int w, int l) Posicion(string escena) => EsqueletoNivel.Posicion(escena);
+    public static (int w, int l) Posicion(string escena) => GestorPartida.PosicionEnCatalogo(escena);
 
     /// <summary>The filters a player coming from the level before holds: red past 1-2, green past 1-10,
     /// yellow past 2-2. A tutorial's own pickup takes its filter back at the start of a level never won.</summary>

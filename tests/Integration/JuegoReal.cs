@@ -52,7 +52,7 @@ public sealed class JuegoReal : IDisposable
         if (esperarInicio) Assert.True(EsperarInicioNivel(), "the level start did not finish");
     }
 
-    public static (int w, int l) Posicion(string escena) => EsqueletoNivel.Posicion(escena);
+    public static (int w, int l) Posicion(string escena) => GestorPartida.PosicionEnCatalogo(escena);
 
     /// <summary>Until the level start is done: play may begin, or a told story holds it and shows its first phrase.</summary>
     public bool EsperarInicioNivel(int maxFrames = 600) =>
