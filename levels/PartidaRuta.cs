@@ -55,14 +55,7 @@ public sealed class PartidaRuta : IDisposable
         PasarHistoria();
     }
 
-    public static (int w, int l) Posicion(string escena)
-    {
-        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
-        for (int w = 0; w < tabla.Length; w++)
-            for (int l = 0; l < tabla[w].Length; l++)
-                if (tabla[w][l] == escena) return (w, l);
-        return (-1, -1);
-    }
+    public static (int w, int l) Posicion(string escena) => EsqueletoNivel.Posicion(escena);
 
     /// <summary>The filters a player coming from the level before holds: red past 1-2, green past 1-10,
     /// yellow past 2-2. A tutorial's own pickup takes its filter back at the start of a level never won.</summary>

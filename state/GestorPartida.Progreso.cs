@@ -114,11 +114,8 @@ public partial class GestorPartida
     /// <summary>At most the size bound of a regular file; null when it is bigger (nothing of ours is).</summary>
     static byte[]? LeerAcotado(string ruta)
     {
-        using var f = new FileStream(ruta, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buf = new byte[Math.Min(MaxBytesArchivo + 1, Math.Max(f.Length + 1, 4096))];
-        int n = 0, leidos;
-        while (n < buf.Length && (leidos = f.Read(buf, n, buf.Length - n)) > 0) n += leidos;
-        return n > MaxBytesArchivo ? null : buf[..n];
+        var bytes = FileKind.ReadBounded(ruta, MaxBytesArchivo, out bool grande);
+        return grande ? null : bytes;
     }
 
     /// <summary>True when the backup holds more progress than the current file: it is never rotated away.</summary>

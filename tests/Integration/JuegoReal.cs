@@ -52,14 +52,7 @@ public sealed class JuegoReal : IDisposable
         if (esperarInicio) Assert.True(EsperarInicioNivel(), "the level start did not finish");
     }
 
-    public static (int w, int l) Posicion(string escena)
-    {
-        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
-        for (int w = 0; w < tabla.Length; w++)
-            for (int l = 0; l < tabla[w].Length; l++)
-                if (tabla[w][l] == escena) return (w, l);
-        return (-1, -1);
-    }
+    public static (int w, int l) Posicion(string escena) => EsqueletoNivel.Posicion(escena);
 
     /// <summary>Until the level start is done: play may begin, or a told story holds it and shows its first phrase.</summary>
     public bool EsperarInicioNivel(int maxFrames = 600) =>
