@@ -25,14 +25,7 @@ public static class EsqueletoNivel
     public static IEnumerable<string> Nombres() => GestorPartida.nombreEscenaEnMotorDelNivel.SelectMany(w => w);
 
     /// <summary>World and level of a catalogue name, compared as a whole name; (-1, -1) when it is none.</summary>
-    public static (int mundo, int nivel) Posicion(string nombre)
-    {
-        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
-        for (int w = 0; w < tabla.Length; w++)
-            for (int l = 0; l < tabla[w].Length; l++)
-                if (string.Equals(tabla[w][l], nombre, StringComparison.Ordinal)) return (w, l);
-        return (-1, -1);
-    }
+    public static (int mundo, int nivel) Posicion(string nombre) => GestorPartida.PosicionEnCatalogo(nombre);
 
     static bool SinMedallas(int mundo, int nivel) => GestorPartida.estrellasPorNivel[mundo][nivel].All(t => t < 0);
 

@@ -55,14 +55,7 @@ public sealed class PartidaRuta : IDisposable
         PasarHistoria();
     }
 
-    public static (int w, int l) Posicion(string escena)
-    {
-        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
-        for (int w = 0; w < tabla.Length; w++)
-            for (int l = 0; l < tabla[w].Length; l++)
-                if (tabla[w][l] == escena) return (w, l);
-        return (-1, -1);
-    }
+    public static (int w, int l) Posicion(string escena) => GestorPartida.PosicionEnCatalogo(escena);
 
     /// <summary>The filters a player coming from the level before holds: red past 1-2, green past 1-10,
     /// yellow past 2-2. A tutorial's own pickup takes its filter back at the start of a level never won.</summary>
@@ -82,20 +75,17 @@ public sealed class PartidaRuta : IDisposable
     public RecogerDiamanteExtra? Diamante => H.Find("/Nivel/DiamanteExtra")?.GetComponent<RecogerDiamanteExtra>();
     InputDriver Driver => H.World.GetModule<InputSystem>().Driver;
 
-    bool EsperarInicio() => H.StepUntil(() => Cargador.permisoNuevaCargaNivel && (Personaje.permisoMover || HistoriaEnCurso), 600);
+    bool EsperarInicio() => H.StepUntil(() => Cargador.permisoNuevaCargaNivel && (Personaje.permisoMover || HistoriaEnCurso(H)), 600);
 
-    /// <summary>A told story holds the start and shows a phrase.</summary>
-    bool HistoriaEnCurso
+    /// <summary>A told story holds the start of the level running in <paramref name="h"/> and shows a phrase.</summary>
+    public static bool HistoriaEnCurso(Harness h)
     {
-        get
-        {
-            var n = H.Find("/Nivel/Nivel0x0ControlTutorial")?.GetComponent<Nivel0x0ControlTutorial>();
-            if (n is { iniciado: true } && n.GameObject.ActiveInHierarchy && n.textoHistoria!.text != "") return true;
-            var t = H.Find("/Nivel/TextosHistoria");
-            if (t == null || !t.ActiveInHierarchy) return false;
-            if (t.GetComponent<ControlTextosHistoria>() is { iniciado: true } h && h.textoHistoria!.text != "") return true;
-            return t.GetComponent<ControlTextosHistoriaNivel>() is { iniciado: true } s && s.textoHistoria!.text != "";
-        }
+        var n = h.Find("/Nivel/Nivel0x0ControlTutorial")?.GetComponent<Nivel0x0ControlTutorial>();
+        if (n is { iniciado: true } && n.GameObject.ActiveInHierarchy && n.textoHistoria!.text != "") return true;
+        var t = h.Find("/Nivel/TextosHistoria");
+        if (t == null || !t.ActiveInHierarchy) return false;
+        if (t.GetComponent<ControlTextosHistoria>() is { iniciado: true } c && c.textoHistoria!.text != "") return true;
+        return t.GetComponent<ControlTextosHistoriaNivel>() is { iniciado: true } s && s.textoHistoria!.text != "";
     }
 
     /// <summary>Reads a told story through with Enter, a phrase every 0.2 s, until play may begin.</summary>
@@ -103,7 +93,7 @@ public sealed class PartidaRuta : IDisposable
     {
         for (float t = 0; t < maxSegundos && !Personaje.permisoMover; t += 0.2f)
         {
-            if (HistoriaEnCurso)
+            if (HistoriaEnCurso(H))
             {
                 Driver.SetKey(KeyCode.Enter, true);
                 H.Step();
@@ -128,7 +118,7 @@ public sealed class PartidaRuta : IDisposable
             g.puntuacionesEscenarios[w + 1].puntuacionesNiveles.Add(GestorPartida.PuntuacionNivel.Vacio);
         Cargador.CargarNivelActual();
         H.Step();
-        if (!H.StepUntil(() => Cargador.permisoNuevaCargaNivel && (Personaje.permisoMover || HistoriaEnCurso), 600))
+        if (!EsperarInicio())
             throw new InvalidOperationException("the start of " + escena + " did not finish again");
     }
 

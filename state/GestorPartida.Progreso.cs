@@ -58,7 +58,7 @@ public partial class GestorPartida
     /// </summary>
     static UnauthorizedAccessException? OtraCopia() =>
         World.Current.DataFolderHeldBy is { } pid
-            ? new UnauthorizedAccessException("otra copia del juego (pid " + pid.ToString(CultureInfo.InvariantCulture) + ") usa la carpeta " + AppPaths.DataFolder)
+            ? new CarpetaEnUsoException("otra copia del juego (pid " + pid.ToString(CultureInfo.InvariantCulture) + ") usa la carpeta " + AppPaths.DataFolder)
             : null;
 
     /// <summary>Progress stays in memory and the game goes on; the player is told once per run.</summary>
@@ -70,6 +70,9 @@ public partial class GestorPartida
         Log.Warning("*** AVISO *** el progreso no se puede guardar (" + clave + ": " + motivo.Message + "); se sigue jugando con el progreso en memoria");
         AvisoProgresoNoGuardado.Mostrar(clave);
     }
+
+    /// <summary>The data folder is another running copy's: nothing of this run reaches the disk, not even at the quit.</summary>
+    public sealed class CarpetaEnUsoException(string message) : UnauthorizedAccessException(message);
 
     /// <summary>
     /// Writes the file so that a crash or a full disk never loses the last good progress: the current
@@ -114,11 +117,8 @@ public partial class GestorPartida
     /// <summary>At most the size bound of a regular file; null when it is bigger (nothing of ours is).</summary>
     static byte[]? LeerAcotado(string ruta)
     {
-        using var f = new FileStream(ruta, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buf = new byte[Math.Min(MaxBytesArchivo + 1, Math.Max(f.Length + 1, 4096))];
-        int n = 0, leidos;
-        while (n < buf.Length && (leidos = f.Read(buf, n, buf.Length - n)) > 0) n += leidos;
-        return n > MaxBytesArchivo ? null : buf[..n];
+        var bytes = FileKind.ReadBounded(ruta, MaxBytesArchivo, out bool grande);
+        return grande ? null : bytes;
     }
 
     /// <summary>True when the backup holds more progress than the current file: it is never rotated away.</summary>

@@ -187,6 +187,16 @@ public partial class GestorPartida : Component
         return nombreEscenaEnMotorDelNivel[escenario][nivel];
     }
 
+    /// <summary>World and level of a scene name of the catalogue, compared as a whole name; (-1, -1) when it is none.</summary>
+    public static (int escenario, int nivel) PosicionEnCatalogo(string escena)
+    {
+        var tabla = nombreEscenaEnMotorDelNivel;
+        for (int w = 0; w < tabla.Length; w++)
+            for (int l = 0; l < tabla[w].Length; l++)
+                if (string.Equals(tabla[w][l], escena, StringComparison.Ordinal)) return (w, l);
+        return (-1, -1);
+    }
+
     public static int NumEscenarios() => numEscenarios;
 
     /// <summary>Levels of a world in the current mode: Pinyata leaves out "final-3" and the last world.</summary>

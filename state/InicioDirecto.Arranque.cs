@@ -53,11 +53,9 @@ public static partial class InicioDirecto
             int w = peticion.World ?? 0;
             return w >= 0 && w < GestorPartida.numEscenarios && numero < GestorPartida.NumNivelesEscenarioModo(w, pinyata) ? (w, numero, modo) : null;
         }
-        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
-        for (int w = 0; w < tabla.Length && w < GestorPartida.numEscenarios; w++)
-            for (int l = 0; l < tabla[w].Length && l < GestorPartida.NumNivelesEscenarioModo(w, pinyata); l++)
-                if (tabla[w][l] == nivel) return (w, l, modo);
-        return null;
+        // A scene name stands once in the catalogue; it must be one of the mode's levels.
+        var (we, le) = GestorPartida.PosicionEnCatalogo(nivel);
+        return we >= 0 && we < GestorPartida.numEscenarios && le < GestorPartida.NumNivelesEscenarioModo(we, pinyata) ? (we, le, modo) : null;
     }
 
     /// <summary>The scene names of the levels of a mode, in catalogue order.</summary>

@@ -19,7 +19,10 @@ public class AvisoProgresoNoGuardado : Component
 
     /// <summary>The text key that says why, from the failure of the write (or of the move aside).</summary>
     public static string ClaveMotivo(Exception e) =>
-        FileLayer.IsDiskFull(e) ? "AvisoGuardado-SinEspacio" : FileLayer.IsReadOnly(e) ? "AvisoGuardado-SoloLectura" : "AvisoGuardado-Error";
+        e is GestorPartida.CarpetaEnUsoException ? ClaveOtraCopia
+        : FileLayer.IsDiskFull(e) ? "AvisoGuardado-SinEspacio" : FileLayer.IsReadOnly(e) ? "AvisoGuardado-SoloLectura" : "AvisoGuardado-Error";
+
+    public const string ClaveOtraCopia = "AvisoGuardado-OtraCopia";
 
     /// <summary>Shows the notice on the current screen.</summary>
     public static void Mostrar(string claveMotivo)
@@ -40,7 +43,7 @@ public class AvisoProgresoNoGuardado : Component
         EstiloUI.Texto(tarjeta, "Titulo", Idioma.Texto("AvisoGuardado-Titulo", true), EstiloUI.TamanoTexto, new Vector2(780, 48), new Vector2(0, 46),
             TextAnchor.MiddleCenter, EstiloUI.Petardo);
         EstiloUI.Texto(tarjeta, "Motivo", Idioma.Texto(claveMotivo, true), EstiloUI.TamanoTexto - 6, new Vector2(780, 40), new Vector2(0, -4));
-        EstiloUI.Texto(tarjeta, "SeguirJugando", Idioma.Texto("AvisoGuardado-SeguirJugando", true), EstiloUI.TamanoTexto - 8, new Vector2(780, 40),
+        EstiloUI.Texto(tarjeta, "SeguirJugando", Idioma.Texto(claveMotivo == ClaveOtraCopia ? "AvisoGuardado-SeguirJugandoSinGuardar" : "AvisoGuardado-SeguirJugando", true), EstiloUI.TamanoTexto - 8, new Vector2(780, 40),
             new Vector2(0, -48));
 
         var aviso = raiz.AddComponent<AvisoProgresoNoGuardado>();

@@ -42,6 +42,31 @@ public static partial class FileKind
         return path;
     }
 
+    /// <summary>
+    /// At most <paramref name="max"/> bytes of a regular file; <paramref name="tooBig"/> when it holds more. The stated
+    /// length is only the first guess at the size (it may be stale, or 0 for a special file): the buffer grows up to the bound.
+    /// </summary>
+    public static byte[] ReadBounded(string path, long max, out bool tooBig)
+    {
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        long limit = Math.Min(max + 1, Array.MaxLength);
+        var buf = new byte[Math.Min(limit, Math.Max(f.Length + 1, 4096))];
+        int n = 0;
+        while (true)
+        {
+            if (n == buf.Length)
+            {
+                if (buf.Length >= limit) break;
+                Array.Resize(ref buf, (int)Math.Min(limit, buf.Length * 2L));
+            }
+            int got = f.Read(buf, n, buf.Length - n);
+            if (got <= 0) break;
+            n += got;
+        }
+        tooBig = n > max;
+        return buf[..(int)Math.Min(n, max)];
+    }
+
     const int AtFdCwd = -100;
     const uint StatxType = 0x1;
 

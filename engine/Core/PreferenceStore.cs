@@ -48,7 +48,7 @@ public sealed class PreferenceStore
         }
         byte[] bytes;
         bool tooBig;
-        try { bytes = ReadBounded(path, MaxFileBytes, out tooBig); }
+        try { bytes = FileKind.ReadBounded(path, MaxFileBytes, out tooBig); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("*** ERROR *** no se pudieron leer las preferencias (" + e.Message + ")");
@@ -84,16 +84,6 @@ public sealed class PreferenceStore
 
     /// <summary>The real file is a few kilobytes and its longest value a few hundred characters.</summary>
     public const int MaxFileBytes = 256 * 1024, MaxLineBytes = 16 * 1024;
-
-    static byte[] ReadBounded(string path, int max, out bool tooBig)
-    {
-        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buf = new byte[max + 1];
-        int n = 0, got;
-        while (n < buf.Length && (got = f.Read(buf, n, buf.Length - n)) > 0) n += got;
-        tooBig = n > max;
-        return buf[..Math.Min(n, max)];
-    }
 
     static readonly UTF8Encoding strictUtf8 = new(false, true);
 

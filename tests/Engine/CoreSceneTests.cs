@@ -496,6 +496,26 @@ public class CorePrefsTests
         finally { Prefs.UseMemory(); try { Directory.Delete(dir, true); } catch (IOException) { } }
     }
 
+    /// <summary>A kernel file states a length of 0 and holds more than a first buffer: all of it is read, up to the bound.</summary>
+    [Theory]
+    [InlineData(1 << 24, false)]
+    [InlineData(100, true)]
+    public void A_bounded_read_does_not_trust_the_stated_length(long max, bool tooBig)
+    {
+        const string maps = "/proc/self/maps";
+        if (!File.Exists(maps)) return;
+        Assert.Equal(0, new FileInfo(maps).Length);
+        var bytes = FileKind.ReadBounded(maps, max, out bool grande);
+        Assert.Equal(tooBig, grande);
+        if (tooBig) Assert.Equal(max, bytes.Length);
+        else
+        {
+            // This process maps far more than one first buffer's worth of libraries.
+            Assert.True(bytes.Length > 8192, $"only {bytes.Length} bytes read");
+            Assert.Equal((byte)'\n', bytes[^1]);
+        }
+    }
+
     [Fact]
     public void A_preference_folder_that_cannot_be_written_is_logged_once_and_the_values_stay_in_memory()
     {

@@ -52,14 +52,7 @@ public sealed class JuegoReal : IDisposable
         if (esperarInicio) Assert.True(EsperarInicioNivel(), "the level start did not finish");
     }
 
-    public static (int w, int l) Posicion(string escena)
-    {
-        var tabla = GestorPartida.nombreEscenaEnMotorDelNivel;
-        for (int w = 0; w < tabla.Length; w++)
-            for (int l = 0; l < tabla[w].Length; l++)
-                if (tabla[w][l] == escena) return (w, l);
-        return (-1, -1);
-    }
+    public static (int w, int l) Posicion(string escena) => GestorPartida.PosicionEnCatalogo(escena);
 
     /// <summary>Until the level start is done: play may begin, or a told story holds it and shows its first phrase.</summary>
     public bool EsperarInicioNivel(int maxFrames = 600) =>
@@ -71,10 +64,7 @@ public sealed class JuegoReal : IDisposable
     public ControlTextosHistoriaNivel? HistoriaNivel => H.Find("/Nivel/TextosHistoria")?.GetComponent<ControlTextosHistoriaNivel>();
 
     /// <summary>A told story holds the start and shows a phrase.</summary>
-    public bool HistoriaEnCurso =>
-        (Tutorial is { iniciado: true } t && t.GameObject.ActiveInHierarchy && t.textoHistoria!.text != "") ||
-        (Historia is { iniciado: true } h && h.GameObject.ActiveInHierarchy && h.textoHistoria!.text != "") ||
-        (HistoriaNivel is { iniciado: true } n && n.GameObject.ActiveInHierarchy && n.textoHistoria!.text != "");
+    public bool HistoriaEnCurso => PartidaRuta.HistoriaEnCurso(H);
 
     /// <summary>A tap of a key: down for one frame.</summary>
     public void Pulsar(KeyCode k)

@@ -10,7 +10,7 @@ namespace Tindrel.Tests.Play;
 /// </summary>
 public class ColourBlindPaletteTests
 {
-    static readonly Dictionary<string, float[,]> Visiones = new()
+    internal static readonly Dictionary<string, float[,]> Visiones = new()
     {
         ["normal"] = new float[,] { { 1, 0, 0 }, { 0, 1, 0 }, { 0, 0, 1 } },
         ["protanopia"] = new[,] { { 0.152286f, 1.052583f, -0.204868f }, { 0.114503f, 0.786281f, 0.099216f }, { -0.003882f, -0.048116f, 1.051998f } },
@@ -19,7 +19,7 @@ public class ColourBlindPaletteTests
     };
 
     /// <summary>Well past a glance's "just noticeable" (about 2.3): the colours read as different at once.</summary>
-    const double DistanciaMinima = 30;
+    internal const double DistanciaMinima = 30;
 
     static double Lineal(double c) => c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
 
@@ -43,9 +43,10 @@ public class ColourBlindPaletteTests
     static double Distancia((double L, double a, double b) p, (double L, double a, double b) q) =>
         Math.Sqrt((p.L - q.L) * (p.L - q.L) + (p.a - q.a) * (p.a - q.a) + (p.b - q.b) * (p.b - q.b));
 
-    static (string par, double distancia) MasCercanos(Func<F, Color> paleta, float[,] vision)
+    /// <summary>The closest pair of <paramref name="tipos"/> (every filter when null) as <paramref name="vision"/> sees them.</summary>
+    internal static (string par, double distancia) MasCercanos(Func<F, Color> paleta, float[,] vision, F[]? tipos = null)
     {
-        var tipos = Enum.GetValues<F>();
+        tipos ??= Enum.GetValues<F>();
         var peor = ("", double.MaxValue);
         for (int i = 0; i < tipos.Length; i++)
             for (int j = i + 1; j < tipos.Length; j++)

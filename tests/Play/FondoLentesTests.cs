@@ -85,45 +85,6 @@ public class FondoLentesTests
         }
     }
 
-    // Full-strength Machado, Oliveira and Fernandes matrices on linear RGB, compared by CIELAB distance.
-    static readonly Dictionary<string, float[,]> Visiones = new()
-    {
-        ["normal"] = new float[,] { { 1, 0, 0 }, { 0, 1, 0 }, { 0, 0, 1 } },
-        ["protanopia"] = new[,] { { 0.152286f, 1.052583f, -0.204868f }, { 0.114503f, 0.786281f, 0.099216f }, { -0.003882f, -0.048116f, 1.051998f } },
-        ["deuteranopia"] = new[,] { { 0.367322f, 0.860646f, -0.227968f }, { 0.280085f, 0.672501f, 0.047413f }, { -0.011820f, 0.042940f, 0.968881f } },
-        ["tritanopia"] = new[,] { { 1.255528f, -0.076749f, -0.178779f }, { -0.078411f, 0.930809f, 0.147602f }, { 0.004733f, 0.691367f, 0.303900f } },
-    };
-
-    /// <summary>Well past a glance's "just noticeable" (about 2.3), as the filter palettes themselves.</summary>
-    const double DistanciaMinima = 30;
-
-    static double Lineal(double c) => c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
-
-    static (double L, double a, double b) Visto(Color c, float[,] m)
-    {
-        double[] l = { Lineal(c.R), Lineal(c.G), Lineal(c.B) };
-        var o = new double[3];
-        for (int i = 0; i < 3; i++) o[i] = Math.Clamp(m[i, 0] * l[0] + m[i, 1] * l[1] + m[i, 2] * l[2], 0, 1);
-        double x = (0.4124 * o[0] + 0.3576 * o[1] + 0.1805 * o[2]) / 0.95047;
-        double y = 0.2126 * o[0] + 0.7152 * o[1] + 0.0722 * o[2];
-        double z = (0.0193 * o[0] + 0.1192 * o[1] + 0.9505 * o[2]) / 1.08883;
-        static double f(double t) => t > 0.008856 ? Math.Cbrt(t) : 7.787 * t + 16.0 / 116;
-        return (116 * f(y) - 16, 500 * (f(x) - f(y)), 200 * (f(y) - f(z)));
-    }
-
-    static (string par, double distancia) MasCercanos(Func<F, Color> paleta, float[,] vision)
-    {
-        var peor = ("", double.MaxValue);
-        for (int i = 0; i < Coloreados.Length; i++)
-            for (int j = i + 1; j < Coloreados.Length; j++)
-            {
-                var (p, q) = (Visto(paleta(Coloreados[i]), vision), Visto(paleta(Coloreados[j]), vision));
-                double d = Math.Sqrt((p.L - q.L) * (p.L - q.L) + (p.a - q.a) * (p.a - q.a) + (p.b - q.b) * (p.b - q.b));
-                if (d < peor.Item2) peor = (Coloreados[i] + "/" + Coloreados[j], d);
-            }
-        return peor;
-    }
-
     // Through the world's tone the filters must stay as far apart as the lenses themselves need:
     // the normal look for normal sight, the colour-blind look for each colour blindness.
     [Theory]
@@ -136,8 +97,8 @@ public class FondoLentesTests
     {
         for (int w = 0; w < PlantillaFiltrosColor.NumMundosFondo; w++)
         {
-            var (par, d) = MasCercanos(t => PlantillaFiltrosColor.ColorFondo(t, w, cb), Visiones[vision]);
-            Assert.True(d >= DistanciaMinima, $"world {w}: {par} only {d:0.0} apart for {vision}");
+            var (par, d) = ColourBlindPaletteTests.MasCercanos(t => PlantillaFiltrosColor.ColorFondo(t, w, cb), ColourBlindPaletteTests.Visiones[vision], Coloreados);
+            Assert.True(d >= ColourBlindPaletteTests.DistanciaMinima, $"world {w}: {par} only {d:0.0} apart for {vision}");
         }
     }
 }

@@ -339,7 +339,10 @@ public class CarpetaCompartidaTests : IDisposable
             World.Current.DataFolderHeldBy = 4242;
         });
         p.H.Step();
-        Assert.Equal(Idioma.Texto("AvisoGuardado-SoloLectura", false), TextoAviso(p));
+        // The notice names the other copy, and does not promise that the quit keeps the progress.
+        Assert.Equal(Idioma.Texto("AvisoGuardado-OtraCopia", false), TextoAviso(p));
+        Assert.Equal(Idioma.Texto("AvisoGuardado-SeguirJugandoSinGuardar", false),
+            p.H.Find("/" + AvisoProgresoNoGuardado.NombreRaiz + "/Banda/Tarjeta/SeguirJugando")?.GetComponent<Text>()?.text);
         Assert.Contains(p.H.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("otra copia del juego (pid 4242)"));
         Assert.Equal(4, p.G.VidasActuales());
         p.Seleccionar(0, 1);

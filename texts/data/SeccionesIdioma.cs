@@ -17,19 +17,19 @@ public static class SeccionesIdioma
 
     public static readonly IReadOnlyList<SeccionIdioma> Todas =
     [
-        new("English", "English", TextosEnglish.Pares, 186),
-        new("Spanish", "Español", TextosSpanish.Pares, 186),
-        new("EspañolAmericaLatina", "Español - América Latina", TextosEspanolAmericaLatina.Pares, 186),
-        new("Catalan", "Català", TextosCatalan.Pares, 175),
-        new("French", "Français", TextosFrench.Pares, 186),
-        new("German", "Deutsch", TextosGerman.Pares, 186),
-        new("Italian", "Italiano", TextosItalian.Pares, 186),
-        new("Portuguese", "Português", TextosPortuguese.Pares, 186),
-        new("Russian", "Pусский", TextosRussian.Pares, 186), // the first letter is a Latin P, as the game has always shown it
-        new("ChineseSimplified", "中文 (简体中文)", TextosChineseSimplified.Pares, 186),
-        new("ChineseTraditional", "中文 (繁體中文)", TextosChineseTraditional.Pares, 186),
-        new("Japanese", "日本語", TextosJapanese.Pares, 186),
-        new("Korean", "한국어", TextosKorean.Pares, 186),
+        new("English", "English", TextosEnglish.Pares, 188),
+        new("Spanish", "Español", TextosSpanish.Pares, 188),
+        new("EspañolAmericaLatina", "Español - América Latina", TextosEspanolAmericaLatina.Pares, 188),
+        new("Catalan", "Català", TextosCatalan.Pares, 177),
+        new("French", "Français", TextosFrench.Pares, 188),
+        new("German", "Deutsch", TextosGerman.Pares, 188),
+        new("Italian", "Italiano", TextosItalian.Pares, 188),
+        new("Portuguese", "Português", TextosPortuguese.Pares, 188),
+        new("Russian", "Pусский", TextosRussian.Pares, 188), // the first letter is a Latin P, as the game has always shown it
+        new("ChineseSimplified", "中文 (简体中文)", TextosChineseSimplified.Pares, 188),
+        new("ChineseTraditional", "中文 (繁體中文)", TextosChineseTraditional.Pares, 188),
+        new("Japanese", "日本語", TextosJapanese.Pares, 188),
+        new("Korean", "한국어", TextosKorean.Pares, 188),
     ];
 
     internal static readonly HashSet<string> avisadas = new(StringComparer.Ordinal);

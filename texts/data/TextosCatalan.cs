@@ -55,6 +55,8 @@ public static class TextosCatalan
         ("AvisoGuardado-SinEspacio", "El disc és ple."),
         ("AvisoGuardado-Error", "No es pot escriure el fitxer de desat."),
         ("AvisoGuardado-SeguirJugando", "Continua jugant: el progrés es conserva fins que surtis."),
+        ("AvisoGuardado-OtraCopia", "Una altra còpia del joc fa servir la carpeta de desat."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "Continua jugant: aquesta còpia no desa res en sortir."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NOU PREMI DISPONIBLE"),

@@ -55,6 +55,8 @@ public static class TextosChineseSimplified
         ("AvisoGuardado-SinEspacio", "磁盘已满。"),
         ("AvisoGuardado-Error", "无法写入存档文件。"),
         ("AvisoGuardado-SeguirJugando", "继续游戏：进度会保留到退出为止。"),
+        ("AvisoGuardado-OtraCopia", "游戏的另一个副本正在使用存档文件夹。"),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "继续游戏：此副本退出时不会保存任何内容。"),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "新奖励已开放"),

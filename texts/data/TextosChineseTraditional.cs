@@ -55,6 +55,8 @@ public static class TextosChineseTraditional
         ("AvisoGuardado-SinEspacio", "磁碟已滿。"),
         ("AvisoGuardado-Error", "無法寫入存檔檔案。"),
         ("AvisoGuardado-SeguirJugando", "繼續遊戲：進度會保留到離開為止。"),
+        ("AvisoGuardado-OtraCopia", "遊戲的另一個副本正在使用存檔資料夾。"),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "繼續遊戲：此副本離開時不會儲存任何內容。"),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "新獎勵開放了"),

@@ -55,6 +55,8 @@ public static class TextosEnglish
         ("AvisoGuardado-SinEspacio", "The disk is full."),
         ("AvisoGuardado-Error", "The save file cannot be written."),
         ("AvisoGuardado-SeguirJugando", "Play on: your progress is kept until you quit."),
+        ("AvisoGuardado-OtraCopia", "Another copy of the game is using the save folder."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "Play on: this copy keeps nothing when you quit."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NEW AWARD AVAILABLE"),

@@ -55,6 +55,8 @@ public static class TextosFrench
         ("AvisoGuardado-SinEspacio", "Le disque est plein."),
         ("AvisoGuardado-Error", "Le fichier de sauvegarde ne peut pas être écrit."),
         ("AvisoGuardado-SeguirJugando", "Continue : ta progression est gardée jusqu’à ce que tu quittes."),
+        ("AvisoGuardado-OtraCopia", "Une autre copie du jeu utilise le dossier de sauvegarde."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "Continue à jouer : cette copie n'enregistre rien en quittant."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NOUVELLE RÉCOMPENSE DISPONIBLE"),

@@ -55,6 +55,8 @@ public static class TextosGerman
         ("AvisoGuardado-SinEspacio", "Der Datenträger ist voll."),
         ("AvisoGuardado-Error", "Die Speicherdatei kann nicht geschrieben werden."),
         ("AvisoGuardado-SeguirJugando", "Spiel weiter: Der Fortschritt bleibt bis zum Beenden erhalten."),
+        ("AvisoGuardado-OtraCopia", "Eine andere Kopie des Spiels verwendet den Speicherordner."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "Spiel weiter: Diese Kopie speichert beim Beenden nichts."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NEUE BELOHNUNG VERFÜGBAR"),

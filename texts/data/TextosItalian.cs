@@ -55,6 +55,8 @@ public static class TextosItalian
         ("AvisoGuardado-SinEspacio", "Il disco è pieno."),
         ("AvisoGuardado-Error", "Impossibile scrivere il file di salvataggio."),
         ("AvisoGuardado-SeguirJugando", "Continua a giocare: i progressi restano finché non esci."),
+        ("AvisoGuardado-OtraCopia", "Un'altra copia del gioco sta usando la cartella di salvataggio."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "Continua a giocare: questa copia non salva nulla all'uscita."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NUOVO PREMIO DISPONIBILE"),

@@ -55,6 +55,8 @@ public static class TextosJapanese
         ("AvisoGuardado-SinEspacio", "ディスクがいっぱいです。"),
         ("AvisoGuardado-Error", "保存ファイルを書き込めません。"),
         ("AvisoGuardado-SeguirJugando", "このまま遊べます：進行状況は終了するまで保持されます。"),
+        ("AvisoGuardado-OtraCopia", "ゲームの別のコピーがセーブフォルダーを使用しています。"),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "プレイは続けられますが、このコピーは終了時に何も保存しません。"),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "新しいごほうび登場"),

@@ -55,6 +55,8 @@ public static class TextosKorean
         ("AvisoGuardado-SinEspacio", "디스크가 가득 찼습니다."),
         ("AvisoGuardado-Error", "저장 파일을 쓸 수 없습니다."),
         ("AvisoGuardado-SeguirJugando", "계속 플레이하세요: 진행 상황은 종료할 때까지 유지됩니다."),
+        ("AvisoGuardado-OtraCopia", "게임의 다른 사본이 저장 폴더를 사용 중입니다."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "계속 플레이하세요: 이 사본은 종료할 때 아무것도 저장하지 않습니다."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "새로운 보상 등장"),

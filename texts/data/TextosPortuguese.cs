@@ -55,6 +55,8 @@ public static class TextosPortuguese
         ("AvisoGuardado-SinEspacio", "O disco está cheio."),
         ("AvisoGuardado-Error", "Não é possível escrever o ficheiro de gravação."),
         ("AvisoGuardado-SeguirJugando", "Continua a jogar: o progresso fica guardado até saíres."),
+        ("AvisoGuardado-OtraCopia", "Outra cópia do jogo está a usar a pasta de gravação."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "Continua a jogar: esta cópia não guarda nada ao sair."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NOVO PRÊMIO DISPONÍVEL"),

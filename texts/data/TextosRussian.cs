@@ -55,6 +55,8 @@ public static class TextosRussian
         ("AvisoGuardado-SinEspacio", "Диск заполнен."),
         ("AvisoGuardado-Error", "Не удаётся записать файл сохранения."),
         ("AvisoGuardado-SeguirJugando", "Играйте дальше: прогресс сохранится до выхода из игры."),
+        ("AvisoGuardado-OtraCopia", "Другая копия игры использует папку сохранений."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "Играйте дальше: эта копия ничего не сохранит при выходе."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "ДОСТУПНА НОВАЯ НАГРАДА"),

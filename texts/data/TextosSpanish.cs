@@ -55,6 +55,8 @@ public static class TextosSpanish
         ("AvisoGuardado-SinEspacio", "El disco está lleno."),
         ("AvisoGuardado-Error", "No se puede escribir el archivo de guardado."),
         ("AvisoGuardado-SeguirJugando", "Sigue jugando: el progreso se conserva hasta que salgas."),
+        ("AvisoGuardado-OtraCopia", "Otra copia del juego está usando la carpeta de guardado."),
+        ("AvisoGuardado-SeguirJugandoSinGuardar", "Sigue jugando: esta copia no guarda nada al salir."),
 
         // New-challenge panel
         ("PanelNuevoRetoDisponible-Titulo", "NUEVO PREMIO DISPONIBLE"),
