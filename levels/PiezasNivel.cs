@@ -61,7 +61,7 @@ public static partial class PiezasNivel
         // One shared pair per filter colour, so the colour-blind mode can swap them as a whole.
         AspectoBloque.FiltroRojo => (Mat("filtro-rojo", PlantillaGestorColor.ColorFiltroNormal(ControlFiltrosColor.TipoFiltrosColor.Derecha)), Mat("filtro-rojo-borde", new Color(1f, 0.5f, 0.46f))),
         AspectoBloque.FiltroAmarillo => (Mat("filtro-amarillo", PlantillaGestorColor.ColorFiltroNormal(ControlFiltrosColor.TipoFiltrosColor.Arriba)), Mat("filtro-amarillo-borde", new Color(1f, 0.92f, 0.5f))),
-        AspectoBloque.FiltroVerde => (Mat("filtro-verde", PlantillaGestorColor.ColorFiltroNormal(ControlFiltrosColor.TipoFiltrosColor.Abajo)), Mat("filtro-verde-borde", new Color(0.55f, 0.9f, 0.55f))),
+        AspectoBloque.FiltroVerde => (Mat("filtro-verde", PlantillaGestorColor.ColorFiltroNormal(ControlFiltrosColor.TipoFiltrosColor.Abajo)), Mat("filtro-verde-borde", new Color(0.4f, 0.82f, 0.68f))),
         _ => (Mat("bloque-roca", new Color(0.36f, 0.3f, 0.28f)), Mat("bloque-roca-borde", new Color(0.5f, 0.43f, 0.4f))),
     };
 

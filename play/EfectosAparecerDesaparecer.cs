@@ -58,7 +58,7 @@ public static class EfectosAparecerDesaparecer
     {
         ControlAparecerDesaparecer.TipoFiltro.FiltroDerecha => new Color(0.9f, 0.25f, 0.2f),
         ControlAparecerDesaparecer.TipoFiltro.FiltroArriba => new Color(1f, 0.85f, 0.2f),
-        _ => new Color(0.25f, 0.75f, 0.4f),
+        _ => new Color(0.1f, 0.68f, 0.55f),
     };
 
     static Gradient Degradado(Color c) => new(new[] { new GradientColorKey(c, 0), new GradientColorKey(Color.Lerp(c, Color.White, 0.45f), 1) },

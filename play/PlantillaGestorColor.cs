@@ -17,7 +17,7 @@ public static class PlantillaGestorColor
     {
         ControlFiltrosColor.TipoFiltrosColor.Derecha => new Color(0.86f, 0.2f, 0.2f),
         ControlFiltrosColor.TipoFiltrosColor.Arriba => new Color(0.96f, 0.78f, 0.12f),
-        ControlFiltrosColor.TipoFiltrosColor.Abajo => new Color(0.2f, 0.7f, 0.3f),
+        ControlFiltrosColor.TipoFiltrosColor.Abajo => new Color(0f, 0.6f, 0.45f),
         _ => new Color(0f, 0.2f, 0.47f),
     };
 

@@ -69,11 +69,13 @@ public class ColourBlindPaletteTests
     }
 
     [Fact]
-    public void The_normal_palette_keeps_the_filters_apart_for_normal_sight_and_is_the_one_that_fails_deuteranopia()
+    public void The_normal_palette_keeps_the_filters_apart_for_normal_sight_and_the_mode_does_better_for_each_colour_blindness()
     {
         Assert.True(MasCercanos(PlantillaFiltrosColor.ColorFiltro, Visiones["normal"]).distancia >= DistanciaMinima);
-        // Without the mode red and green come close for the commonest colour blindness: the reason the mode exists.
-        Assert.True(MasCercanos(PlantillaFiltrosColor.ColorFiltro, Visiones["deuteranopia"]).distancia < DistanciaMinima);
+        // The reason the mode exists: for every colour blindness its palette keeps the closest two filters farther apart.
+        foreach (var vision in new[] { "protanopia", "deuteranopia", "tritanopia" })
+            Assert.True(MasCercanos(PlantillaGestorColor.ColorFiltroCB, Visiones[vision]).distancia > MasCercanos(PlantillaFiltrosColor.ColorFiltro, Visiones[vision]).distancia,
+                vision);
     }
 
     [Fact]
@@ -90,6 +92,22 @@ public class ColourBlindPaletteTests
         }
         Assert.Contains(g.materialesConCambioDeColor, c => c.material == Material.Find("filtro-rojo") && c.colorCB == PlantillaGestorColor.ColorFiltroCB(F.Derecha));
     }
+    // The meadow's grass top is everywhere under the green layer: for normal sight the two must not pass for each other.
+    [Fact]
+    public void The_grass_top_is_not_coloured_like_the_green_layer_for_normal_sight()
+    {
+        using var h = new Harness();
+        Assert.NotNull(Templates.Instantiate("Suelo1"));
+        var c = Material.Find("bloque-cesped")!.color;
+        foreach (var t in new[] { F.Derecha, F.Arriba, F.Abajo })
+        {
+            double d = Distancia(Visto(c, Visiones["normal"]), Visto(PlantillaFiltrosColor.ColorFiltro(t), Visiones["normal"]));
+            Assert.True(d >= DistanciaMinima, $"grass only {d:0.0} from the {t} layer");
+            d = Distancia(Visto(c, Visiones["normal"]), Visto(PlantillaGestorColor.ColorFiltroNormal(t), Visiones["normal"]));
+            Assert.True(d >= DistanciaMinima, $"grass only {d:0.0} from the {t} blocks");
+        }
+    }
+
     // A brick wall or a springboard never vanishes: seen beside the filter layers (the normal look for normal sight,
     // the colour-blind look for each colour blindness) it must not pass for one of them.
     [Theory]
