@@ -135,16 +135,33 @@ public static class PlantillaFiltrosColor
 
     // ----- the filter buttons -----
 
-    /// <summary>Face-button layout: up yellow, right red, down green, left the fourth filter.</summary>
+    /// <summary>
+    /// One row along the bottom, left of the right steering button, in key order (1 yellow, 2 red, 3 green) with
+    /// the fourth filter first: the buttons keep below the play band, where the way ahead and the water show on
+    /// every window shape. Places are from the red button, in steps of <see cref="PasoBotones"/>.
+    /// </summary>
     static readonly (ControlFiltrosColor.TipoFiltrosColor tipo, Vector2 pos, string sprite)[] Botones =
     {
-        (ControlFiltrosColor.TipoFiltrosColor.Arriba, new Vector2(0, 125), "Sprites/FiltroArriba"),
-        (ControlFiltrosColor.TipoFiltrosColor.Derecha, new Vector2(125, 0), "Sprites/FiltroDerecha"),
-        (ControlFiltrosColor.TipoFiltrosColor.Abajo, new Vector2(0, -125), "Sprites/FiltroAbajo"),
-        (ControlFiltrosColor.TipoFiltrosColor.Izquierda, new Vector2(-125, 0), "Sprites/FiltroIzquierda"),
+        (ControlFiltrosColor.TipoFiltrosColor.Arriba, new Vector2(-PasoBotones, 0), "Sprites/FiltroArriba"),
+        (ControlFiltrosColor.TipoFiltrosColor.Derecha, new Vector2(0, 0), "Sprites/FiltroDerecha"),
+        (ControlFiltrosColor.TipoFiltrosColor.Abajo, new Vector2(PasoBotones, 0), "Sprites/FiltroAbajo"),
+        (ControlFiltrosColor.TipoFiltrosColor.Izquierda, new Vector2(-2 * PasoBotones, 0), "Sprites/FiltroIzquierda"),
     };
 
     const float LadoBoton = 120f, LadoGlyph = 56f;
+    /// <summary>From one button's centre to the next: room for the glyph that hangs over a button's corner.</summary>
+    const float PasoBotones = LadoBoton + 20f;
+
+    /// <summary>How far a glyph hangs past its button's right and bottom edges.</summary>
+    const float SalienteGlyph = LadoBoton * 0.42f + LadoGlyph / 2f - LadoBoton / 2f;
+
+    /// <summary>
+    /// The red button's centre from the bottom-right corner: on the steering buttons' line, with the green
+    /// button's glyph 20 units clear of the right steering button.
+    /// </summary>
+    public static readonly Vector2 PosicionFiltros = new(
+        -(PlantillasPersonaje.CentroBotonDireccion + PlantillasPersonaje.TamanoBotonDireccion / 2f + 20f + SalienteGlyph + LadoBoton / 2f + PasoBotones),
+        PlantillasPersonaje.CentroBotonDireccion);
 
     static MFiGlyphType TipoGlyph(ControlFiltrosColor.TipoFiltrosColor t) => t switch
     {
@@ -178,9 +195,9 @@ public static class PlantillaFiltrosColor
         var filtros = Hijo(menuControles, "Filtros");
         filtros.AddComponent<RectTransform>().Stretch();
         var grupo = Hijo(filtros, "FiltrosConBotones").AddComponent<RectTransform>();
-        grupo.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
-        grupo.sizeDelta = new Vector2(400, 400);
-        grupo.anchoredPosition = new Vector2(-250, 70);
+        grupo.SetAnchors(new Vector2(1, 0), new Vector2(1, 0));
+        grupo.sizeDelta = new Vector2(3 * PasoBotones + LadoBoton, LadoBoton);
+        grupo.anchoredPosition = PosicionFiltros;
 
         var aspecto = menuControles.GetComponent<ControlAspectoMFi>() ?? menuControles.AddComponent<ControlAspectoMFi>();
         var materiales = new List<ControlAspectoMFi.MaterialFiltrosConBotones>();
