@@ -89,3 +89,31 @@ public sealed class PlayRouteWindowTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(temp, "d")) && Directory.EnumerateFiles(Path.Combine(temp, "d"), "SlotA0*").Any());
     }
 }
+
+/// <summary>A stretch of a world played in order in the window from the home screen.</summary>
+[Collection(nameof(PlaythroughWindowTests))] // starts the program only: runs beside the other tests
+public sealed class PlaythroughWindowTests : IDisposable
+{
+    readonly string temp = Directory.CreateTempSubdirectory("tindrel-mundo-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    [XvfbFact]
+    public void The_first_two_levels_of_world_1_load_in_order_from_the_map_and_are_won_each_with_its_pictures()
+    {
+        var shots = Path.Combine(temp, "shots");
+        var (rc, output) = Xvfb.RunDesktop(Path.Combine(temp, "d"), Path.Combine(temp, "c"), 300,
+            "--size", "640x360", "--no-msaa", "--no-audio", "--fast", "--playthrough", "1", "--mode", "0", "--to", "0x1", "--shots", shots);
+        Assert.True(rc == 0, $"exit code {rc}:\n{output}");
+        var lines = output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("1-")).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Matches(@"^1-1 0x0: loaded 0x0, water at \d+\.\d s, \w+ medal, balls 0 of 0 - ok$", lines[0]);
+        Assert.Matches(@"^1-2 0x1: loaded 0x1, water at \d+\.\d s, \w+ medal, balls 0 of 0 - ok$", lines[1]);
+        var pictures = Directory.GetFiles(shots).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(new[] { "00-levels.png", "00-map.png", "01-0x0-mid.png", "01-0x0-results.png", "01-0x0-start.png",
+            "02-0x1-mid.png", "02-0x1-results.png", "02-0x1-start.png" }, pictures);
+    }
+}
