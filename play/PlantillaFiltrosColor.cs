@@ -154,6 +154,13 @@ public static class PlantillaFiltrosColor
 
     const float LadoFlecha = 70f;
 
+    /// <summary>
+    /// From the right edge to the left end of the three filter buttons (and 10 units more) while the steering is the
+    /// drag strip and the row has slid into the corner: the strip stops there, so a drag never lands on a filter.
+    /// </summary>
+    public static float HuecoFilaSinBotones =>
+        -(PosicionFiltros.X + FiltrosSegunDireccionConBotones.SitioBotonDerecha) + PasoBotones + LadoBoton / 2f + 10f;
+
     /// <summary>A filter button's centre from the bottom-right corner.</summary>
     public static Vector2 PosicionBoton(ControlFiltrosColor.TipoFiltrosColor tipo) => PosicionFiltros + Botones.First(b => b.tipo == tipo).pos;
 
@@ -200,6 +207,7 @@ public static class PlantillaFiltrosColor
     {
         var filtros = Hijo(menuControles, "Filtros");
         filtros.AddComponent<RectTransform>().Stretch();
+        filtros.AddComponent<FiltrosSegunDireccionConBotones>();
         var grupo = Hijo(filtros, "FiltrosConBotones").AddComponent<RectTransform>();
         grupo.SetAnchors(new Vector2(1, 0), new Vector2(1, 0));
         grupo.sizeDelta = new Vector2(3 * PasoBotones + LadoBoton, LadoBoton);
@@ -280,6 +288,8 @@ public static class PlantillaFiltrosColor
         margenes.Stretch();
         var escala = W(margenes.GameObject, "PanelScalePanelTutorialFiltroColor");
         escala.Stretch();
+        // Over the button wherever the steering option puts the row.
+        escala.GameObject.AddComponent<FiltrosSegunDireccionConBotones>();
         var panel = W(escala.GameObject, "PanelTutorialFiltroColor");
         panel.Stretch();
         panel.GameObject.AddComponent<CanvasGroup>();

@@ -156,11 +156,14 @@ public static class PlantillasPersonaje
         var izquierda = Boton(botones.GameObject, "Izquierda", new Vector2(0, 0), new Vector2(CentroBotonDireccion, CentroBotonDireccion), SpriteBotonIzquierda);
         var derecha = Boton(botones.GameObject, "Derecha", new Vector2(1, 0), new Vector2(-CentroBotonDireccion, CentroBotonDireccion), SpriteBotonDerecha);
 
-        // The drag strip along the bottom of the screen.
+        // The drag strip along the bottom of the screen, short of the filter buttons.
         var direccion = Widget(grupoDireccion.GameObject, "DireccionConGestos");
         direccion.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
         direccion.pivot = new Vector2(0.5f, 0);
-        direccion.sizeDelta = new Vector2(0, 240);
+        // From the left edge to the filter buttons, which take the corner while the strip steers.
+        float hueco = PlantillaFiltrosColor.HuecoFilaSinBotones;
+        direccion.sizeDelta = new Vector2(-hueco, 240);
+        direccion.anchoredPosition = new Vector2(-hueco / 2f, 0);
         var franja = direccion.GameObject.AddComponent<Image>();
         franja.color = new Color(1, 1, 1, 0.06f);
         direccion.GameObject.AddComponent<TransformGesture>();

@@ -99,4 +99,42 @@ public class CaminoDespejadoTests
         }
         Assert.True(fallos.Count == 0, $"{ancho}x{alto}:\n" + string.Join("\n", fallos));
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void Con_la_franja_los_filtros_pasan_a_la_esquina_y_la_franja_acaba_antes_de_ellos(int ancho, int alto)
+    {
+        using var j = new JuegoReal("0x27", pantalla: (ancho, alto, 96));
+        j.H.World.GetModule<InputSystem>().Driver.Tap(j.H, new Vector2(ancho, alto) / 2);
+        j.H.Step();
+        const string fila = "/Menu/MenuControles/Filtros/FiltrosConBotones/";
+        List<LaidOutWidget> Botones() => LayoutReport.Visible(j.H.World).Where(w => w.Kind == LayoutReport.Button && w.Path.StartsWith(fila, StringComparison.Ordinal)).ToList();
+        var grupo = j.H.Find(ControlPanelesUI.RutaDireccion)!.Transform;
+        var botones = grupo.Find("DireccionConBotones")!.GameObject;
+        var franja = grupo.Find("DireccionConGestos")!.GameObject;
+        var conBotones = Botones();
+        Assert.Equal(3, conBotones.Count);
+
+        // The option switched in play, as the options panel does it.
+        botones.SetActive(false);
+        franja.SetActive(true);
+        j.H.Step();
+        var rectFranja = LayoutReport.Visible(j.H.World).Single(w => w.Path == ControlPanelesUI.RutaDireccionConGestos).Rect;
+        var sinBotones = Botones();
+        Assert.Equal(3, sinBotones.Count);
+        float derecha = sinBotones.Max(b => b.Rect.XMax);
+        Assert.True(derecha > conBotones.Max(b => b.Rect.XMax) + 100, $"the row stays at {derecha} without the right steering button");
+        Assert.InRange(derecha, ancho * 0.9f, ancho);
+        foreach (var b in sinBotones)
+            Assert.True(b.Rect.XMin >= rectFranja.XMax, $"{b.Path} {b.Rect} lies on the strip {rectFranja}");
+        Assert.True(rectFranja.XMin <= 0 && rectFranja.XMax > ancho / 2f, $"the strip {rectFranja} no longer spans the left of the screen and its middle");
+        var problemas = LayoutReport.Problems(LayoutReport.Visible(j.H.World).Where(w => w.Path.StartsWith("/Menu/MenuControles/", StringComparison.Ordinal)).ToList(), ancho, alto);
+        Assert.True(problemas.Count == 0, string.Join("\n", problemas));
+
+        botones.SetActive(true);
+        franja.SetActive(false);
+        j.H.Step();
+        Assert.Equal(conBotones.Select(b => b.Rect), Botones().Select(b => b.Rect));
+    }
 }
