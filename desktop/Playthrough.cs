@@ -163,12 +163,11 @@ public sealed class Playthrough : Pilot
         var energia = Get<ControlMenuEnergia>("/Menu/MenuEnergia");
         var paneles = Get<ControlPanelesUI>("/Menu/PanelesUI");
         // The pictures go with frames the run steps anyway: the level plays as the headless replay plays it.
+        // The story's picture waits for the phrase after the first Enter to be written out.
         string? story = PartidaRuta.HistoriaEnCurso(w) ? Shot($"{nn}-{loaded}-story.png") : null;
+        int k = 0;
         foreach (var f in RouteWatch.PasarHistoria(w, personaje))
-        {
-            yield return story ?? f;
-            story = null;
-        }
+            yield return k++ == 9 ? story : f;
         string? start = Shot($"{nn}-{loaded}-start.png");
 
         var clase = mode == 1 ? RutasNivel.Clase.Pinyata : RutasNivel.Clase.Clasica;
