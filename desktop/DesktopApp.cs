@@ -13,6 +13,7 @@ public sealed class DesktopApp
     readonly InputFeeder input = new();
     readonly AudioPlayer audio = new();
     readonly Tindrel.Game.GrabadorRuta? recorder;
+    readonly Pilot? pilot;
     WorldRenderer renderer = null!;
     TextFonts fonts = null!;
     int targetFps = -1;
@@ -20,9 +21,10 @@ public sealed class DesktopApp
     /// <summary>Frames the benchmark times beside the game's, made once the window is open (the bench program adds its bare loop).</summary>
     public readonly List<Func<IBenchBaseline>> BenchBaselines = new();
 
-    public DesktopApp(LaunchOptions options)
+    public DesktopApp(LaunchOptions options, Pilot? pilot = null)
     {
         this.options = options;
+        this.pilot = pilot;
         foreach (var k in options.HeldKeys) input.Held.Add(k);
         if (options.RecordPath != null) recorder = new Tindrel.Game.GrabadorRuta();
     }
@@ -46,7 +48,7 @@ public sealed class DesktopApp
         fonts.BeginFind();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeChatter.RouteRaylib();
-        Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench, multisample: !options.NoMsaa));
+        Raylib.SetConfigFlags(WindowFlags.For(vsync: !options.Bench && !options.Fast, multisample: !options.NoMsaa));
         Raylib.InitWindow(options.Width, options.Height, "Tindrel");
         StartChecks.ReleaseTestConnection();
         if (!Raylib.IsWindowReady())
@@ -76,6 +78,7 @@ public sealed class DesktopApp
         using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnCloseSignal);
 
         int rc;
+        pilot?.BeforeLoad(world);
         if (!LoadStartScene(world))
         {
             StartChecks.Tell($"the scene '{StartScene(options)}' could not be loaded (the log says why: {Path.Combine(AppPaths.DataFolder, LogName(folderLock))})");
@@ -99,7 +102,7 @@ public sealed class DesktopApp
 
     bool LoadStartScene(World world)
     {
-        var name = StartScene(options);
+        var name = pilot?.StartScene ?? StartScene(options);
         return name != null && !world.SceneManager.LoadNow(name).Failed;
     }
 
@@ -126,12 +129,14 @@ public sealed class DesktopApp
             {
                 double now = clock.Elapsed.TotalSeconds;
                 // The first frame has no duration yet; a fixed 60 Hz step starts the clocks.
-                float dt = frame == 0 || options.FixedStep ? 1f / 60f : (float)(now - last);
+                float dt = pilot != null ? Pilot.Step : frame == 0 || options.FixedStep ? 1f / 60f : (float)(now - last);
                 last = now;
                 PressScriptedKeys(frame + 1);
                 FrameHousekeeping(world);
                 options.Script?.Feed(world, frame + 1, Screen.Width, Screen.Height, options.HeldKeys);
-                world.Step(dt);
+                // A steered run that is over draws its last frame once more, for the picture, and closes.
+                bool pilotDone = pilot != null && !pilot.Advance(world);
+                if (!pilotDone) world.Step(dt);
                 if (recorder?.Observar() is { } line) SaveRoute(line);
                 audio.Sync(world);
 
@@ -139,22 +144,30 @@ public sealed class DesktopApp
                 DrawGuarded(world);
                 frame++;
                 foreach (var (at, path) in options.Shots) if (at == frame && !SaveScreenshot(path)) rc = ExitStatus.Failure;
-                bool shoot = options.ScreenshotPath != null && frame >= options.Frames;
+                if (pilot?.Picture is { } picture && !SaveScreenshot(picture)) rc = ExitStatus.Failure;
+                bool shoot = options.ScreenshotPath != null && options.Frames > 0 && frame >= options.Frames;
                 if (shoot && !SaveScreenshot(options.ScreenshotPath!)) rc = ExitStatus.Failure;
                 if (options.LayoutPath != null && (shoot || options.Script?.LayoutDue(frame) == true) && !SaveLayout(world, options.LayoutPath, frame))
                     rc = ExitStatus.Failure;
                 Raylib.EndDrawing();
                 fonts.EndFrame();
-                if (shoot || (options.Frames > 0 && frame >= options.Frames)) break;
+                if (pilotDone || shoot || (options.Frames > 0 && frame >= options.Frames))
+                {
+                    pilotFinished = pilotDone;
+                    break;
+                }
             }
         }
         finally
         {
             Console.CancelKeyPress -= onCancel;
+            if (pilot != null && !pilotFinished) pilot.Interrupted();
             if (recorder?.Cerrar() is { } line) SaveRoute(line);
         }
-        return rc;
+        return pilot != null && rc == ExitStatus.Success ? pilot.ExitCode : rc;
     }
+
+    bool pilotFinished;
 
     /// <summary>Adds a recorded attempt's route line to the --record file.</summary>
     void SaveRoute(string line)
@@ -234,6 +247,14 @@ public sealed class DesktopApp
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (InputBindings.IsFullscreenChord(Raylib.IsKeyPressed(KeyboardKey.F11), enter, alt)) ToggleFullScreen();
+        // A steered run is its own input, and a watcher looking at another window does not pause it.
+        if (pilot != null)
+        {
+            UpdateScreen();
+            int fps = options.Fast ? 0 : (int)MathF.Round(1 / Pilot.Step);
+            if (targetFps != fps) Raylib.SetTargetFPS(targetFps = fps);
+            return;
+        }
         input.Feed(world, Screen.Height, swallowEnter: alt);
 
         switch (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))

@@ -26,6 +26,18 @@ public sealed class LaunchOptions
     public string? SearchLevel;
     /// <summary>A worker of the level search: plays the routes read from stdin on this level (the search starts it).</summary>
     public string? SearchWorker;
+    /// <summary>Play a route of this routes file in the window (see content/levels/README.md).</summary>
+    public string? PlayRoutePath;
+    /// <summary>The kind of route <see cref="PlayRoutePath"/> plays: the first route of the file of that kind.</summary>
+    public Game.RutasNivel.Clase RouteKind = Game.RutasNivel.Clase.Clasica;
+    /// <summary>Play this world (1 as on the map) from the home screen, level after level, each by its routes.</summary>
+    public int? Playthrough;
+    /// <summary>Where the playthrough's pictures go; none without it.</summary>
+    public string? ShotsFolder;
+    /// <summary>The playthrough stops after this level (a scene name of the world).</summary>
+    public string? PlaythroughTo;
+    /// <summary>A run the program steers goes as fast as the machine draws, not at the pace of play.</summary>
+    public bool Fast;
     public bool NoAudio;
     /// <summary>No multisampling: jagged edges, less work for a slow graphics card.</summary>
     public bool NoMsaa;
@@ -54,7 +66,7 @@ public sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
-        bool badLevel = false;
+        bool badLevel = false, kindGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
@@ -90,6 +102,31 @@ public sealed class LaunchOptions
                 case "--search-worker":
                     if (Value() is { } sw) o.SearchWorker = sw;
                     break;
+                case "--play-route":
+                    if (Value() is { } pr) o.PlayRoutePath = pr;
+                    break;
+                case "--kind":
+                    if (Value() is { } kind)
+                    {
+                        if (Game.RutasNivel.Claves.TryGetValue(kind, out var c)) { o.RouteKind = c; kindGiven = true; }
+                        else o.Problems.Add($"--kind {kind}: expected one of {string.Join(", ", Game.RutasNivel.Claves.Keys)}");
+                    }
+                    break;
+                case "--playthrough":
+                    if (Value() is { } pw)
+                    {
+                        if (int.TryParse(pw, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= Game.GestorPartida.numEscenarios)
+                            o.Playthrough = n;
+                        else o.Problems.Add($"--playthrough {pw}: expected a world from 1 to {Game.GestorPartida.numEscenarios}, as numbered on the map");
+                    }
+                    break;
+                case "--shots":
+                    if (Value() is { } sd) o.ShotsFolder = sd;
+                    break;
+                case "--to":
+                    if (Value() is { } to) o.PlaythroughTo = to;
+                    break;
+                case "--fast": o.Fast = true; break;
                 case "--no-audio": o.NoAudio = true; break;
                 case "--no-msaa": o.NoMsaa = true; break;
                 case "--fixed-step": o.FixedStep = true; break;
@@ -170,7 +207,26 @@ public sealed class LaunchOptions
                     break;
             }
         }
-        if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;
+        bool piloted = o.PlayRoutePath != null || o.Playthrough != null;
+        // A played route's picture is of its end, unless a frame is named.
+        if (o.ScreenshotPath != null && o.Frames == 0 && o.PlayRoutePath == null) o.Frames = DefaultScreenshotFrames;
+        if (o.PlayRoutePath != null && o.Playthrough != null) o.Problems.Add("--play-route and --playthrough: one at a time");
+        if (piloted && (o.RoutePath != null || o.SearchLevel != null || o.Bench || o.RecordPath != null))
+            o.Problems.Add("--play-route and --playthrough steer the window themselves: not with --route, --search-level, --bench or --record");
+        if (piloted && o.Start.Scene != null) o.Problems.Add("--play-route and --playthrough choose their own scene: not with --scene");
+        if (kindGiven && o.PlayRoutePath == null) o.Problems.Add("--kind goes with --play-route");
+        if ((o.ShotsFolder != null || o.PlaythroughTo != null) && o.Playthrough == null) o.Problems.Add("--shots and --to go with --playthrough");
+        if (o.Fast && !piloted) o.Problems.Add("--fast goes with --play-route or --playthrough");
+        if (o.PlayRoutePath != null && o.RouteKind == Game.RutasNivel.Clase.Pinyata)
+        {
+            // A Pinyata route is played in the Pinyata mode.
+            if (o.Start.Mode is { } m && m != 1) o.Problems.Add("--kind pinyata plays in the Pinyata mode: not with --mode " + m);
+            else o.Start = o.Start with { Mode = 1 };
+        }
+        else if (o.PlayRoutePath != null && o.Start.Mode is { } m && m != 0)
+            o.Problems.Add($"--kind {Game.RutasNivel.Clave(o.RouteKind)} plays in the classic mode: not with --mode {m}");
+        if (o.Playthrough != null && o.Start.Level != null) o.Problems.Add("--playthrough starts from the home screen: not with --level");
+        if (o.Playthrough != null && o.Start.Mode is not (null or 0 or 1)) o.Problems.Add($"--mode {o.Start.Mode}: 0 is the classic mode, 1 the Pinyata mode");
         if (o.CheckComplete && !o.CheckExtras) o.Problems.Add("--complete goes with --check-extras");
         if (o.RoutePath != null && o.SearchLevel != null) o.Problems.Add("--route and --search-level: one at a time");
         if ((o.RoutePath != null || o.SearchLevel != null) && o.RecordPath != null) o.Problems.Add("--record needs the window: not with --route or --search-level");

@@ -42,13 +42,20 @@ public static class Program
         Log.MinimumLevel = LogLevel.Debug;
         Log.StderrMinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
         if (CheckStart(options) is { } rc) return rc;
+        Pilot? pilot = null;
+        if (options.PlayRoutePath != null && (pilot = RouteWatch.Open(options, out int bad)) == null) return bad;
+        if (options.Playthrough != null) pilot = new Playthrough(options);
+        // A steered run plays on data folders of its own: the player's progress and preferences are left alone.
+        using var folders = pilot != null ? PilotFolders.Make() : null;
         StartJitProfile();
         Tindrel.Game.InicioDirecto.PedirArranque(options.Start);
         try
         {
-            var app = new DesktopApp(options);
+            var app = new DesktopApp(options, pilot);
             app.BenchBaselines.AddRange(benchBaselines);
-            return app.Run();
+            int exit = app.Run();
+            if (folders != null) folders.Keep = exit != ExitStatus.Success;
+            return exit;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -101,5 +108,40 @@ public static class Program
             return ExitStatus.Failure;
         }
         return null;
+    }
+
+    /// <summary>Fresh data and config folders for a steered run; removed after it, kept (and named on stderr) after a failure, for its log.</summary>
+    sealed class PilotFolders : IDisposable
+    {
+        readonly string root;
+        string previousData = "", previousConfig = "";
+        public bool Keep;
+
+        PilotFolders(string root) => this.root = root;
+
+        public static PilotFolders Make()
+        {
+            var f = new PilotFolders(Path.Combine(Path.GetTempPath(), "tindrel-run-" + Guid.NewGuid().ToString("N")[..12]));
+            f.previousData = AppPaths.DataFolder;
+            f.previousConfig = AppPaths.ConfigFolder;
+            AppPaths.DataFolder = Path.Combine(f.root, "data");
+            AppPaths.ConfigFolder = Path.Combine(f.root, "config");
+            Directory.CreateDirectory(AppPaths.DataFolder);
+            Directory.CreateDirectory(AppPaths.ConfigFolder);
+            return f;
+        }
+
+        public void Dispose()
+        {
+            AppPaths.DataFolder = previousData;
+            AppPaths.ConfigFolder = previousConfig;
+            if (Keep)
+            {
+                StartChecks.Tell("the run's data folder and log are kept in " + root);
+                return;
+            }
+            try { Directory.Delete(root, true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
     }
 }

@@ -75,10 +75,18 @@ public sealed class PartidaRuta : IDisposable
     public RecogerDiamanteExtra? Diamante => H.Find("/Nivel/DiamanteExtra")?.GetComponent<RecogerDiamanteExtra>();
     InputDriver Driver => H.World.GetModule<InputSystem>().Driver;
 
-    bool EsperarInicio() => H.StepUntil(() => Cargador.permisoNuevaCargaNivel && (Personaje.permisoMover || HistoriaEnCurso(H)), 600);
+    bool EsperarInicio() => H.StepUntil(() => Iniciado(H.World), 600);
+
+    /// <summary>The level's start has finished: the character may move, or a told story holds it.</summary>
+    public static bool Iniciado(World w) =>
+        w.Find("/ControlCargaNiveles")!.GetComponent<ControlCargaNiveles>()!.permisoNuevaCargaNivel
+        && (w.Find("/Personaje")!.GetComponent<ControlPersonaje>()!.permisoMover || HistoriaEnCurso(w));
 
     /// <summary>A told story holds the start of the level running in <paramref name="h"/> and shows a phrase.</summary>
-    public static bool HistoriaEnCurso(Harness h)
+    public static bool HistoriaEnCurso(Harness h) => HistoriaEnCurso(h.World);
+
+    /// <summary>A told story holds the start of the level running in <paramref name="h"/> and shows a phrase.</summary>
+    public static bool HistoriaEnCurso(World h)
     {
         var n = h.Find("/Nivel/Nivel0x0ControlTutorial")?.GetComponent<Nivel0x0ControlTutorial>();
         if (n is { iniciado: true } && n.GameObject.ActiveInHierarchy && n.textoHistoria!.text != "") return true;
@@ -107,8 +115,18 @@ public sealed class PartidaRuta : IDisposable
     /// <summary>The record of a level won with the honour medal, the next world open; the level loaded again to read it.</summary>
     void OfrecerDiamante(int w, int l)
     {
-        var d = Datos;
-        var g = Gestor;
+        RegistroConHonor(H.World, w, l);
+        Cargador.CargarNivelActual();
+        H.Step();
+        if (!EsperarInicio())
+            throw new InvalidOperationException("the start of " + escena + " did not finish again");
+    }
+
+    /// <summary>Writes the record of level <paramref name="l"/> of world <paramref name="w"/> won with the honour medal, and opens the next world.</summary>
+    public static void RegistroConHonor(World mundo, int w, int l)
+    {
+        var d = mundo.Find("/Nivel")!.GetComponent<DatosNivel>()!;
+        var g = mundo.Find("/GestorPartida")!.GetComponent<GestorPartida>()!;
         var lista = g.puntuacionesEscenarios[w].puntuacionesNiveles;
         var registro = new GestorPartida.PuntuacionNivel(1, 0, d.segundosObtenerMedallaHonor, 1, d.segundosObtenerMedallaHonor,
             d.segundosObtenerMedallaPlata, d.segundosObtenerMedallaBronce, 1, 1, 1, -1, -1);
@@ -116,10 +134,6 @@ public sealed class PartidaRuta : IDisposable
         if (lista.Count == l) lista.Add(registro); else lista[l] = registro;
         if (w + 1 < g.puntuacionesEscenarios.Count && g.puntuacionesEscenarios[w + 1].puntuacionesNiveles.Count == 0)
             g.puntuacionesEscenarios[w + 1].puntuacionesNiveles.Add(GestorPartida.PuntuacionNivel.Vacio);
-        Cargador.CargarNivelActual();
-        H.Step();
-        if (!EsperarInicio())
-            throw new InvalidOperationException("the start of " + escena + " did not finish again");
     }
 
     /// <summary>Plays the route from the level's start until the run ends or <paramref name="maxSegundos"/> pass.</summary>
@@ -147,23 +161,36 @@ public sealed class PartidaRuta : IDisposable
             ruta.Aplicar(driver, i * dt, personaje.Transform.Position.X);
             h.Step();
             cadaPaso?.Invoke(i);
-            if (energia.NivelGanadoConEstaMecha()) return Final.Agua;
-            if (salida is { Activado: true } || texto is { Activado: true }) return Final.Salida;
-            if (personaje.reiniciandoPartida) return Final.Perdido;
+            if (FinTrasPaso(personaje, energia, salida, texto) is { } fin) return fin;
         }
         return Final.SinTerminar;
     }
 
-    public Resultado ResultadoDe(Final final)
+    /// <summary>How a run stands after a frame: at the water, at the exit, lost, or null while it goes on.</summary>
+    public static Final? FinTrasPaso(ControlPersonaje personaje, ControlMenuEnergia energia, ActivarNivelFinal? salida,
+        NivelTheEndIniciarTextosHistoriaFinal? texto)
     {
-        var llama = Cargador.GetComponent<ControlLlamaDiamante>();
+        if (energia.NivelGanadoConEstaMecha()) return Final.Agua;
+        if (salida is { Activado: true } || texto is { Activado: true }) return Final.Salida;
+        if (personaje.reiniciandoPartida) return Final.Perdido;
+        return null;
+    }
+
+    public Resultado ResultadoDe(Final final) => ResultadoDe(H.World, final);
+
+    /// <summary>What the run in <paramref name="w"/> came to, ended as <paramref name="final"/>.</summary>
+    public static Resultado ResultadoDe(World w, Final final)
+    {
+        var cargador = w.Find("/ControlCargaNiveles")!;
+        var energia = w.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
+        var llama = cargador.GetComponent<ControlLlamaDiamante>();
         int bolasNivel = llama is { hayLlamaDiamante: true } ? llama.controlesBolaSecuenciaColor.Count : 0;
         int bolas = llama is { hayLlamaDiamante: true } ? llama.controlesBolaSecuenciaColor.Count(b => !b.bolaActiva) : 0;
         // Taken out of turn a ball stays and the sequence is left as it was: all taken means in order.
         bool enOrden = llama is not { hayLlamaDiamante: true } || llama.secuenciaColor is { Count: 0 };
-        var diamante = Cargador.GetComponent<ControlDiamanteExtra>();
-        return new Resultado(final, Energia.ObtenerSegundosTranscurridos(), bolas, bolasNivel, enOrden,
-            diamante is { diamanteRecogido: true }, Energia.ObtenerNivelEnergia());
+        var diamante = cargador.GetComponent<ControlDiamanteExtra>();
+        return new Resultado(final, energia.ObtenerSegundosTranscurridos(), bolas, bolasNivel, enOrden,
+            diamante is { diamanteRecogido: true }, energia.ObtenerNivelEnergia());
     }
 
     public void Dispose()

@@ -44,13 +44,16 @@ public static class PruebaRutas
         int mecha = p.Energia.nivelEnergia;
         int energiaDiamante = p.Cargador.GetComponent<ControlDiamanteExtra>()?.nivelEnergiaExtraParaRecogerDiamante ?? 0;
         var r = p.Jugar(ruta, mecha / 10f + 1);
-        var fallo = Fallo(clase, r, d, p.diamanteOfrecido, mecha - p.mechaSinDiamante, energiaDiamante);
-        // A deadly volume or a water the game could not make sense of is a level fault, whatever the end.
-        fallo ??= p.H.Log.Errors.FirstOrDefault(e => e.Contains("Explotar") || e.Contains("agua")) is { } error ? "logged: " + error : null;
+        var fallo = Fallo(clase, r, d, p.diamanteOfrecido, mecha - p.mechaSinDiamante, energiaDiamante) ?? FalloEnLog(p.H.Log.Errors);
         return new Informe(que, r, fallo);
     }
 
-    static string? Fallo(RutasNivel.Clase clase, PartidaRuta.Resultado r, DatosNivel d, bool ofrecido, int cambioMecha, int energiaDiamante)
+    /// <summary>A deadly volume or a water the game could not make sense of is a level fault, whatever the end.</summary>
+    public static string? FalloEnLog(IEnumerable<string> errores) =>
+        errores.FirstOrDefault(e => e.Contains("Explotar") || e.Contains("agua")) is { } error ? "logged: " + error : null;
+
+    /// <summary>Why a run of the kind does not prove it, or null when it does.</summary>
+    public static string? Fallo(RutasNivel.Clase clase, PartidaRuta.Resultado r, DatosNivel d, bool ofrecido, int cambioMecha, int energiaDiamante)
     {
         float h = d.segundosObtenerMedallaHonor, b = d.segundosObtenerMedallaBronce;
         bool conAgua = h > 0;

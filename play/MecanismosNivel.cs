@@ -219,8 +219,10 @@ public class ControlPoleaGiratoria : Component
         if (!thisRigidbody.Alive()) return;
         var rb = thisRigidbody!;
         float dt = Time.DeltaTime;
-        giroAcumulado += rb.AngularVelocity.Z * dt;
-        float w = rb.AngularVelocity.Z;
+        // An asleep wheel keeps the last small spin it had in its velocity, but does not turn: counting it would
+        // let the counterweight creep down while nothing moves.
+        float w = rb.IsSleeping ? 0f : rb.AngularVelocity.Z;
+        giroAcumulado += w * dt;
         float fin = giroAcumuladoRecorridoCompleto;
         if ((giroAcumulado <= 0 && w < 0) || (giroAcumulado >= fin && w > 0))
         {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tindrel.Desktop;
 using Tindrel.Engine;
 using Tindrel.Game;
@@ -124,18 +125,22 @@ public class RutasProgramaTests : IDisposable
     [Fact]
     public void The_replay_prints_each_route_and_fails_when_one_misses_its_condition()
     {
+        // The winning lines are the level's own, so the level may change under the test.
+        var propias = RutasNivel.LeerArchivo(Path.Combine(PlayRouteWindowTests.LevelsFolder(), "0x3.routes"));
+        string De(RutasNivel.Clase c) => propias.De(c).First().pasos.texto;
+        string clasica = De(RutasNivel.Clase.Clasica), pinyata = De(RutasNivel.Clase.Pinyata), diamante = De(RutasNivel.Clase.Diamante);
         var archivo = Path.Combine(temp, "prueba.routes");
-        File.WriteAllText(archivo, "classic: 0:R 2.1:2\n# no red: the wall holds\nclassic: 0:R\npinyata: R:1.2 L:-2.3 R 2>7.8\n");
+        File.WriteAllText(archivo, $"classic: {clasica}\n# no red: the wall holds\nclassic: 0:R\npinyata: {pinyata}\n");
         var (rc, output) = Route("--route", archivo, "--level", "0x3");
         Assert.True(rc == 1, $"exit {rc}:\n{output}");
-        Assert.Contains("0x3 line 1: classic 0:R 2.1:2: water at 3.", output);
+        Assert.Contains($"0x3 line 1: classic {clasica}: water at ", output);
         Assert.Matches(@"0x3 line 3: classic 0:R: (lost|unfinished) at [0-9.]+ s, balls taken 0 of 0, diamond not taken - FAILS: did not reach the water", output);
-        Assert.Matches(@"0x3 line 4: pinyata R:1\.2 L:-2\.3 R 2>7\.8: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
+        Assert.Matches($@"0x3 line 4: pinyata {Regex.Escape(pinyata)}: water at [0-9.]+ s, balls taken ([1-9]) of \1, diamond not taken - ok", output);
         Assert.DoesNotContain("[E] ", output);
 
         // The level from the file's name; every route met: 0.
         var buena = Path.Combine(temp, "0x3.routes");
-        File.WriteAllText(buena, "diamond: R:2.1 L:-1.1 R 2>7.8\n");
+        File.WriteAllText(buena, $"diamond: {diamante}\n");
         (rc, output) = Route("--route", buena);
         Assert.True(rc == 0, $"exit {rc}:\n{output}");
         Assert.Contains("diamond taken - ok", output);

@@ -331,6 +331,25 @@ public class BalanceAndPulleyTests
     }
 
     [Fact]
+    public void An_asleep_pulley_wheel_counts_no_turn_from_the_spin_it_kept()
+    {
+        using var w = new Cuerpos();
+        var (rb, polea) = Rueda<ControlPoleaGiratoria>(w, Quaternion.Identity);
+        var peso = new GameObject("Peso").Transform;
+        polea.contrapeso = peso;
+        w.H.Step();
+        polea.giroAcumulado = polea.giroAcumuladoRecorridoCompleto / 2;
+        // Below the sleep threshold, with no drag: it falls asleep still holding the spin.
+        rb.AngularVelocity = new Vector3(0, 0, -0.02f);
+        Assert.True(w.H.StepUntil(() => rb.IsSleeping, 500), "the wheel never fell asleep");
+        Assert.NotEqual(0f, rb.AngularVelocity.Z);
+        float antes = polea.giroAcumulado, alto = peso.LocalPosition.Y;
+        w.H.StepSeconds(2f);
+        Assert.Equal(antes, polea.giroAcumulado, 5);
+        Assert.Equal(alto, peso.LocalPosition.Y, 5);
+    }
+
+    [Fact]
     public void The_counterweight_and_ropes_follow_the_travel_and_the_follower_wheels_copy_the_turn()
     {
         using var w = new Cuerpos();
