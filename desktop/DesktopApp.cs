@@ -31,7 +31,7 @@ public sealed class DesktopApp
 
     /// <summary>"log.txt" for the copy that holds the data folder; "log-PID.txt" for another.</summary>
     public static string LogName(DataFolderLock folderLock) =>
-        folderLock.HeldBy == null ? "log.txt" : "log-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".txt";
+        folderLock.HeldBy == null ? "log.txt" : DataFolderLock.OtherCopyLogName(Environment.ProcessId);
 
     public int Run()
     {
@@ -41,6 +41,10 @@ public sealed class DesktopApp
         Log.OpenFile(Path.Combine(AppPaths.DataFolder, LogName(folderLock)));
         if (folderLock.HeldBy is { } other)
             Log.Warning("*** AVISO *** otra copia del juego (pid " + other + ") usa " + AppPaths.DataFolder + "; esta no guarda el progreso");
+        // The copy that holds the folder clears the logs second copies left behind once they are gone.
+        if (folderLock.Owned)
+            foreach (var name in DataFolderLock.RemoveGoneCopiesLogs(AppPaths.DataFolder))
+                Log.Info("Borrado " + name + " de una copia que ya no existe");
         // The preferences hold counters and the filter inventory: the second copy reads them and leaves them alone.
         Prefs.OpenDefault(readOnly: folderLock.HeldBy != null);
 

@@ -101,7 +101,7 @@ public sealed class Playthrough : Pilot
         foreach (var f in Tap(KeyCode.Enter)) yield return f;
         foreach (var f in Reach(Levels)) yield return f;
         if (!reached) yield break;
-        foreach (var f in Wait(30)) yield return f;
+        foreach (var f in Wait(100)) yield return f;
         yield return Shot("00-levels.png");
         // The level list stands on the last open level: the world's first, for a player who has not played it.
         foreach (var f in Tap(KeyCode.Enter)) yield return f;
@@ -136,8 +136,15 @@ public sealed class Playthrough : Pilot
     {
         string label = $"{world + 1}-{l + 1}";
         string nn = (l + 1).ToString("00", CultureInfo.InvariantCulture);
+        // An act card on the way is pictured once it has come in.
+        int actFrames = 0;
         for (int i = 0; i < 900 && !(w.SceneManager.ActiveSceneName == ControlCargaNiveles.EscenaJuego && w.Find("/ControlCargaNiveles") != null
-            && w.Find("/Personaje") != null && PartidaRuta.Iniciado(w)); i++) yield return null;
+            && w.Find("/Personaje") != null && PartidaRuta.Iniciado(w)); i++)
+        {
+            var acto = w.Find("/Menu/PanelesUI")?.GetComponent<ControlPanelesUI>()?.panelActo;
+            if (acto.Alive() && acto!.ActiveInHierarchy) actFrames++;
+            yield return actFrames == 30 ? Shot($"{nn}-{expected}-act.png") : null;
+        }
         if (w.SceneManager.ActiveSceneName != ControlCargaNiveles.EscenaJuego || !PartidaRuta.Iniciado(w))
         {
             Line(label, expected, "?", $"the level did not start (the window is on {w.SceneManager.ActiveSceneName})");
@@ -155,8 +162,13 @@ public sealed class Playthrough : Pilot
         var personaje = Get<ControlPersonaje>("/Personaje");
         var energia = Get<ControlMenuEnergia>("/Menu/MenuEnergia");
         var paneles = Get<ControlPanelesUI>("/Menu/PanelesUI");
-        foreach (var f in RouteWatch.PasarHistoria(w, personaje)) yield return f;
-        yield return Shot($"{nn}-{loaded}-start.png");
+        // The pictures go with frames the run steps anyway: the level plays as the headless replay plays it.
+        // The story's picture waits for the phrase after the first Enter to be written out.
+        string? story = PartidaRuta.HistoriaEnCurso(w) ? Shot($"{nn}-{loaded}-story.png") : null;
+        int k = 0;
+        foreach (var f in RouteWatch.PasarHistoria(w, personaje))
+            yield return k++ == 9 ? story : f;
+        string? start = Shot($"{nn}-{loaded}-start.png");
 
         var clase = mode == 1 ? RutasNivel.Clase.Pinyata : RutasNivel.Clase.Clasica;
         RutaNivel? ruta = null;
@@ -194,7 +206,8 @@ public sealed class Playthrough : Pilot
                 mid = Path.Combine(shots, $"{nn}-{loaded}-mid-{i}.png");
                 middles.Add((i * Step, mid));
             }
-            yield return mid;
+            yield return start ?? mid;
+            start = null;
             if (PartidaRuta.FinTrasPaso(personaje, energia, salida, texto) is { } fin)
             {
                 final = fin;

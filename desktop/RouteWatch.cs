@@ -131,6 +131,7 @@ public sealed class RouteWatch : Pilot
         var fallo = PruebaRutas.Fallo(route.clase, r, Get<DatosNivel>("/Nivel"), ofrecido, mecha - sinDiamante, energiaDiamante)
             ?? PruebaRutas.FalloEnLog(log!.Errors);
         Report(new PruebaRutas.Informe(RutasNivel.Clave(route.clase) + " " + ruta, r, fallo));
+        log!.Dispose();
         // The watcher sees how it ended: the results card opening, or the loss.
         for (int i = 1; i < LingerFrames; i++) yield return null;
         yield return shootAtEnd ? screenshot : null;

@@ -160,6 +160,8 @@ public sealed class TextFonts : IDisposable
         if (custom) retired.Add(font);
         font = next;
         custom = true;
+        // Labels measured with the old atlas lay themselves out again.
+        Tindrel.Engine.Text.MeasureChanged();
     }
 
     /// <summary>Frees atlases replaced during the frame; call after EndDrawing.</summary>

@@ -67,8 +67,8 @@ public static class DatosExtras
         {
             // The key is the name itself, compared as a name: never a path or a pattern.
             string escena = a.archivo.EndsWith(Extension, StringComparison.Ordinal) ? a.archivo[..^Extension.Length] : a.archivo;
-            if (!catalogo.Contains(escena, StringComparer.Ordinal)) error?.Invoke(a.archivo, 0, "'" + escena + "' no es una escena del catálogo");
-            else if (porEscena.ContainsKey(escena)) error?.Invoke(a.archivo, 0, "'" + escena + "' tiene dos archivos");
+            if (!catalogo.Contains(escena, StringComparer.Ordinal)) error?.Invoke(a.archivo, 0, "'" + escena + "' is not a scene of the catalogue");
+            else if (porEscena.ContainsKey(escena)) error?.Invoke(a.archivo, 0, "'" + escena + "' has two files");
             else porEscena[escena] = a;
         }
         var lineas = new List<LineaExtras>();
@@ -77,7 +77,7 @@ public static class DatosExtras
             if (!porEscena.TryGetValue(escena, out var a)) continue;
             if (a.texto == null)
             {
-                error?.Invoke(a.archivo, 0, "no se puede leer el archivo");
+                error?.Invoke(a.archivo, 0, "the file cannot be read");
                 continue;
             }
             var texto = a.texto.Replace("\r\n", "\n").Split('\n');
@@ -92,7 +92,7 @@ public static class DatosExtras
                     lineas.Add(new LineaExtras(c, a.archivo, i + 1));
                 }
                 else if (c[0] != FilaLlama && c[0] != FilaDiamante)
-                    error?.Invoke(a.archivo, i + 1, "fila '" + c[0] + "' desconocida (empieza por " + FilaLlama + " o " + FilaDiamante + ")");
+                    error?.Invoke(a.archivo, i + 1, "unknown row '" + c[0] + "' (it starts with " + FilaLlama + " or " + FilaDiamante + ")");
             }
         }
         return lineas;
@@ -106,13 +106,13 @@ public static class DatosExtras
     {
         if (texto == null)
         {
-            error(0, "no se puede leer el archivo");
+            error(0, "the file cannot be read");
             return null;
         }
         var lineas = texto.Replace("\r\n", "\n").Split('\n');
         if (lineas[0].TrimStart('\uFEFF') != string.Join('\t', cabecera))
         {
-            error(1, "cabecera distinta de '" + string.Join(' ', cabecera) + "'");
+            error(1, "header other than '" + string.Join(' ', cabecera) + "'");
             return null;
         }
         var datos = new List<(string, int)>();

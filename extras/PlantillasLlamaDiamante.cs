@@ -355,9 +355,9 @@ public static class PlantillasLlamaDiamante
             case InstanciarPrefabEscenario.TipoPrefabEscenario.Puente_FiltroAbajo:
                 interior = Bloque(go, 4, 0.5f, AspectoBloque.FiltroVerde); filtro = ControlAparecerDesaparecer.TipoFiltro.FiltroAbajo; break;
             case InstanciarPrefabEscenario.TipoPrefabEscenario.BaldosaSaltarx2_FiltroDerecha:
-                interior = Pieza(go, TTrampolin2()); filtro = ControlAparecerDesaparecer.TipoFiltro.FiltroDerecha; break;
+                interior = Pieza(go, TTrampolin2()); TenirPlaca(interior, AspectoBloque.FiltroRojo); filtro = ControlAparecerDesaparecer.TipoFiltro.FiltroDerecha; break;
             case InstanciarPrefabEscenario.TipoPrefabEscenario.BaldosaSaltarx0_9_FiltroAbajo:
-                interior = Pieza(go, TTrampolin09()); filtro = ControlAparecerDesaparecer.TipoFiltro.FiltroAbajo; break;
+                interior = Pieza(go, TTrampolin09()); TenirPlaca(interior, AspectoBloque.FiltroVerde); filtro = ControlAparecerDesaparecer.TipoFiltro.FiltroAbajo; break;
             case InstanciarPrefabEscenario.TipoPrefabEscenario.BaldosaCaeAlPisarDesierto:
                 interior = Pieza(go, TBaldosaCae()); interior.Transform.LocalPosition = new Vector3(-1, 0, 0); break;
             case InstanciarPrefabEscenario.TipoPrefabEscenario.BaldosaNoCaeAlPisarDesierto:
@@ -384,6 +384,14 @@ public static class PlantillasLlamaDiamante
     {
         pieza.Transform.SetParent(padre.Transform, false);
         return pieza;
+    }
+
+    /// <summary>A pad of a filter layer wears the layer's own colour (the shared material the colour-blind mode
+    /// swaps), not the violet of the pads that never vanish.</summary>
+    static void TenirPlaca(GameObject trampolin, AspectoBloque aspecto)
+    {
+        var placa = trampolin.Transform.Find("Skin/salto-plataforma/Placa")?.GetComponent<MeshRenderer>();
+        if (placa != null) placa.sharedMaterial = MaterialesAspecto(aspecto).cuerpo;
     }
 
     static GameObject Bloque(GameObject padre, float ancho, float alto, AspectoBloque aspecto)

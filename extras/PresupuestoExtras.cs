@@ -36,7 +36,7 @@ public sealed class PresupuestoExtras
     public static PresupuestoExtras Leer(string? texto)
     {
         var p = new PresupuestoExtras();
-        if (texto == null) { p.Error(0, "no se puede leer el archivo"); return p; }
+        if (texto == null) { p.Error(0, "the file cannot be read"); return p; }
         var lineas = texto.Replace("\r\n", "\n").Split('\n');
         var vistas = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < lineas.Length; i++)
@@ -47,30 +47,30 @@ public sealed class PresupuestoExtras
             var c = l.Split('\t');
             if (c[0] == "share")
             {
-                if (c.Length != Mundos + 3) { p.Error(n, c.Length + " campos en vez de " + (Mundos + 3)); continue; }
+                if (c.Length != Mundos + 3) { p.Error(n, c.Length + " fields instead of " + (Mundos + 3)); continue; }
                 var v = new int[Mundos + 1];
                 int k = 0;
                 while (k <= Mundos && int.TryParse(c[2 + k], NumberStyles.None, CultureInfo.InvariantCulture, out v[k])) k++;
-                if (k <= Mundos) { p.Error(n, "'" + c[2 + k] + "' no es un entero sin signo"); continue; }
+                if (k <= Mundos) { p.Error(n, "'" + c[2 + k] + "' is not an unsigned whole number"); continue; }
                 string m = c[1];
-                if (!ValidadorExtras.Enviado.TryGetValue(m, out int enviado)) { p.Error(n, "medida '" + m + "' desconocida"); continue; }
-                if (!vistas.Add(m)) { p.Error(n, "medida '" + m + "' repetida"); continue; }
+                if (!ValidadorExtras.Enviado.TryGetValue(m, out int enviado)) { p.Error(n, "unknown measure '" + m + "'"); continue; }
+                if (!vistas.Add(m)) { p.Error(n, "measure '" + m + "' repeated"); continue; }
                 int suma = v.Take(Mundos).Sum();
                 if (suma != v[Mundos] || v[Mundos] != enviado)
-                    p.Error(n, "'" + m + "': los mundos suman " + suma + ", el total dice " + v[Mundos] + " y el conjunto enviado tiene " + enviado);
+                    p.Error(n, "'" + m + "': the worlds add up to " + suma + ", the total says " + v[Mundos] + " and the shipped set has " + enviado);
                 p.cuotas.Add(new Cuota(m, v.Take(Mundos).ToArray(), v[Mundos], n));
             }
             else if (c[0] == "extreme")
             {
-                if (c.Length != 5) { p.Error(n, c.Length + " campos en vez de 5"); continue; }
-                if (c[2] != "min" && c[2] != "max") { p.Error(n, "'" + c[2] + "' en vez de min o max"); continue; }
-                if (!DatosExtras.LeerDecimal(c[3], out float valor)) { p.Error(n, "'" + c[3] + "' no es un decimal"); continue; }
-                if (!ValidadorExtras.Rangos.TryGetValue(c[1], out var rango)) { p.Error(n, "medida '" + c[1] + "' sin rango"); continue; }
-                if (valor != (c[2] == "max" ? rango.max : rango.min)) { p.Error(n, "'" + c[3] + "' no es el " + c[2] + " de '" + c[1] + "' en el conjunto enviado"); continue; }
-                if (!Enumerable.Range(0, Mundos).Any(w => Claves(w).Contains(c[4], StringComparer.Ordinal))) { p.Error(n, "'" + c[4] + "' no es una escena con extras del catálogo"); continue; }
+                if (c.Length != 5) { p.Error(n, c.Length + " fields instead of 5"); continue; }
+                if (c[2] != "min" && c[2] != "max") { p.Error(n, "'" + c[2] + "' instead of min or max"); continue; }
+                if (!DatosExtras.LeerDecimal(c[3], out float valor)) { p.Error(n, "'" + c[3] + "' is not a decimal"); continue; }
+                if (!ValidadorExtras.Rangos.TryGetValue(c[1], out var rango)) { p.Error(n, "measure '" + c[1] + "' has no range"); continue; }
+                if (valor != (c[2] == "max" ? rango.max : rango.min)) { p.Error(n, "'" + c[3] + "' is not the " + c[2] + " of '" + c[1] + "' in the shipped set"); continue; }
+                if (!Enumerable.Range(0, Mundos).Any(w => Claves(w).Contains(c[4], StringComparer.Ordinal))) { p.Error(n, "'" + c[4] + "' is not a catalogue scene with extras"); continue; }
                 p.extremos.Add(new Extremo(c[1], c[2] == "max", valor, c[4], n));
             }
-            else p.Error(n, "fila '" + c[0] + "' desconocida (share o extreme)");
+            else p.Error(n, "unknown row '" + c[0] + "' (share or extreme)");
         }
         foreach (var e in p.errores) Log.Error(e);
         return p;

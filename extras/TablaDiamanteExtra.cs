@@ -66,11 +66,11 @@ public sealed class TablaDiamanteExtra
     void LeerFila(string[] c, string archivo, int n)
     {
         void Error(string mensaje) => this.Error(archivo, n, mensaje);
-        if (c.Length != Cabecera.Length) { Error(c.Length + " campos en vez de " + Cabecera.Length); return; }
-        if (c[0].Length == 0) { Error("sin escena"); return; }
+        if (c.Length != Cabecera.Length) { Error(c.Length + " fields instead of " + Cabecera.Length); return; }
+        if (c[0].Length == 0) { Error("no scene"); return; }
         // Every row of a repeated key goes: neither is known to be the one meant.
-        if (filas.ContainsKey(c[0]) || repetidas.Contains(c[0])) { Error("'" + c[0] + "' repetida"); repetidas.Add(c[0]); filas.Remove(c[0]); orden.RemoveAll(f => f.escena == c[0]); return; }
-        if (!int.TryParse(c[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int energia)) { Error("energy '" + c[1] + "' no es un entero"); return; }
+        if (filas.ContainsKey(c[0]) || repetidas.Contains(c[0])) { Error("'" + c[0] + "' repeated"); repetidas.Add(c[0]); filas.Remove(c[0]); orden.RemoveAll(f => f.escena == c[0]); return; }
+        if (!int.TryParse(c[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int energia)) { Error("energy '" + c[1] + "' is not a whole number"); return; }
         var partes = c[2].Split(';');
         var posiciones = new Vector3[partes.Length];
         for (int k = 0; k < partes.Length; k++)
@@ -79,7 +79,7 @@ public sealed class TablaDiamanteExtra
             var v = new float[3];
             if (xyz.Length != 3 || !DatosExtras.LeerDecimal(xyz[0], out v[0]) || !DatosExtras.LeerDecimal(xyz[1], out v[1]) || !DatosExtras.LeerDecimal(xyz[2], out v[2]))
             {
-                Error("posición " + (k + 1) + " '" + partes[k].Trim() + "' no es 'x y z'");
+                Error("position " + (k + 1) + " '" + partes[k].Trim() + "' is not 'x y z'");
                 return;
             }
             posiciones[k] = new Vector3(v[0], v[1], v[2]);

@@ -62,7 +62,7 @@ public sealed class TablaLlamaDiamante
     {
         var t = new TablaLlamaDiamante(DatosExtras.Carpeta);
         var lista = archivos.ToList();
-        if (lista.Count == 0) t.Error(DatosExtras.Carpeta, 0, "ningún archivo " + DatosExtras.Extension);
+        if (lista.Count == 0) t.Error(DatosExtras.Carpeta, 0, "no " + DatosExtras.Extension + " file");
         t.Cargar(DatosExtras.LineasNiveles(lista, DatosExtras.FilaLlama, (a, n, m) => t.Error(a, n, m)));
         foreach (var e in t.errores) Log.Error(e);
         return t;
@@ -82,7 +82,7 @@ public sealed class TablaLlamaDiamante
             {
                 if (vistas.Contains(escena))
                 {
-                    t.Error(archivo, n, "las filas de '" + escena + "' no van juntas");
+                    t.Error(archivo, n, "the rows of '" + escena + "' are not together");
                     rotas.Add(escena);
                 }
                 else vistas.Add(escena);
@@ -90,7 +90,7 @@ public sealed class TablaLlamaDiamante
             }
             if (c.Length != Cabecera.Length)
             {
-                t.Error(archivo, n, c.Length + " campos en vez de " + Cabecera.Length);
+                t.Error(archivo, n, c.Length + " fields instead of " + Cabecera.Length);
                 rotas.Add(escena);
                 continue;
             }
@@ -109,20 +109,20 @@ public sealed class TablaLlamaDiamante
     static FilaLlamaDiamante? LeerFila(TablaLlamaDiamante t, string[] c, string archivo, int n)
     {
         bool Error(string mensaje) => t.Error(archivo, n, mensaje);
-        if (c[0].Length == 0) { Error("sin escena"); return null; }
-        if (!int.TryParse(c[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int nodo)) { Error("node '" + c[1] + "' no es un entero"); return null; }
-        if (!int.TryParse(c[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int padre)) { Error("parent '" + c[2] + "' no es un entero"); return null; }
+        if (c[0].Length == 0) { Error("no scene"); return null; }
+        if (!int.TryParse(c[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int nodo)) { Error("node '" + c[1] + "' is not a whole number"); return null; }
+        if (!int.TryParse(c[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int padre)) { Error("parent '" + c[2] + "' is not a whole number"); return null; }
         if (!Enum.TryParse<ControlLlamaDiamante.TipoNodo>(c[3], false, out var tipo) || !Enum.IsDefined(tipo) || int.TryParse(c[3], out _))
         {
-            Error("kind '" + c[3] + "' desconocido");
+            Error("kind '" + c[3] + "' unknown");
             return null;
         }
         var p = new float[3];
         for (int k = 0; k < 3; k++)
-            if (!DatosExtras.LeerDecimal(c[4 + k], out p[k])) { Error(Cabecera[4 + k] + " '" + c[4 + k] + "' no es un decimal"); return null; }
+            if (!DatosExtras.LeerDecimal(c[4 + k], out p[k])) { Error(Cabecera[4 + k] + " '" + c[4 + k] + "' is not a decimal"); return null; }
         string valor = c[7];
-        if (tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && valor.Length == 0) { Error("DestruirEscenario sin ruta"); return null; }
-        if (tipo == ControlLlamaDiamante.TipoNodo.MasTiempo && !DatosExtras.LeerDecimal(valor, out _)) { Error("MasTiempo con segundos '" + valor + "'"); return null; }
+        if (tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && valor.Length == 0) { Error("DestruirEscenario without a path"); return null; }
+        if (tipo == ControlLlamaDiamante.TipoNodo.MasTiempo && !DatosExtras.LeerDecimal(valor, out _)) { Error("MasTiempo with seconds '" + valor + "'"); return null; }
         return new FilaLlamaDiamante(c[0], nodo, padre, tipo, new Vector3(p[0], p[1], p[2]), valor, n, archivo);
     }
 
@@ -133,21 +133,21 @@ public sealed class TablaLlamaDiamante
         for (int i = 0; i < filas.Length; i++)
         {
             var f = filas[i];
-            if (f.nodo != i) return t.Error(f.archivo, f.linea, "node " + f.nodo + " donde toca " + i);
+            if (f.nodo != i) return t.Error(f.archivo, f.linea, "node " + f.nodo + " where " + i + " belongs");
             bool raiz = f.tipo == ControlLlamaDiamante.TipoNodo.DiamanteInicial;
             if (i == 0)
             {
-                if (!raiz || f.padre != -1) return t.Error(f.archivo, f.linea, "la primera fila de '" + f.escena + "' ha de ser DiamanteInicial con parent -1");
+                if (!raiz || f.padre != -1) return t.Error(f.archivo, f.linea, "the first row of '" + f.escena + "' must be DiamanteInicial with parent -1");
                 camino.Push(f);
                 continue;
             }
-            if (raiz) return t.Error(f.archivo, f.linea, "un segundo DiamanteInicial en '" + f.escena + "'");
-            if (f.padre < 0 || f.padre >= f.nodo) return t.Error(f.archivo, f.linea, "parent " + f.padre + " no precede al nodo " + f.nodo);
+            if (raiz) return t.Error(f.archivo, f.linea, "a second DiamanteInicial in '" + f.escena + "'");
+            if (f.padre < 0 || f.padre >= f.nodo) return t.Error(f.archivo, f.linea, "parent " + f.padre + " does not come before node " + f.nodo);
             if (!ControlLlamaDiamante.PuedeTenerHijos(filas[f.padre].tipo))
-                return t.Error(f.archivo, f.linea, "parent " + f.padre + " es " + filas[f.padre].tipo + ", que no suelta hijos");
+                return t.Error(f.archivo, f.linea, "parent " + f.padre + " is " + filas[f.padre].tipo + ", which drops no children");
             // Pre-order: the parent is the last row or one of its ancestors.
             while (camino.Count > 0 && camino.Peek().nodo != f.padre) camino.Pop();
-            if (camino.Count == 0) return t.Error(f.archivo, f.linea, "el nodo " + f.nodo + " no sigue el preorden (su parent " + f.padre + " ya se cerró)");
+            if (camino.Count == 0) return t.Error(f.archivo, f.linea, "node " + f.nodo + " is out of pre-order (its parent " + f.padre + " is already closed)");
             camino.Push(f);
         }
         return true;

@@ -74,24 +74,24 @@ public sealed class ValidadorExtras
         {
             var filas = llama.Filas(escena);
             string donde = filas[0].Donde;
-            if (!enCatalogo.Contains(escena)) { v.errores.Add(donde + ": '" + escena + "' no es una escena del catálogo"); continue; }
-            if (SinExtras.Contains(escena)) { v.errores.Add(donde + ": '" + escena + "' acaba sin agua y no lleva filas flame"); continue; }
+            if (!enCatalogo.Contains(escena)) { v.errores.Add(donde + ": '" + escena + "' is not a scene of the catalogue"); continue; }
+            if (SinExtras.Contains(escena)) { v.errores.Add(donde + ": '" + escena + "' ends without water and carries no flame rows"); continue; }
             if (filas.Count < MinNodos || filas.Count > MaxNodos)
-                v.errores.Add(donde + ": " + filas.Count + " nodos en '" + escena + "' (de " + MinNodos + " a " + MaxNodos + ")");
+                v.errores.Add(donde + ": " + filas.Count + " nodes in '" + escena + "' (" + MinNodos + " to " + MaxNodos + ")");
             var bolas = filas.Where(f => ControlLlamaDiamante.EsBola(f.tipo)).ToList();
             if (bolas.Count < MinBolas || bolas.Count > MaxBolas)
-                v.errores.Add(donde + ": la secuencia de '" + escena + "' tiene " + bolas.Count + " bolas (de " + MinBolas + " a " + MaxBolas + ")");
+                v.errores.Add(donde + ": the sequence of '" + escena + "' has " + bolas.Count + " balls (" + MinBolas + " to " + MaxBolas + ")");
             if (bolas.Count > 0 && bolas[^1].tipo != ControlLlamaDiamante.TipoNodo.BolaSinFiltro)
-                v.errores.Add(bolas[^1].Donde + ": la secuencia de '" + escena + "' no acaba en SinFiltro");
+                v.errores.Add(bolas[^1].Donde + ": the sequence of '" + escena + "' does not end in SinFiltro");
             var nivel = new int[filas.Count];
             var hijos = new int[filas.Count];
             foreach (var f in filas)
             {
                 if (ControlLlamaDiamante.PuedeTenerHijos(f.tipo) && !filas.Any(h => h.padre == f.nodo))
-                    v.errores.Add(f.Donde + ": " + f.tipo + " sin hijos en '" + escena + "'");
+                    v.errores.Add(f.Donde + ": " + f.tipo + " without children in '" + escena + "'");
                 nivel[f.nodo] = f.padre < 0 ? 1 : nivel[f.padre] + 1;
-                if (nivel[f.nodo] == MaxNiveles + 1) v.errores.Add(f.Donde + ": el nodo " + f.nodo + " está en el nivel " + nivel[f.nodo] + " del árbol (máximo " + MaxNiveles + ", la raíz es el 1)");
-                if (f.padre >= 0 && ++hijos[f.padre] == MaxHijos + 1) v.errores.Add(f.Donde + ": el nodo " + f.padre + " tiene más de " + MaxHijos + " hijos");
+                if (nivel[f.nodo] == MaxNiveles + 1) v.errores.Add(f.Donde + ": node " + f.nodo + " is on level " + nivel[f.nodo] + " of the tree (at most " + MaxNiveles + ", the root is 1)");
+                if (f.padre >= 0 && ++hijos[f.padre] == MaxHijos + 1) v.errores.Add(f.Donde + ": node " + f.padre + " has more than " + MaxHijos + " children");
                 v.Limites(f.Donde, escena, f.posicion, XLlama, YLlama,
                     f.posicion.Z == 0 || FueraDelCarril.Any(c => c.escena == escena && c.tipo == f.tipo && c.z == f.posicion.Z));
             }
@@ -102,7 +102,7 @@ public sealed class ValidadorExtras
             for (int i = 0; i < bolas.Count; i++)
                 for (int j = 0; j < i; j++)
                     if (Juntas(bolas[i].tipo, bolas[j].tipo) && Vector3.Distance(bolas[i].posicion, bolas[j].posicion) < radioBola)
-                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " a menos de " + N(radioBola) + " (el radio de recogida) de la " + bolas[j].tipo + " de la línea " + bolas[j].linea);
+                        v.errores.Add(bolas[i].Donde + ": " + bolas[i].tipo + " closer than " + N(radioBola) + " (the pick-up radius) to the " + bolas[j].tipo + " of line " + bolas[j].linea);
             if (Nivel(escena) is not { } n) continue;
             foreach (var f in filas)
             {
@@ -111,19 +111,19 @@ public sealed class ValidadorExtras
                 if (f.tipo is < ControlLlamaDiamante.TipoNodo.Puente_FiltroDerecha or ControlLlamaDiamante.TipoNodo.TrozoFalso or ControlLlamaDiamante.TipoNodo.MasTiempo)
                     v.Volumenes(f.Donde, escena, f.posicion, n);
                 if (f.tipo == ControlLlamaDiamante.TipoNodo.DestruirEscenario && (!f.valor.StartsWith("Nivel/", StringComparison.Ordinal) || !n.existe(f.valor)))
-                    v.errores.Add(f.Donde + ": '" + f.valor + "' no existe bajo \"/Nivel\" en '" + escena + "'");
+                    v.errores.Add(f.Donde + ": '" + f.valor + "' does not exist under \"/Nivel\" in '" + escena + "'");
             }
         }
         foreach (var fila in diamante.Filas)
         {
             string donde = fila.Donde;
-            if (!enCatalogo.Contains(fila.escena)) { v.errores.Add(donde + ": '" + fila.escena + "' no es una escena del catálogo"); continue; }
-            if (SinExtras.Contains(fila.escena)) { v.errores.Add(donde + ": '" + fila.escena + "' acaba sin agua y no lleva fila diamond"); continue; }
+            if (!enCatalogo.Contains(fila.escena)) { v.errores.Add(donde + ": '" + fila.escena + "' is not a scene of the catalogue"); continue; }
+            if (SinExtras.Contains(fila.escena)) { v.errores.Add(donde + ": '" + fila.escena + "' ends without water and carries no diamond row"); continue; }
             if (fila.posiciones.Length < MinPosiciones || fila.posiciones.Length > MaxPosiciones)
-                v.errores.Add(donde + ": " + fila.posiciones.Length + " posiciones en '" + fila.escena + "' (de " + MinPosiciones + " a " + MaxPosiciones + ")");
-            if (fila.energia == ControlDiamanteExtra.EnergiaSinAjustar) v.errores.Add(donde + ": '" + fila.escena + "' con energy 999 (sin ajustar)");
+                v.errores.Add(donde + ": " + fila.posiciones.Length + " positions in '" + fila.escena + "' (" + MinPosiciones + " to " + MaxPosiciones + ")");
+            if (fila.energia == ControlDiamanteExtra.EnergiaSinAjustar) v.errores.Add(donde + ": '" + fila.escena + "' with energy 999 (not set)");
             else if (fila.energia < MinEnergia || fila.energia > MaxEnergia)
-                v.errores.Add(donde + ": energy " + fila.energia + " en '" + fila.escena + "' (de " + MinEnergia + " a " + MaxEnergia + " décimas)");
+                v.errores.Add(donde + ": energy " + fila.energia + " in '" + fila.escena + "' (" + MinEnergia + " to " + MaxEnergia + " tenths)");
             foreach (var p in fila.posiciones) v.Limites(donde, fila.escena, p, XDiamante, YDiamante, p.Z == 0);
             if (Nivel(fila.escena) is not { } n) continue;
             foreach (var p in fila.posiciones)
@@ -133,23 +133,23 @@ public sealed class ValidadorExtras
             }
             // The diamond is offered to a player who holds honour: the changed fuse must still outlast that time.
             if (n.segundosHonor > 0 && n.energiaInicial + fila.energia <= MathF.Round(n.segundosHonor * 10))
-                v.errores.Add(donde + ": energy " + fila.energia + " deja la mecha de '" + fila.escena + "' en " + (n.energiaInicial + fila.energia) +
-                              " décimas, sin pasar del tiempo de honor (" + N(n.segundosHonor) + " s)");
+                v.errores.Add(donde + ": energy " + fila.energia + " leaves the fuse of '" + fila.escena + "' at " + (n.energiaInicial + fila.energia) +
+                              " tenths, short of the honour time (" + N(n.segundosHonor) + " s)");
         }
         foreach (var escena in catalogo.Distinct().Where(e => !SinExtras.Contains(e) && Nivel(e) != null))
         {
             bool sinLlama = llama.Filas(escena).Count == 0, sinDiamante = diamante.Fila(escena) == null;
             if (sinLlama || sinDiamante)
-                v.errores.Add(escena + DatosExtras.Extension + ":0: el nivel '" + escena + "' está hecho y le falta" +
-                              (sinLlama && sinDiamante ? "n las filas flame y la fila diamond" : sinLlama ? "n las filas flame" : " la fila diamond"));
+                v.errores.Add(escena + DatosExtras.Extension + ":0: the level '" + escena + "' is built and lacks" +
+                              (sinLlama && sinDiamante ? " its flame rows and its diamond row" : sinLlama ? " its flame rows" : " its diamond row"));
         }
         var sinNivel = llama.Escenas.Concat(diamante.Filas.Select(f => f.escena)).Distinct().Where(e => Nivel(e) == null).ToList();
-        if (sinNivel.Count > 0) v.avisos.Add("sin escena de nivel, posiciones sin comprobar: " + string.Join(", ", sinNivel));
+        if (sinNivel.Count > 0) v.avisos.Add("no level scene, positions not checked: " + string.Join(", ", sinNivel));
         v.Contar(llama, diamante);
         if (presupuesto != null) v.Repartir(llama, diamante, presupuesto);
         if (completo)
             foreach (var (m, e, n) in v.totales.Where(t => t.enviado != t.nuestro))
-                v.errores.Add("--complete: " + m + ": " + n + " en vez de " + e);
+                v.errores.Add("--complete: " + m + ": " + n + " instead of " + e);
         return v;
     }
 
@@ -163,7 +163,7 @@ public sealed class ValidadorExtras
             mundos.Add((c.medida, nuestros, c.mundos));
             for (int w = 0; w < nuestros.Length; w++)
                 if (nuestros[w] > c.mundos[w])
-                    errores.Add(PresupuestoExtras.Archivo + ":" + c.linea + ": el mundo " + w + " lleva " + nuestros[w] + " en '" + c.medida + "', más que su parte (" + c.mundos[w] + ")");
+                    errores.Add(PresupuestoExtras.Archivo + ":" + c.linea + ": world " + w + " has " + nuestros[w] + " in '" + c.medida + "', more than its share (" + c.mundos[w] + ")");
         }
         foreach (var e in p.extremos)
         {
@@ -189,26 +189,26 @@ public sealed class ValidadorExtras
 
     void Limites(string fila, string escena, Vector3 p, (float min, float max) x, (float min, float max) y, bool zBien)
     {
-        string donde = fila + ": " + Texto(p) + " en '" + escena + "'";
-        if (p.X < x.min || p.X > x.max) errores.Add(donde + ": x fuera de " + N(x.min) + ".." + N(x.max));
-        if (p.Y < y.min || p.Y > y.max) errores.Add(donde + ": y fuera de " + N(y.min) + ".." + N(y.max));
-        if (!zBien) errores.Add(donde + ": z fuera del carril (z 0)");
+        string donde = fila + ": " + Texto(p) + " in '" + escena + "'";
+        if (p.X < x.min || p.X > x.max) errores.Add(donde + ": x outside " + N(x.min) + ".." + N(x.max));
+        if (p.Y < y.min || p.Y > y.max) errores.Add(donde + ": y outside " + N(y.min) + ".." + N(y.max));
+        if (!zBien) errores.Add(donde + ": z off the lane (z 0)");
     }
 
     void Volumenes(string fila, string escena, Vector3 p, NivelExtras n)
     {
         foreach (var (nombre, caja) in n.volumenes)
-            if (caja.Contains(p)) { errores.Add(fila + ": " + Texto(p) + " en '" + escena + "' está dentro de \"" + nombre + "\""); return; }
+            if (caja.Contains(p)) { errores.Add(fila + ": " + Texto(p) + " in '" + escena + "' is inside \"" + nombre + "\""); return; }
     }
 
     void Posicion(string fila, string escena, Vector3 p, IReadOnlyList<Bounds> solidos)
     {
-        string donde = fila + ": " + Texto(p) + " en '" + escena + "'";
+        string donde = fila + ": " + Texto(p) + " in '" + escena + "'";
         foreach (var b in solidos)
-            if (new Bounds(b.Min - new Vector3(Holgura), b.Max + new Vector3(Holgura)).Contains(p)) { errores.Add(donde + " está dentro de un sólido"); return; }
+            if (new Bounds(b.Min - new Vector3(Holgura), b.Max + new Vector3(Holgura)).Contains(p)) { errores.Add(donde + " is inside a solid"); return; }
         bool sobreSuelo = solidos.Any(b => p.X >= b.Min.X - Holgura && p.X <= b.Max.X + Holgura && p.Z >= b.Min.Z - Holgura && p.Z <= b.Max.Z + Holgura
                                          && p.Y >= b.Max.Y && p.Y - b.Max.Y <= AlturaAlcanzable);
-        if (!sobreSuelo) errores.Add(donde + " no está al alcance del personaje (sin suelo debajo a menos de " + AlturaAlcanzable.ToString(CultureInfo.InvariantCulture) + ")");
+        if (!sobreSuelo) errores.Add(donde + " is out of the character's reach (no floor below within " + AlturaAlcanzable.ToString(CultureInfo.InvariantCulture) + ")");
     }
 
     static string Texto(Vector3 p) => string.Format(CultureInfo.InvariantCulture, "({0} {1} {2})", p.X, p.Y, p.Z);

@@ -13,6 +13,19 @@ public class ArrastrarPersonaje : Component
     public Vector3 ultimaPosicion;
     public float distanciaEnganche;
 
+    /// <summary>The carrier's motion over the last frame, per second.</summary>
+    Vector3 velocidad;
+    /// <summary>
+    /// The body last let go ahead of the moving carrier, and the carrier's horizontal motion then: it keeps
+    /// that motion until it stands or runs into something. Losing it at once, it would drop just ahead of a
+    /// platform faster than its own walk, whose edge would catch it and wedge it against the landing,
+    /// throwing it high. Left behind, the carrier moves away from it, and it keeps nothing.
+    /// </summary>
+    Transform? soltado;
+    Vector3 velocidadSoltado;
+
+    internal Transform? Soltado => soltado;
+
     public override void Start() => ultimaPosicion = Transform.Position;
 
     public override void OnTriggerEnter(Collider other)
@@ -25,25 +38,73 @@ public class ArrastrarPersonaje : Component
         }
         objetoArrastrar = other.Transform;
         distanciaEnganche = Vector3.Distance(Transform.Position, objetoArrastrar.Position);
+        if (soltado == objetoArrastrar) soltado = null;
     }
 
     public override void OnTriggerExit(Collider other)
     {
-        if (other.Alive() && other.Transform == objetoArrastrar) objetoArrastrar = null;
+        if (other.Alive() && other.Transform == objetoArrastrar) Soltar();
+    }
+
+    void Soltar()
+    {
+        var v = new Vector3(velocidad.X, 0, velocidad.Z);
+        if (objetoArrastrar.Alive() && Vector3.Dot(v, objetoArrastrar!.Position - Transform.Position) > 0)
+        {
+            soltado = objetoArrastrar;
+            velocidadSoltado = v;
+        }
+        objetoArrastrar = null;
     }
 
     public override void Update()
     {
         var p = Transform.Position;
+        float dt = Time.DeltaTime;
+        if (dt > 0) velocidad = (p - ultimaPosicion) / dt;
         // A hooked object that was destroyed is simply no longer hooked.
         if (objetoArrastrar != null && !objetoArrastrar.Alive()) objetoArrastrar = null;
         if (objetoArrastrar != null)
         {
             if (Vector3.Distance(p, objetoArrastrar.Position) < distanciaEnganche + 0.25f)
-                objetoArrastrar.Position += p - ultimaPosicion;
-            else objetoArrastrar = null;
+            {
+                // Set, not pushed: a move into a solid would let the physics throw the body out of it.
+                var d = p - ultimaPosicion;
+                if (!Choca(objetoArrastrar, new Vector3(d.X, 0, d.Z))) objetoArrastrar.Position += d;
+            }
+            else Soltar();
+        }
+        else if (soltado != null)
+        {
+            if (!soltado.Alive() || Apoyado(soltado)) soltado = null;
+            else soltado.Position += velocidadSoltado * dt;
         }
         ultimaPosicion = p;
+    }
+
+    /// <summary>Whether the body stands on something.</summary>
+    static bool Apoyado(Transform t)
+    {
+        Caja(t, out var centro, out var ext);
+        return Physics.Raycast(centro, -Vector3.UnitY, out _, ext.Y + 0.05f, t.GameObject);
+    }
+
+    /// <summary>Whether this horizontal move would take the body into something, at its middle or just over its feet.</summary>
+    static bool Choca(Transform t, Vector3 paso)
+    {
+        float d = paso.Length();
+        if (d < 1e-6f) return false;
+        Caja(t, out var centro, out var ext);
+        float alcance = MathF.Max(ext.X, ext.Z) + d;
+        var pies = centro - new Vector3(0, ext.Y - 0.05f, 0);
+        return Physics.Raycast(centro, paso, out _, alcance, t.GameObject) || Physics.Raycast(pies, paso, out _, alcance, t.GameObject);
+    }
+
+    static void Caja(Transform t, out Vector3 centro, out Vector3 ext)
+    {
+        var c = t.GameObject.GetComponent<Collider>();
+        centro = c != null ? c.Bounds.Center : t.Position;
+        ext = c != null ? c.Bounds.Extents : Vector3.Zero;
     }
 }
 

@@ -42,6 +42,21 @@ public static partial class PlantillaPanelesUI
         return b;
     }
 
+    // The "Log" and "Dev" buttons sit on the left edge just below the middle: the strip of balls to take grows down
+    // from the top left, the steering buttons or drag strip hold the bottom, the filter buttons the right.
+    static readonly Vector2 AnclaBotonesDesarrollo = new(0, 0.5f);
+    static readonly Vector2 PosicionBotonLog = new(16, -40), PosicionBotonDev = new(116, -40);
+
+    /// <summary>A developer button on the left edge: <paramref name="posicion"/> is its left side's middle, from the edge's middle.</summary>
+    static Button BotonBorde(GameObject padre, string nombre, string texto, Vector2 posicion, GameObject destino, string metodo)
+    {
+        var b = BotonDesarrollo(padre, nombre, texto, new Vector2(90, 44), posicion, destino, metodo);
+        var rt = (RectTransform)b.Transform;
+        rt.anchorMin = rt.anchorMax = AnclaBotonesDesarrollo;
+        rt.pivot = new Vector2(0, 0.5f);
+        return b;
+    }
+
     static Toggle Interruptor(GameObject padre, string nombre, string texto, Vector2 posicion, GameObject destino, string metodo)
     {
         var go = EstiloUI.Widget(padre, nombre, new Vector2(300, 40), posicion);
@@ -102,7 +117,7 @@ public static partial class PlantillaPanelesUI
     {
         var go = EstiloUI.Widget(canvas, "PanelDebug");
         var panel = go.AddComponent<ControlPanelDebug>();
-        BotonDesarrollo(go, "BotonVerLog", "Log", new Vector2(90, 44), new Vector2(-560, 330), go, "ControlPanelDebug.CambiarVisibilidadContenidoPanelDebug");
+        BotonBorde(go, "BotonVerLog", "Log", PosicionBotonLog, go, "ControlPanelDebug.CambiarVisibilidadContenidoPanelDebug");
         var contenido = Caja(go, "ContenidoPanelDebug", new Vector2(1100, 560), new Vector2(0, -20), FondoDesarrollo, activo: false);
         var vista = EstiloUI.Widget(contenido, "Vista", new Vector2(1060, 470), new Vector2(0, 20));
         vista.AddComponent<RectMask>();
@@ -138,7 +153,7 @@ public static partial class PlantillaPanelesUI
         var m = go.AddComponent<ControlMenuHerramientasDesarrollo>();
         string M(string metodo) => "ControlMenuHerramientasDesarrollo." + metodo;
 
-        m.botonVerHerramientasDesarrollo = BotonDesarrollo(go, "BotonVerHerramientasDesarrollo", "Dev", new Vector2(90, 44), new Vector2(-460, 330), go, "")
+        m.botonVerHerramientasDesarrollo = BotonBorde(go, "BotonVerHerramientasDesarrollo", "Dev", PosicionBotonDev, go, "")
             .GameObject;
 
         // The tuners, at the bottom left, beside the button.

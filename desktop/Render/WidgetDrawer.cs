@@ -183,6 +183,7 @@ public sealed class WidgetDrawer
         float scale = it.Scale <= 0 ? 1 : it.Scale;
         var rect = it.ScreenRect;
         var lines = t.Lines(rect.Width / scale);
+        var widths = t.RunWidths(rect.Width / scale);
         // Lines break at the box's scale; the letters may be drawn larger on a small window.
         scale = it.LetterScale > 0 ? it.LetterScale : scale;
         float size = t.fontSize;
@@ -196,19 +197,21 @@ public sealed class WidgetDrawer
         for (int li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
+            var runW = widths[li];
             float w = 0;
-            foreach (var r in line) w += Tindrel.Engine.Text.Measure(r.Text, t.fontSize);
+            foreach (var rw in runW) w += rw;
             w *= scale;
             float x = ax switch { 0 => rect.X, 1 => rect.Center.X - w / 2, _ => rect.XMax - w };
             float yTop = screenH - (top - li * lineH * scale) + (lineH - size) * scale * 0.5f;
-            foreach (var r in line)
+            for (int ri = 0; ri < line.Count; ri++)
             {
+                var r = line[ri];
                 if (r.Text.Length == 0) continue;
                 var rc = r.Color == t.color ? it.Color : new EColor(r.Color.R, r.Color.G, r.Color.B, r.Color.A * alphaK);
                 var col = Convert.ToRaylib(rc);
                 fonts.Draw(r.Text, new Vector2(x, yTop), px, col);
                 if (r.Bold) fonts.Draw(r.Text, new Vector2(x + MathF.Max(1, px / 24), yTop), px, col);
-                x += Tindrel.Engine.Text.Measure(r.Text, t.fontSize) * scale;
+                x += runW[ri] * scale;
             }
         }
     }

@@ -92,6 +92,39 @@ public sealed class DataFolderLock : IDisposable
         return new DataFolderLock(path, false, null);
     }
 
+    /// <summary>The log of a copy that found the folder held: "log-PID.txt".</summary>
+    public static string OtherCopyLogName(int pid) => "log-" + pid.ToString(CultureInfo.InvariantCulture) + ".txt";
+
+    /// <summary>
+    /// Removes the logs second copies left in the folder ("log-PID.txt") whose process is gone: no such process, or
+    /// one started after the log was last written (the id was reused). A live copy's log stays, and so does every
+    /// other file. Meant for the copy that holds the folder. Returns the names removed.
+    /// </summary>
+    public static List<string> RemoveGoneCopiesLogs(string folder)
+    {
+        var removed = new List<string>();
+        string[] files;
+        try { files = Directory.GetFiles(folder, "log-*.txt"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return removed; }
+        foreach (var file in files)
+        {
+            var name = System.IO.Path.GetFileName(file);
+            var digits = name.Substring(4, name.Length - 8);
+            if (!int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int pid) || pid <= 0
+                || OtherCopyLogName(pid) != name || pid == Environment.ProcessId) continue;
+            try
+            {
+                var started = StartTicks(pid);
+                // A live copy writes its log after it starts; a second's slack covers the two clocks.
+                if (started != null && started.Value <= File.GetLastWriteTimeUtc(file).Ticks + TimeSpan.TicksPerSecond) continue;
+                File.Delete(file);
+                removed.Add(name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return removed;
+    }
+
     /// <summary>Lets the folder go: the lock file is removed while it is still this process's.</summary>
     public void Dispose()
     {

@@ -32,6 +32,8 @@ public sealed class World
     public readonly TweenDefaults TweenDefaults = new();
     /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>
     public Func<string, int, float> TextMeasure = Text.DefaultMeasure;
+    /// <summary>Counts the changes of <see cref="TextMeasure"/>'s widths: labels laid out before a change lay out again.</summary>
+    public int TextMeasureGeneration;
     /// <summary>
     /// The world is done with (a test's harness let it go). Its objects get no more frames; one that listens to
     /// something of the whole process (the log) lets go when it sees this, so the world is not kept alive.

@@ -18,17 +18,61 @@ public sealed class Text : Graphic
     public float lineSpacing = 1f;
 
     /// <summary>Width of a string at a font size; the desktop installs the real font's measure.</summary>
-    public static Func<string, int, float> Measure { get => World.Current.TextMeasure; set => World.Current.TextMeasure = value ?? DefaultMeasure; }
+    public static Func<string, int, float> Measure
+    {
+        get => World.Current.TextMeasure;
+        set { World.Current.TextMeasure = value ?? DefaultMeasure; MeasureChanged(); }
+    }
+
+    /// <summary>The measure now gives other widths (the font got new letters): every label lays itself out again.</summary>
+    public static void MeasureChanged() => World.Current.TextMeasureGeneration++;
     public static float DefaultMeasure(string s, int size) => s.Length * size * 0.5f;
 
     /// <summary>The text with its tags removed.</summary>
     public string PlainText => richText ? string.Concat(RichText.Parse(text ?? "", color).Select(r => r.Text)) : text ?? "";
 
-    /// <summary>Styled runs, split into lines that fit <paramref name="maxWidth"/> (reference units) when wrapping.</summary>
-    public List<List<TextRun>> Lines(float maxWidth)
+    // The last layout and what it was made of: a label that does not change is laid out once, not every frame.
+    List<List<TextRun>>? lines;
+    float[][]? runWidths;
+    string? linesText;
+    Color linesColor;
+    bool linesRich;
+    int linesSize, linesGeneration;
+    float linesWidth;
+
+    /// <summary>
+    /// Styled runs, split into lines that fit <paramref name="maxWidth"/> (reference units) when wrapping. The lists
+    /// are kept for the next call with the same text, style and width: read them, do not change them.
+    /// </summary>
+    public IReadOnlyList<IReadOnlyList<TextRun>> Lines(float maxWidth) => Layout(maxWidth);
+
+    List<List<TextRun>> Layout(float maxWidth)
     {
-        var runs = richText ? RichText.Parse(text ?? "", color) : new List<TextRun> { new(text ?? "", color, false, false) };
-        return RichText.Layout(runs, wrap ? maxWidth : float.PositiveInfinity, fontSize);
+        float w = wrap ? maxWidth : float.PositiveInfinity;
+        var t = text ?? "";
+        int generation = World.Current.TextMeasureGeneration;
+        if (lines != null && string.Equals(linesText, t, StringComparison.Ordinal) && linesColor == color && linesRich == richText
+            && linesSize == fontSize && linesGeneration == generation && (linesWidth == w || (float.IsNaN(w) && float.IsNaN(linesWidth))))
+            return lines;
+        var runs = richText ? RichText.Parse(t, color) : new List<TextRun> { new(t, color, false, false) };
+        lines = RichText.Layout(runs, w, fontSize);
+        runWidths = null;
+        (linesText, linesColor, linesRich, linesSize, linesGeneration, linesWidth) = (t, color, richText, fontSize, generation, w);
+        return lines;
+    }
+
+    /// <summary>The width of each run of each line of <see cref="Lines"/> at that width, in reference units (kept with the lines).</summary>
+    public IReadOnlyList<float[]> RunWidths(float maxWidth)
+    {
+        var l = Layout(maxWidth);
+        if (runWidths != null) return runWidths;
+        var widths = new float[l.Count][];
+        for (int i = 0; i < l.Count; i++)
+        {
+            widths[i] = new float[l[i].Count];
+            for (int j = 0; j < l[i].Count; j++) widths[i][j] = Measure(l[i][j].Text, fontSize);
+        }
+        return runWidths = widths;
     }
 
     /// <summary>
@@ -40,12 +84,13 @@ public sealed class Text : Graphic
     {
         if (scale <= 0) scale = 1;
         var lines = Lines(box.Width / scale);
+        var widths = RunWidths(box.Width / scale);
         scale = LetterScale(scale);
         float w = 0;
-        foreach (var l in lines)
+        foreach (var l in widths)
         {
             float lw = 0;
-            foreach (var r in l) lw += Measure(r.Text, fontSize);
+            foreach (var r in l) lw += r;
             w = MathF.Max(w, lw);
         }
         w *= scale;

@@ -13,7 +13,7 @@ public class CheckExtrasTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "--check-extras" }, 0, new[] { "extras: ok", "shipped set", "budget (ours / share)", "extremes (ok: reached" })]
-    [InlineData(new[] { "--check-extras", "--complete" }, 1, new[] { "error: --complete: flame: scenes: ", " en vez de 78", "error(s)" })]
+    [InlineData(new[] { "--check-extras", "--complete" }, 1, new[] { "error: --complete: flame: scenes: ", " instead of 78", "error(s)" })]
     [InlineData(new[] { "--complete" }, 2, new[] { "tindrel: --complete goes with --check-extras" })]
     public void The_check_reports_and_exits_with_its_status(string[] args, int esperado, string[] dice)
     {

@@ -112,8 +112,9 @@ public sealed class PlaythroughWindowTests : IDisposable
         Assert.Equal(2, lines.Count);
         Assert.Matches(@"^1-1 0x0: loaded 0x0, water at \d+\.\d s, \w+ medal, balls 0 of 0 - ok$", lines[0]);
         Assert.Matches(@"^1-2 0x1: loaded 0x1, water at \d+\.\d s, \w+ medal, balls 0 of 0 - ok$", lines[1]);
+        // Level 1-1 opens the first act and tells its story: both are pictured too.
         var pictures = Directory.GetFiles(shots).Select(Path.GetFileName).Order().ToArray();
-        Assert.Equal(new[] { "00-levels.png", "00-map.png", "01-0x0-mid.png", "01-0x0-results.png", "01-0x0-start.png",
+        Assert.Equal(new[] { "00-levels.png", "00-map.png", "01-0x0-act.png", "01-0x0-mid.png", "01-0x0-results.png", "01-0x0-start.png", "01-0x0-story.png",
             "02-0x1-mid.png", "02-0x1-results.png", "02-0x1-start.png" }, pictures);
     }
 }

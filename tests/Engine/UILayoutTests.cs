@@ -183,6 +183,44 @@ public class UILayoutTests
     }
 
     [Fact]
+    public void A_label_is_laid_out_again_only_when_its_text_style_width_or_font_measure_changes()
+    {
+        using var h = new Harness();
+        int medidas = 0;
+        Text.Measure = (s, size) => { medidas++; return s.Length * 10f; };
+        var t = new GameObject("T").AddComponent<Text>();
+        t.text = "uno dos tres\ncuatro";
+        t.fontSize = 20;
+        string[] Lineas() => t.Lines(75).Select(l => string.Concat(l.Select(r => r.Text))).ToArray();
+        int Medir(Action cambio)
+        {
+            cambio();
+            int antes = medidas;
+            Lineas();
+            t.RunWidths(75);
+            return medidas - antes;
+        }
+
+        Assert.Equal(new[] { "uno dos", "tres", "cuatro" }, Lineas());
+        Assert.Equal(new[] { 70f, 40f, 60f }, t.RunWidths(75).Select(w => w.Sum()));
+        // Frame after frame, the same label costs no measuring at all.
+        Assert.Equal(0, Medir(() => { }));
+        Assert.Equal(0, Medir(() => t.text = "uno dos " + "tres\ncuatro"));
+        foreach (var (que, cambio) in new (string, Action)[]
+        {
+            ("text", () => t.text = "uno dos tres cuatro"),
+            ("colour", () => t.color = Color.Red),
+            ("size", () => t.fontSize = 22),
+            ("rich text", () => t.richText = false),
+            ("font", Text.MeasureChanged),
+            ("measure", () => Text.Measure = (s, size) => { medidas++; return s.Length * 5f; }),
+        })
+            Assert.True(Medir(cambio) > 0, "not laid out again after a change of " + que);
+        Assert.Equal(new[] { "uno dos tres", "cuatro" }, Lineas());
+        Assert.True(Medir(() => t.Lines(40)) > 0, "not laid out again at another width");
+    }
+
+    [Fact]
     public void Filled_image_shows_its_fraction_from_the_origin()
     {
         using var h = new Harness();

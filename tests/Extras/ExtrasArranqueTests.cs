@@ -22,7 +22,7 @@ public class ExtrasArranqueTests
         Assert.False(llama.hayLlamaDiamante);
         Assert.Null(j.H.Find("/Nivel/NodoLlamaDiamante"));
         Assert.False(llama.panelSecuenciaColores!.ActiveSelf);
-        Assert.Contains("*** ERROR *** flame_trees.tsv:3: kind 'BolaRosa' desconocido", j.H.Log.Errors);
+        Assert.Contains("*** ERROR *** flame_trees.tsv:3: kind 'BolaRosa' unknown", j.H.Log.Errors);
         Assert.Equal(JuegoReal.Final.Agua, j.Jugar(JuegoReal.Ganar("0x1")));
     }
 

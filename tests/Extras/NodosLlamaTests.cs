@@ -316,6 +316,21 @@ public class NodosLlamaTests : IDisposable
         Assert.Equal(2, e.Nodo(BolaSinFiltro, 2).profundidadNodoActual);
     }
 
+    [Theory]
+    [InlineData("BaldosaSaltarx2_FiltroDerecha", "EscenarioFiltroDerecha", "filtro-rojo")]
+    [InlineData("BaldosaSaltarx0_9_FiltroAbajo", "EscenarioFiltroAbajo", "filtro-verde")]
+    public void A_springboard_of_a_filter_layer_wears_its_layer_colour_not_the_violet_of_the_pads_that_stay(
+        string tipo, string capa, string material)
+    {
+        Tabla("0\t" + tipo + "\t3\t6\t0\t", "0\tBolaSinFiltro\t2\t6\t0\t");
+        using var e = Abierta();
+        var baldosa = e.H.Find("/Nivel/" + capa + "/" + tipo)!;
+        var placa = baldosa.GetComponentsInChildren<MeshRenderer>(true).Single(r => r.GameObject.Name == "Placa");
+        Assert.Equal(material, placa.sharedMaterial!.name);
+        // The pad under it keeps its grey: only the plate shows the colour.
+        Assert.Contains(baldosa.GetComponentsInChildren<MeshRenderer>(true), r => r.sharedMaterial!.name == "trampolin-base");
+    }
+
     static IEnumerable<ControlAparecerDesaparecer> FiltrosEscenaTipos(EscenaExtras e) =>
         Tindrel.Tests.Play.FiltrosEscena.Tipos.SelectMany(t => e.Filtros.Lista(t));
 

@@ -71,7 +71,7 @@ public class PresupuestoExtrasTests : IDisposable
 
     // A world over its share is an error at the share's line; under it (0x20 in world 1) is fine.
     [Theory]
-    [InlineData("0x1.extras", "budget.tsv:2: el mundo 0 lleva 1 en 'flame: rows AyudaOpcional', más que su parte (0)")]
+    [InlineData("0x1.extras", "budget.tsv:2: world 0 has 1 in 'flame: rows AyudaOpcional', more than its share (0)")]
     [InlineData("0x20.extras", null)]
     public void A_world_over_its_share_is_an_error_and_under_it_is_not(string archivo, string? error)
     {
@@ -87,17 +87,17 @@ public class PresupuestoExtrasTests : IDisposable
     }
 
     [Theory]
-    [InlineData("share\tflame: rows AyudaOpcional\t0\t5\t4\t2\t11\n", "budget.tsv:1: 'flame: rows AyudaOpcional': los mundos suman 11, el total dice 11 y el conjunto enviado tiene 12")]
-    [InlineData("share\tflame: rows AyudaOpcional\t0\t5\t4\t3\t13\n", "budget.tsv:1: 'flame: rows AyudaOpcional': los mundos suman 12, el total dice 13")]
-    [InlineData("share\tflame: rows AyudaOpcional\t0\t5\t4\t3\n", "budget.tsv:1: 6 campos en vez de 7")]
-    [InlineData("share\tflame: rows AyudaOpcional\t0\t-5\t14\t3\t12\n", "budget.tsv:1: '-5' no es un entero sin signo")]
-    [InlineData("share\tflame: rows Ayuda\t0\t5\t4\t3\t12\n", "budget.tsv:1: medida 'flame: rows Ayuda' desconocida")]
-    [InlineData("share\tflame: rows AyudaOpcional\t0\t5\t4\t3\t12\nshare\tflame: rows AyudaOpcional\t0\t5\t4\t3\t12\n", "budget.tsv:2: medida 'flame: rows AyudaOpcional' repetida")]
-    [InlineData("extreme\tdiamond: energy\tmax\t300\t0x26\n", "budget.tsv:1: '300' no es el max de 'diamond: energy'")]
-    [InlineData("extreme\tdiamond: energy\ttop\t320\t0x26\n", "budget.tsv:1: 'top' en vez de min o max")]
-    [InlineData("extreme\tdiamond: energy\tmax\t320\tfinal-3\n", "budget.tsv:1: 'final-3' no es una escena con extras del catálogo")]
-    [InlineData("extreme\tdiamond: rows\tmax\t78\t0x26\n", "budget.tsv:1: medida 'diamond: rows' sin rango")]
-    [InlineData("budget\tx\n", "budget.tsv:1: fila 'budget' desconocida")]
+    [InlineData("share\tflame: rows AyudaOpcional\t0\t5\t4\t2\t11\n", "budget.tsv:1: 'flame: rows AyudaOpcional': the worlds add up to 11, the total says 11 and the shipped set has 12")]
+    [InlineData("share\tflame: rows AyudaOpcional\t0\t5\t4\t3\t13\n", "budget.tsv:1: 'flame: rows AyudaOpcional': the worlds add up to 12, the total says 13")]
+    [InlineData("share\tflame: rows AyudaOpcional\t0\t5\t4\t3\n", "budget.tsv:1: 6 fields instead of 7")]
+    [InlineData("share\tflame: rows AyudaOpcional\t0\t-5\t14\t3\t12\n", "budget.tsv:1: '-5' is not an unsigned whole number")]
+    [InlineData("share\tflame: rows Ayuda\t0\t5\t4\t3\t12\n", "budget.tsv:1: unknown measure 'flame: rows Ayuda'")]
+    [InlineData("share\tflame: rows AyudaOpcional\t0\t5\t4\t3\t12\nshare\tflame: rows AyudaOpcional\t0\t5\t4\t3\t12\n", "budget.tsv:2: measure 'flame: rows AyudaOpcional' repeated")]
+    [InlineData("extreme\tdiamond: energy\tmax\t300\t0x26\n", "budget.tsv:1: '300' is not the max of 'diamond: energy'")]
+    [InlineData("extreme\tdiamond: energy\ttop\t320\t0x26\n", "budget.tsv:1: 'top' instead of min or max")]
+    [InlineData("extreme\tdiamond: energy\tmax\t320\tfinal-3\n", "budget.tsv:1: 'final-3' is not a catalogue scene with extras")]
+    [InlineData("extreme\tdiamond: rows\tmax\t78\t0x26\n", "budget.tsv:1: measure 'diamond: rows' has no range")]
+    [InlineData("budget\tx\n", "budget.tsv:1: unknown row 'budget'")]
     public void A_faulty_budget_line_is_reported_with_its_line(string texto, string error)
     {
         using var h = new Harness();

@@ -113,19 +113,19 @@ public class TablasExtrasTests : IDisposable
 
     public static TheoryData<string, string, string> FlamasRotas => new()
     {
-        { "bad kind", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaAzul\t1\t6\t0\t\n", "t.tsv:5: kind 'BolaAzul' desconocido" },
-        { "kind as a number", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\t5\t1\t6\t0\t\n", "t.tsv:5: kind '5' desconocido" },
-        { "parent after child", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t2\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:5: parent 2 no precede al nodo 1" },
-        { "ball as parent", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaSinFiltro\t1\t6\t0\t\nx\t2\t1\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:6: parent 1 es BolaSinFiltro, que no suelta hijos" },
-        { "not pre-order", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tTrozoDiamante\t1\t6\t0\t\nx\t2\t0\tBolaSinFiltro\t1\t6\t0\t\nx\t3\t1\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:7: el nodo 3 no sigue el preorden" },
-        { "first row not the root", "x\t0\t-1\tTrozoDiamante\t0\t6\t0\t\n", "t.tsv:4: la primera fila de 'x' ha de ser DiamanteInicial con parent -1" },
-        { "numbering gap", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t2\t0\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:5: node 2 donde toca 1" },
-        { "comma decimal", "x\t0\t-1\tDiamanteInicial\t0,5\t6\t0\t\n", "t.tsv:4: x '0,5' no es un decimal" },
-        { "unicode minus", "x\t0\t\u22121\tDiamanteInicial\t0\t6\t0\t\n", "t.tsv:4: parent '\u22121' no es un entero" },
-        { "missing field", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\n", "t.tsv:4: 7 campos en vez de 8" },
-        { "destroy without path", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tDestruirEscenario\t1\t6\t0\t\n", "t.tsv:5: DestruirEscenario sin ruta" },
-        { "extra time not a number", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tMasTiempo\t1\t6\t0\tmucho\n", "t.tsv:5: MasTiempo con segundos 'mucho'" },
-        { "rows apart", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nok2\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:6: las filas de 'x' no van juntas" },
+        { "bad kind", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaAzul\t1\t6\t0\t\n", "t.tsv:5: kind 'BolaAzul' unknown" },
+        { "kind as a number", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\t5\t1\t6\t0\t\n", "t.tsv:5: kind '5' unknown" },
+        { "parent after child", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t2\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:5: parent 2 does not come before node 1" },
+        { "ball as parent", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaSinFiltro\t1\t6\t0\t\nx\t2\t1\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:6: parent 1 is BolaSinFiltro, which drops no children" },
+        { "not pre-order", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tTrozoDiamante\t1\t6\t0\t\nx\t2\t0\tBolaSinFiltro\t1\t6\t0\t\nx\t3\t1\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:7: node 3 is out of pre-order" },
+        { "first row not the root", "x\t0\t-1\tTrozoDiamante\t0\t6\t0\t\n", "t.tsv:4: the first row of 'x' must be DiamanteInicial with parent -1" },
+        { "numbering gap", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t2\t0\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:5: node 2 where 1 belongs" },
+        { "comma decimal", "x\t0\t-1\tDiamanteInicial\t0,5\t6\t0\t\n", "t.tsv:4: x '0,5' is not a decimal" },
+        { "unicode minus", "x\t0\t\u22121\tDiamanteInicial\t0\t6\t0\t\n", "t.tsv:4: parent '\u22121' is not a whole number" },
+        { "missing field", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\n", "t.tsv:4: 7 fields instead of 8" },
+        { "destroy without path", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tDestruirEscenario\t1\t6\t0\t\n", "t.tsv:5: DestruirEscenario without a path" },
+        { "extra time not a number", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tMasTiempo\t1\t6\t0\tmucho\n", "t.tsv:5: MasTiempo with seconds 'mucho'" },
+        { "rows apart", "x\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nok2\t0\t-1\tDiamanteInicial\t0\t6\t0\t\nx\t1\t0\tBolaSinFiltro\t1\t6\t0\t\n", "t.tsv:6: the rows of 'x' are not together" },
     };
 
     // A faulty row drops its scene with the file and line in the error; the other scenes still read.
@@ -142,9 +142,9 @@ public class TablasExtrasTests : IDisposable
     }
 
     [Theory]
-    [InlineData("scene\tnode\tparent\tkind\tx\ty\tz\n", "t.tsv:1: cabecera")]
-    [InlineData("\u0000\u0001garbage", "t.tsv:1: cabecera")]
-    [InlineData(null, "t.tsv:0: no se puede leer el archivo")]
+    [InlineData("scene\tnode\tparent\tkind\tx\ty\tz\n", "t.tsv:1: header")]
+    [InlineData("\u0000\u0001garbage", "t.tsv:1: header")]
+    [InlineData(null, "t.tsv:0: the file cannot be read")]
     public void A_damaged_flame_file_gives_no_scene_and_says_why(string? texto, string error)
     {
         using var h = new Harness();
@@ -214,17 +214,17 @@ public class TablasExtrasTests : IDisposable
 
     public static TheoryData<string, string, string?, string> ArchivosRotos => new()
     {
-        { "unknown row word", "0x2.extras", Columnas + Arbol + "flames\t2\t0\tBolaSinFiltro\t1\t6\t0\t\n", "0x2.extras:4: fila 'flames' desconocida" },
-        { "blanks for tabs", "0x2.extras", Columnas + "flame 0 -1 DiamanteInicial 0 6 0\n", "0x2.extras:2: fila 'flame 0 -1 DiamanteInicial 0 6 0' desconocida" },
-        { "named after no scene", "9x9.extras", Columnas + Arbol, "9x9.extras:0: '9x9' no es una escena del catálogo" },
-        { "a pattern for a name", "*.extras", Columnas + Arbol, "*.extras:0: '*' no es una escena del catálogo" },
-        { "a path for a name", "/Nivel.extras", Columnas + Arbol, "/Nivel.extras:0: '/Nivel' no es una escena del catálogo" },
-        { "another case", "0X2.extras", Columnas + Arbol, "0X2.extras:0: '0X2' no es una escena del catálogo" },
-        { "unreadable", "0x2.extras", null, "0x2.extras:0: no se puede leer el archivo" },
-        { "flame fault after comments", "0x2.extras", Columnas + "\n# root\n" + Arbol + "flame\t2\t0\tBolaAzul\t1\t6\t0\t\n", "0x2.extras:6: kind 'BolaAzul' desconocido" },
-        { "flame field missing", "0x2.extras", Columnas + "flame\t0\t-1\tDiamanteInicial\t0\t6\t0\n", "0x2.extras:2: 7 campos en vez de 8" },
-        { "diamond position", "0x2.extras", Columnas + Arbol + "diamond\t10\t1 6\n", "0x2.extras:4: posición 1 '1 6' no es 'x y z'" },
-        { "two diamond rows", "0x2.extras", Columnas + Arbol + "diamond\t10\t1 6 0\ndiamond\t5\t1 6 0\ndiamond\t7\t1 6 0\n", "0x2.extras:5: '0x2' repetida" },
+        { "unknown row word", "0x2.extras", Columnas + Arbol + "flames\t2\t0\tBolaSinFiltro\t1\t6\t0\t\n", "0x2.extras:4: unknown row 'flames'" },
+        { "blanks for tabs", "0x2.extras", Columnas + "flame 0 -1 DiamanteInicial 0 6 0\n", "0x2.extras:2: unknown row 'flame 0 -1 DiamanteInicial 0 6 0'" },
+        { "named after no scene", "9x9.extras", Columnas + Arbol, "9x9.extras:0: '9x9' is not a scene of the catalogue" },
+        { "a pattern for a name", "*.extras", Columnas + Arbol, "*.extras:0: '*' is not a scene of the catalogue" },
+        { "a path for a name", "/Nivel.extras", Columnas + Arbol, "/Nivel.extras:0: '/Nivel' is not a scene of the catalogue" },
+        { "another case", "0X2.extras", Columnas + Arbol, "0X2.extras:0: '0X2' is not a scene of the catalogue" },
+        { "unreadable", "0x2.extras", null, "0x2.extras:0: the file cannot be read" },
+        { "flame fault after comments", "0x2.extras", Columnas + "\n# root\n" + Arbol + "flame\t2\t0\tBolaAzul\t1\t6\t0\t\n", "0x2.extras:6: kind 'BolaAzul' unknown" },
+        { "flame field missing", "0x2.extras", Columnas + "flame\t0\t-1\tDiamanteInicial\t0\t6\t0\n", "0x2.extras:2: 7 fields instead of 8" },
+        { "diamond position", "0x2.extras", Columnas + Arbol + "diamond\t10\t1 6\n", "0x2.extras:4: position 1 '1 6' is not 'x y z'" },
+        { "two diamond rows", "0x2.extras", Columnas + Arbol + "diamond\t10\t1 6 0\ndiamond\t5\t1 6 0\ndiamond\t7\t1 6 0\n", "0x2.extras:5: '0x2' repeated" },
     };
 
     // Each fault is said once, in the log too, with the file and line the author edits; the other level still reads.
@@ -261,12 +261,12 @@ public class TablasExtrasTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a\tx\t1 6 0\n", "d.tsv:3: energy 'x' no es un entero")]
-    [InlineData("a\t10\t1 6 0; 2 6\n", "d.tsv:3: posición 2 '2 6' no es 'x y z'")]
-    [InlineData("a\t10\t1 6 0;\n", "d.tsv:3: posición 2 '' no es 'x y z'")]
-    [InlineData("a\t10\n", "d.tsv:3: 2 campos en vez de 3")]
-    [InlineData("a\t10\t1,5 6 0\n", "d.tsv:3: posición 1 '1,5 6 0' no es 'x y z'")]
-    [InlineData("a\t10\t1 6 0\na\t5\t1 6 0\n", "d.tsv:4: 'a' repetida")]
+    [InlineData("a\tx\t1 6 0\n", "d.tsv:3: energy 'x' is not a whole number")]
+    [InlineData("a\t10\t1 6 0; 2 6\n", "d.tsv:3: position 2 '2 6' is not 'x y z'")]
+    [InlineData("a\t10\t1 6 0;\n", "d.tsv:3: position 2 '' is not 'x y z'")]
+    [InlineData("a\t10\n", "d.tsv:3: 2 fields instead of 3")]
+    [InlineData("a\t10\t1,5 6 0\n", "d.tsv:3: position 1 '1,5 6 0' is not 'x y z'")]
+    [InlineData("a\t10\t1 6 0\na\t5\t1 6 0\n", "d.tsv:4: 'a' repeated")]
     public void A_faulty_diamond_row_is_left_out_with_file_and_line(string filas, string error)
     {
         using var h = new Harness();

@@ -90,50 +90,50 @@ public class ValidadorExtrasTests : IDisposable
     public static TheoryData<string, string, string, string> FilasRotas => new()
     {
         // Per-row bounds of the shipped set.
-        { "three flame rows", "0x1.extras", Bueno(llama: Arbol(3, i => i == 0 ? "-1\tDiamanteInicial\t1\t6\t0\t" : "0\t" + (i == 2 ? "BolaSinFiltro" : "BolaFiltroDerecha") + "\t" + (2 * i + 1) + "\t6\t0\t")), "0x1.extras:2: 3 nodos en '0x1' (de 4 a 35)" },
-        { "thirty-six flame rows", "0x1.extras", Bueno(llama: Arbol(36, i => i == 0 ? "-1\tDiamanteInicial\t0\t6\t0\t" : "0\t" + (i == 35 ? "BolaSinFiltro" : i % 2 == 0 ? "BolaFiltroDerecha" : "TrozoDiamante") + "\t" + N(i * 0.5f - 4) + "\t6\t0\t")), "0x1.extras:2: 36 nodos en '0x1' (de 4 a 35)" },
-        { "eight tree levels", "0x1.extras", Bueno(llama: Arbol(10, i => i switch { 0 => "-1\tDiamanteInicial\t0\t6\t0\t", < 7 => (i - 1) + "\tTrozoDiamante\t" + i + "\t6\t0\t", 7 => "6\tBolaFiltroDerecha\t7\t6\t0\t", 8 => "0\tBolaFiltroArriba\t8\t6\t0\t", _ => "0\tBolaSinFiltro\t9\t6\t0\t" })), "0x1.extras:9: el nodo 7 está en el nivel 8 del árbol" },
-        { "eleven children", "0x1.extras", Bueno(llama: Arbol(12, i => i == 0 ? "-1\tDiamanteInicial\t0\t6\t0\t" : "0\t" + (i == 11 ? "BolaSinFiltro" : i % 2 == 0 ? "BolaFiltroDerecha" : "BolaFiltroArriba") + "\t" + i + "\t6\t0\t")), "0x1.extras:13: el nodo 0 tiene más de 10 hijos" },
-        { "two positions", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 0\n"), "0x1.extras:6: 2 posiciones en '0x1' (de 3 a 18)" },
-        { "nineteen positions", "0x1.extras", Bueno(diamante: "diamond\t-20\t" + string.Join("; ", Enumerable.Range(0, 19).Select(i => N(i * 0.5f - 4) + " 6 0")) + "\n"), "0x1.extras:6: 19 posiciones en '0x1' (de 3 a 18)" },
-        { "energy below -60", "0x1.extras", Bueno(diamante: "diamond\t-61\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: energy -61 en '0x1' (de -60 a 320 décimas)" },
-        { "energy above 320", "0x1.extras", Bueno(diamante: "diamond\t321\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: energy 321 en '0x1' (de -60 a 320 décimas)" },
-        { "energy never tuned", "0x1.extras", Bueno(diamante: "diamond\t999\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: '0x1' con energy 999 (sin ajustar)" },
+        { "three flame rows", "0x1.extras", Bueno(llama: Arbol(3, i => i == 0 ? "-1\tDiamanteInicial\t1\t6\t0\t" : "0\t" + (i == 2 ? "BolaSinFiltro" : "BolaFiltroDerecha") + "\t" + (2 * i + 1) + "\t6\t0\t")), "0x1.extras:2: 3 nodes in '0x1' (4 to 35)" },
+        { "thirty-six flame rows", "0x1.extras", Bueno(llama: Arbol(36, i => i == 0 ? "-1\tDiamanteInicial\t0\t6\t0\t" : "0\t" + (i == 35 ? "BolaSinFiltro" : i % 2 == 0 ? "BolaFiltroDerecha" : "TrozoDiamante") + "\t" + N(i * 0.5f - 4) + "\t6\t0\t")), "0x1.extras:2: 36 nodes in '0x1' (4 to 35)" },
+        { "eight tree levels", "0x1.extras", Bueno(llama: Arbol(10, i => i switch { 0 => "-1\tDiamanteInicial\t0\t6\t0\t", < 7 => (i - 1) + "\tTrozoDiamante\t" + i + "\t6\t0\t", 7 => "6\tBolaFiltroDerecha\t7\t6\t0\t", 8 => "0\tBolaFiltroArriba\t8\t6\t0\t", _ => "0\tBolaSinFiltro\t9\t6\t0\t" })), "0x1.extras:9: node 7 is on level 8 of the tree" },
+        { "eleven children", "0x1.extras", Bueno(llama: Arbol(12, i => i == 0 ? "-1\tDiamanteInicial\t0\t6\t0\t" : "0\t" + (i == 11 ? "BolaSinFiltro" : i % 2 == 0 ? "BolaFiltroDerecha" : "BolaFiltroArriba") + "\t" + i + "\t6\t0\t")), "0x1.extras:13: node 0 has more than 10 children" },
+        { "two positions", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 0\n"), "0x1.extras:6: 2 positions in '0x1' (3 to 18)" },
+        { "nineteen positions", "0x1.extras", Bueno(diamante: "diamond\t-20\t" + string.Join("; ", Enumerable.Range(0, 19).Select(i => N(i * 0.5f - 4) + " 6 0")) + "\n"), "0x1.extras:6: 19 positions in '0x1' (3 to 18)" },
+        { "energy below -60", "0x1.extras", Bueno(diamante: "diamond\t-61\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: energy -61 in '0x1' (-60 to 320 tenths)" },
+        { "energy above 320", "0x1.extras", Bueno(diamante: "diamond\t321\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: energy 321 in '0x1' (-60 to 320 tenths)" },
+        { "energy never tuned", "0x1.extras", Bueno(diamante: "diamond\t999\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: '0x1' with energy 999 (not set)" },
         // Off the lane, out of the shipped space.
-        { "flame z off the lane", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t3\t6\t0.5\t"), "0x1.extras:3: (3 6 0.5) en '0x1': z fuera del carril" },
-        { "the 0x20 spike's z elsewhere", "0x1.extras", ConFila(2, "PinchoHorizontal\t9\t8.175\t-0.23\t") , "0x1.extras:4: (9 8.175 -0.23) en '0x1': z fuera del carril" },
-        { "diamond z off the lane", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 -1; 11 6 0\n"), "0x1.extras:6: (4 6 -1) en '0x1': z fuera del carril" },
-        { "flame x beyond -24.25", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t-24.5\t6\t0\t"), "0x1.extras:3: (-24.5 6 0) en '0x1': x fuera de -24.25..39.4" },
-        { "flame y beyond 51", "0x1.extras", ConFila(3, "BolaSinFiltro\t10\t51.5\t0\t"), "0x1.extras:5: (10 51.5 0) en '0x1': y fuera de 1..51" },
-        { "diamond x beyond 39.5", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 0; 39.75 6 0\n"), "0x1.extras:6: (39.75 6 0) en '0x1': x fuera de -23..39.5" },
-        { "diamond y below 1", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 0.5 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: (2 0.5 0) en '0x1': y fuera de 1..50.5" },
+        { "flame z off the lane", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t3\t6\t0.5\t"), "0x1.extras:3: (3 6 0.5) in '0x1': z off the lane" },
+        { "the 0x20 spike's z elsewhere", "0x1.extras", ConFila(2, "PinchoHorizontal\t9\t8.175\t-0.23\t") , "0x1.extras:4: (9 8.175 -0.23) in '0x1': z off the lane" },
+        { "diamond z off the lane", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 -1; 11 6 0\n"), "0x1.extras:6: (4 6 -1) in '0x1': z off the lane" },
+        { "flame x beyond -24.25", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t-24.5\t6\t0\t"), "0x1.extras:3: (-24.5 6 0) in '0x1': x outside -24.25..39.4" },
+        { "flame y beyond 51", "0x1.extras", ConFila(3, "BolaSinFiltro\t10\t51.5\t0\t"), "0x1.extras:5: (10 51.5 0) in '0x1': y outside 1..51" },
+        { "diamond x beyond 39.5", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 0; 39.75 6 0\n"), "0x1.extras:6: (39.75 6 0) in '0x1': x outside -23..39.5" },
+        { "diamond y below 1", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 0.5 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: (2 0.5 0) in '0x1': y outside 1..50.5" },
         // Rows that belong to no level, a level without its rows.
-        { "rows for final-3", "final-3.extras", Bueno(), "final-3.extras:2: 'final-3' acaba sin agua y no lleva filas flame" },
-        { "a diamond for the-end", "the-end.extras", Bueno(), "the-end.extras:6: 'the-end' acaba sin agua y no lleva fila diamond" },
-        { "built level without flame rows", "0x1.extras", Columnas + "diamond\t-20\t2 6 0; 4 6 0; 11 6 0\n", "0x1.extras:0: el nivel '0x1' está hecho y le faltan las filas flame" },
-        { "built level without its diamond", "0x1.extras", Bueno(diamante: ""), "0x1.extras:0: el nivel '0x1' está hecho y le falta la fila diamond" },
-        { "built level without a file", "0x2.extras", Bueno(), "0x1.extras:0: el nivel '0x1' está hecho y le faltan las filas flame y la fila diamond" },
+        { "rows for final-3", "final-3.extras", Bueno(), "final-3.extras:2: 'final-3' ends without water and carries no flame rows" },
+        { "a diamond for the-end", "the-end.extras", Bueno(), "the-end.extras:6: 'the-end' ends without water and carries no diamond row" },
+        { "built level without flame rows", "0x1.extras", Columnas + "diamond\t-20\t2 6 0; 4 6 0; 11 6 0\n", "0x1.extras:0: the level '0x1' is built and lacks its flame rows" },
+        { "built level without its diamond", "0x1.extras", Bueno(diamante: ""), "0x1.extras:0: the level '0x1' is built and lacks its diamond row" },
+        { "built level without a file", "0x2.extras", Bueno(), "0x1.extras:0: the level '0x1' is built and lacks its flame rows and its diamond row" },
         // Where the character cannot take them.
-        { "ball on the spikes", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t13\t5.8\t0\t"), "0x1.extras:3: (13 5.8 0) en '0x1' está dentro de \"Explotar-pinchos\"" },
-        { "ball in the water", "0x1.extras", ConFila(3, "BolaSinFiltro\t22.5\t4.6\t0\t"), "0x1.extras:5: (22.5 4.6 0) en '0x1' está dentro de \"agua\"" },
-        { "piece in the fog", "0x1.extras", Bueno(llama: "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tTrozoDiamante\t8\t3\t0\t\nflame\t2\t1\tBolaFiltroDerecha\t6\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n"), "0x1.extras:3: (8 3 0) en '0x1' está dentro de \"inicio perdido en la niebla\"" },
-        { "extra time on the spikes", "0x1.extras", Bueno(llama: "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tMasTiempo\t13\t5.8\t0\t2\nflame\t2\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n"), "0x1.extras:3: (13 5.8 0) en '0x1' está dentro de \"Explotar-pinchos\"" },
-        { "diamond on the spikes", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 12.5 5.9 0; 11 6 0\n"), "0x1.extras:6: (12.5 5.9 0) en '0x1' está dentro de \"Explotar-pinchos\"" },
-        { "diamond in the fog", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 0; 8 2 0\n"), "0x1.extras:6: (8 2 0) en '0x1' está dentro de \"inicio perdido en la niebla\"" },
-        { "two red balls in one place", "0x1.extras", ConFila(2, "BolaFiltroDerecha\t3.3\t6\t0\t"), "0x1.extras:4: BolaFiltroDerecha a menos de 0.4 (el radio de recogida) de la BolaFiltroDerecha de la línea 3" },
-        { "the last ball on a red one", "0x1.extras", ConFila(3, "BolaSinFiltro\t3\t6.2\t0\t"), "0x1.extras:5: BolaSinFiltro a menos de 0.4 (el radio de recogida) de la BolaFiltroDerecha de la línea 3" },
-        { "a diamond that leaves no fuse", "0x1.extras", Bueno(diamante: "diamond\t-40\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: energy -40 deja la mecha de '0x1' en 60 décimas, sin pasar del tiempo de honor (6 s)" },
+        { "ball on the spikes", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t13\t5.8\t0\t"), "0x1.extras:3: (13 5.8 0) in '0x1' is inside \"Explotar-pinchos\"" },
+        { "ball in the water", "0x1.extras", ConFila(3, "BolaSinFiltro\t22.5\t4.6\t0\t"), "0x1.extras:5: (22.5 4.6 0) in '0x1' is inside \"agua\"" },
+        { "piece in the fog", "0x1.extras", Bueno(llama: "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tTrozoDiamante\t8\t3\t0\t\nflame\t2\t1\tBolaFiltroDerecha\t6\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n"), "0x1.extras:3: (8 3 0) in '0x1' is inside \"inicio perdido en la niebla\"" },
+        { "extra time on the spikes", "0x1.extras", Bueno(llama: "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tMasTiempo\t13\t5.8\t0\t2\nflame\t2\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t3\t0\tBolaFiltroArriba\t5\t6\t0\t\nflame\t4\t0\tBolaSinFiltro\t10\t6\t0\t\n"), "0x1.extras:3: (13 5.8 0) in '0x1' is inside \"Explotar-pinchos\"" },
+        { "diamond on the spikes", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 12.5 5.9 0; 11 6 0\n"), "0x1.extras:6: (12.5 5.9 0) in '0x1' is inside \"Explotar-pinchos\"" },
+        { "diamond in the fog", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 4 6 0; 8 2 0\n"), "0x1.extras:6: (8 2 0) in '0x1' is inside \"inicio perdido en la niebla\"" },
+        { "two red balls in one place", "0x1.extras", ConFila(2, "BolaFiltroDerecha\t3.3\t6\t0\t"), "0x1.extras:4: BolaFiltroDerecha closer than 0.4 (the pick-up radius) to the BolaFiltroDerecha of line 3" },
+        { "the last ball on a red one", "0x1.extras", ConFila(3, "BolaSinFiltro\t3\t6.2\t0\t"), "0x1.extras:5: BolaSinFiltro closer than 0.4 (the pick-up radius) to the BolaFiltroDerecha of line 3" },
+        { "a diamond that leaves no fuse", "0x1.extras", Bueno(diamante: "diamond\t-40\t2 6 0; 4 6 0; 11 6 0\n"), "0x1.extras:6: energy -40 leaves the fuse of '0x1' at 60 tenths, short of the honour time (6 s)" },
         // The checks that were there before.
-        { "position inside the ground", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t0\t3\t0\t"), "0x1.extras:3: (0 3 0) en '0x1' está dentro de un sólido" },
-        { "position over the fog", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t8\t6\t0\t"), "0x1.extras:3: (8 6 0) en '0x1' no está al alcance del personaje" },
-        { "too high above the ground", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t3\t11\t0\t"), "0x1.extras:3: (3 11 0) en '0x1' no está al alcance" },
-        { "diamond inside a wall", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 18.5 7 0; 11 6 0\n"), "0x1.extras:6: (18.5 7 0) en '0x1' está dentro de un sólido" },
-        { "sequence not ending without filter", "0x1.extras", ConFila(3, "BolaFiltroAbajo\t10\t6\t0\t"), "0x1.extras:5: la secuencia de '0x1' no acaba en SinFiltro" },
-        { "too few balls", "0x1.extras", Bueno(llama: "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t2\t0\tTrozoDiamante\t5\t6\t0\t\nflame\t3\t2\tBolaSinFiltro\t6\t6\t0\t\n"), "0x1.extras:2: la secuencia de '0x1' tiene 2 bolas (de 3 a 15)" },
-        { "missing destroy target", "0x1.extras", Bueno() .Replace("flame\t3\t0\tBolaSinFiltro", "flame\t3\t0\tDestruirEscenario\t4\t6\t0\tNivel/Escenario/NoHay\nflame\t4\t0\tBolaSinFiltro"), "0x1.extras:5: 'Nivel/Escenario/NoHay' no existe bajo \"/Nivel\" en '0x1'" },
-        { "piece without children", "0x1.extras", Bueno().Replace("flame\t3\t0\tBolaSinFiltro", "flame\t3\t0\tTrozoDiamante\t4\t6\t0\t\nflame\t4\t0\tBolaSinFiltro"), "0x1.extras:5: TrozoDiamante sin hijos en '0x1'" },
-        { "kind unknown", "0x1.extras", ConFila(1, "BolaAzul\t3\t6\t0\t"), "0x1.extras:3: kind 'BolaAzul' desconocido" },
-        { "named after no catalogue scene", "9x9.extras", Bueno(), "9x9.extras:0: '9x9' no es una escena del catálogo" },
+        { "position inside the ground", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t0\t3\t0\t"), "0x1.extras:3: (0 3 0) in '0x1' is inside a solid" },
+        { "position over the fog", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t8\t6\t0\t"), "0x1.extras:3: (8 6 0) in '0x1' is out of the character's reach" },
+        { "too high above the ground", "0x1.extras", ConFila(1, "BolaFiltroDerecha\t3\t11\t0\t"), "0x1.extras:3: (3 11 0) in '0x1' is out of the character's reach" },
+        { "diamond inside a wall", "0x1.extras", Bueno(diamante: "diamond\t-20\t2 6 0; 18.5 7 0; 11 6 0\n"), "0x1.extras:6: (18.5 7 0) in '0x1' is inside a solid" },
+        { "sequence not ending without filter", "0x1.extras", ConFila(3, "BolaFiltroAbajo\t10\t6\t0\t"), "0x1.extras:5: the sequence of '0x1' does not end in SinFiltro" },
+        { "too few balls", "0x1.extras", Bueno(llama: "flame\t0\t-1\tDiamanteInicial\t1\t6\t0\t\nflame\t1\t0\tBolaFiltroDerecha\t3\t6\t0\t\nflame\t2\t0\tTrozoDiamante\t5\t6\t0\t\nflame\t3\t2\tBolaSinFiltro\t6\t6\t0\t\n"), "0x1.extras:2: the sequence of '0x1' has 2 balls (3 to 15)" },
+        { "missing destroy target", "0x1.extras", Bueno() .Replace("flame\t3\t0\tBolaSinFiltro", "flame\t3\t0\tDestruirEscenario\t4\t6\t0\tNivel/Escenario/NoHay\nflame\t4\t0\tBolaSinFiltro"), "0x1.extras:5: 'Nivel/Escenario/NoHay' does not exist under \"/Nivel\" in '0x1'" },
+        { "piece without children", "0x1.extras", Bueno().Replace("flame\t3\t0\tBolaSinFiltro", "flame\t3\t0\tTrozoDiamante\t4\t6\t0\t\nflame\t4\t0\tBolaSinFiltro"), "0x1.extras:5: TrozoDiamante without children in '0x1'" },
+        { "kind unknown", "0x1.extras", ConFila(1, "BolaAzul\t3\t6\t0\t"), "0x1.extras:3: kind 'BolaAzul' unknown" },
+        { "named after no catalogue scene", "9x9.extras", Bueno(), "9x9.extras:0: '9x9' is not a scene of the catalogue" },
     };
 
     // Each wrong row is reported with the file and line the author edits, and nothing else of the file is blamed.
@@ -180,8 +180,8 @@ public class ValidadorExtrasTests : IDisposable
         var filas = string.Concat(new[] { "0\t-1\tDiamanteInicial\t1\t6\t0\t", "1\t0\tBolaFiltroDerecha\t3\t6\t0\t", "2\t0\tBolaFiltroArriba\t5\t6\t0\t", "3\t0\tBolaSinFiltro\t10\t6\t0\t" }.Select(f => clave + "\t" + f + "\n"));
         var v = ValidadorExtras.Validar(TablaLlamaDiamante.Leer(CabeceraLlama + filas, "f.tsv"), TablaDiamanteExtra.Leer(CabeceraDiamante + clave + "\t10\t2 6 0; 4 6 0; 11 6 0\n", "d.tsv"),
             ValidadorExtras.GeometriaDeContenido);
-        Assert.Single(v.errores, e => e == "f.tsv:2: '" + clave + "' no es una escena del catálogo");
-        Assert.Single(v.errores, e => e == "d.tsv:2: '" + clave + "' no es una escena del catálogo");
+        Assert.Single(v.errores, e => e == "f.tsv:2: '" + clave + "' is not a scene of the catalogue");
+        Assert.Single(v.errores, e => e == "d.tsv:2: '" + clave + "' is not a scene of the catalogue");
     }
 
     [Fact]
@@ -228,7 +228,7 @@ public class ValidadorExtrasTests : IDisposable
             TablaDiamanteExtra.LeerNiveles(new[] { ("0x1.extras", (string?)Bueno()) }), Niveles, completo: true);
         var distintos = completo.totales.Where(t => t.enviado != t.nuestro).ToList();
         Assert.Contains(distintos, d => d.medida == "flame: scenes");
-        Assert.Contains("--complete: flame: scenes: 1 en vez de 78", completo.errores);
+        Assert.Contains("--complete: flame: scenes: 1 instead of 78", completo.errores);
         Assert.Equal(distintos.Count, completo.errores.Count);
         Assert.DoesNotContain(completo.errores, e => e.Contains("flame: rows MasTiempo"));
     }

@@ -323,6 +323,24 @@ public class CarpetaCompartidaTests : IDisposable
         Assert.Equal(duena != null, File.Exists(Cerrojo));
     }
 
+    [Fact]
+    public void The_holder_clears_the_logs_of_gone_second_copies_and_keeps_live_ones_and_every_other_file()
+    {
+        var muerto = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
+        muerto.WaitForExit();
+        var vivo = Otro();
+        string Log(int pid) => DataFolderLock.OtherCopyLogName(pid);
+        var quedan = new[] { "log.txt", Log(vivo.Id), Log(Environment.ProcessId), "log-12ab.txt", "log-+7.txt", "log-.txt", "SlotA0.dat" };
+        var borrados = new[] { Log(muerto.Id), "log-1.txt" };
+        foreach (var f in quedan.Concat(borrados)) File.WriteAllText(Path.Combine(carpeta, f), "x");
+        // Process 1 runs, but started long after this log was written: its id names another, gone copy.
+        File.SetLastWriteTimeUtc(Path.Combine(carpeta, "log-1.txt"), new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+
+        Assert.Equal(borrados.Order(), DataFolderLock.RemoveGoneCopiesLogs(carpeta).Order());
+        Assert.Equal(quedan.Order(), Directory.GetFiles(carpeta).Select(Path.GetFileName).Order()!);
+        Assert.Empty(DataFolderLock.RemoveGoneCopiesLogs(Path.Combine(carpeta, "no-such-folder")));
+    }
+
     static string? TextoAviso(PartidaDePrueba p) => p.H.Find("/" + AvisoProgresoNoGuardado.NombreRaiz + "/Banda/Tarjeta/Motivo")?.GetComponent<Text>()?.text;
 
     [Fact]
@@ -389,6 +407,11 @@ public class CarpetaCompartidaTests : IDisposable
         Assert.True(a.WaitForExit(TimeSpan.FromSeconds(60)), "the first copy did not close");
         Assert.True(File.Exists(Path.Combine(datos, "SlotA0.dat")), "the first copy did not save");
         Assert.False(File.Exists(Path.Combine(datos, DataFolderLock.FileName)));
+
+        // The next copy to hold the folder clears the gone second copy's log.
+        (rc, salida) = Tindrel.Tests.Desktop.Xvfb.RunDesktop(datos, config, 180, "--no-audio", "--size", "320x200", "--level", "0x1", "--frames", "5");
+        Assert.True(rc == 0, $"exit code {rc}:\n{salida}");
+        Assert.False(File.Exists(propio), "the gone second copy's log was left behind");
     }
 
     /// <summary>The game's own process below xvfb-run: the one whose id the lock holds.</summary>

@@ -63,6 +63,50 @@ public class PanelLayoutTests
     }
 
     [Fact]
+    public void The_debug_log_and_dev_buttons_cover_nothing_of_the_pinyata_hud_in_any_window()
+    {
+        const string Aux = "/Menu/PanelesUI/CanvasUIAux/";
+        string[] botones = { Aux + "PanelDebug/BotonVerLog", Aux + PlantillaPanelesUI.NombreMenuDesarrollo + "/BotonVerHerramientasDesarrollo" };
+        using var j = new JuegoReal("0x23", tipoJuego: 1);
+        Prefs.SetInt("mostrarMarcadorEnergia", 1);
+        j.Energia.EvaluarSiSeMuestraElMarcadorDeEnergia();
+        // The longest strip of balls, and both steering modes at once, shown as for a mouse player.
+        PlantillasLlamaDiamante.AjustarFranja((RectTransform)j.H.Find("/ControlCargaNiveles/CanvasSecuenciaColores/PanelSecuenciaColores")!.Transform,
+            PlantillasLlamaDiamante.ImagenesFranja);
+        j.H.Find("/Menu/MenuControles")!.GetComponent<ControlAspectoMFi>()!.direccionConGestos!.SetActive(true);
+        j.H.World.GetModule<InputSystem>().Driver.Tap(j.H, new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        j.H.StepSeconds(0.5f);
+
+        var fallos = new List<string>();
+        foreach (var (w, h) in Ventanas)
+        {
+            Screen.Set(w, h);
+            j.H.Step();
+            var vistos = LayoutReport.Visible(j.H.World);
+            var hud = vistos.Where(x => !x.Path.StartsWith(Aux, StringComparison.Ordinal)).ToList();
+            if (!hud.Any(x => x.Path.EndsWith("/PanelSecuenciaColores", StringComparison.Ordinal))) fallos.Add($"{w}x{h}: no strip shows");
+            foreach (var ruta in botones)
+            {
+                var b = vistos.Where(x => x.Path == ruta).ToList();
+                if (!BuildInfo.IsDebugBuild)
+                {
+                    if (b.Count > 0) fallos.Add($"{w}x{h}: {ruta} shows in a release build");
+                    continue;
+                }
+                if (b.Count != 1) { fallos.Add($"{w}x{h}: {ruta} does not show"); continue; }
+                var r = b[0].Rect;
+                if (r.XMin < 0 || r.YMin < 0 || r.XMax > w || r.YMax > h) fallos.Add($"{w}x{h}: {ruta} {r} leaves the window");
+                foreach (var o in hud)
+                {
+                    var x = r.Intersect(o.Rect);
+                    if (x.Width > 0 && x.Height > 0) fallos.Add($"{w}x{h}: {ruta} {r} covers {o.Path} {o.Rect}");
+                }
+            }
+        }
+        Assert.True(fallos.Count == 0, string.Join("\n", fallos));
+    }
+
+    [Fact]
     public void The_results_fit_every_window_beside_the_pause_button()
     {
         using var j = new JuegoReal("0x1");

@@ -68,6 +68,34 @@ public class CarrierTests
         Assert.InRange(g.Posicion.X, 72.2f, 72.8f);
         Assert.InRange(g.Posicion.Y, 5.9f, 6.1f);
     }
+
+    // The gym platform set back over the ground and sent out 7 at 4.67 a second, faster than the walk, to end
+    // flush with the far ground: the character boards it, stops, then walks off its front before it arrives.
+    [Theory]
+    [InlineData(0.02f, 1.95f)]
+    [InlineData(1f / 60, 2.00f)]
+    public void A_character_walking_off_the_front_of_a_platform_faster_than_its_walk_is_not_thrown_up_by_it(float frame, float andarDesde)
+    {
+        using var g = new Gimnasio(frame);
+        var m = g.Componente<MoverPlataforma>("PlataformaMovil");
+        m.ancho = 7;
+        m.tiempoMovimiento = 1.5f;
+        m.esperaInicial = 1.2f;
+        g.Objeto("PlataformaMovil").Transform.Position = new Vector3(64, 5.5f, 0);
+        g.Llevar(new Vector3(60, 6, 0));
+        g.Segundos(0.3f);
+        float t0 = Time.GameTime, maxY = 0;
+        bool subido = false;
+        while (Time.GameTime - t0 < 4)
+        {
+            subido |= g.Posicion.X >= 65;
+            g.Teclas(!subido || Time.GameTime - t0 >= andarDesde);
+            g.H.Step();
+            maxY = MathF.Max(maxY, g.Posicion.Y);
+        }
+        Assert.True(maxY < 6.2f, "thrown up to " + maxY);
+        Assert.True(g.Posicion.X > 75 && MathF.Abs(g.Posicion.Y - 6) < 0.05f, "not on the far ground: " + g.Posicion);
+    }
 }
 
 public class FallingTileTests
