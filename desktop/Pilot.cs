@@ -1,4 +1,5 @@
 using Tindrel.Engine;
+using Tindrel.Game;
 
 namespace Tindrel.Desktop;
 
@@ -12,7 +13,7 @@ public abstract class Pilot
     IEnumerator<string?>? frames;
 
     /// <summary>The seconds of play of one frame: the route replays' step, so the window sees their runs.</summary>
-    public const float Step = Game.PartidaRuta.Dt;
+    public const float Step = PartidaRuta.Dt;
 
     /// <summary>A picture to save once this frame is drawn, or null.</summary>
     public string? Picture { get; private set; }
@@ -49,4 +50,42 @@ public abstract class Pilot
     public virtual void Interrupted() { }
 
     protected static InputDriver Driver(World world) => world.GetModule<InputSystem>().Driver;
+
+    /// <summary>A key pressed for a frame and let go for the next.</summary>
+    protected static IEnumerable<string?> Tap(World world, KeyCode key)
+    {
+        var d = Driver(world);
+        d.SetKey(key, true);
+        yield return null;
+        d.SetKey(key, false);
+        yield return null;
+    }
+
+    /// <summary>
+    /// The route played from the level's start as the headless replay plays it, a route step a frame, until the run
+    /// ends or the fuse's time and a second are up; <paramref name="picture"/> names a step's picture, or null.
+    /// </summary>
+    protected static IEnumerable<string?> PlayRoute(World world, RutaNivel ruta, Action<PartidaRuta.Final> ended, Func<int, string?>? picture = null)
+    {
+        var d = Driver(world);
+        var personaje = world.Find("/Personaje")!.GetComponent<ControlPersonaje>()!;
+        var energia = world.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
+        var nivel = world.Find("/Nivel");
+        var salida = nivel?.GetComponentInChildren<ActivarNivelFinal>();
+        var texto = nivel?.GetComponentInChildren<NivelTheEndIniciarTextosHistoriaFinal>();
+        var final = PartidaRuta.Final.SinTerminar;
+        float max = energia.nivelEnergia / 10f + 1;
+        for (int i = 0; i * Step < max; i++)
+        {
+            ruta.Aplicar(d, i * Step, personaje.Transform.Position.X);
+            yield return picture?.Invoke(i);
+            if (PartidaRuta.FinTrasPaso(personaje, energia, salida, texto) is { } fin)
+            {
+                final = fin;
+                break;
+            }
+        }
+        ruta.Soltar(d);
+        ended(final);
+    }
 }

@@ -36,30 +36,9 @@ public sealed class Playthrough : Pilot
 
     protected override IEnumerable<string?> Frames(World w)
     {
-        string Scene() => w.SceneManager.ActiveSceneName;
-        var d = Driver(w);
-        IEnumerable<string?> Tap(KeyCode k)
-        {
-            d.SetKey(k, true);
-            yield return null;
-            d.SetKey(k, false);
-            yield return null;
-        }
+        IEnumerable<string?> Tap(KeyCode k) => Pilot.Tap(w, k);
         IEnumerable<string?> Wait(int frames) { for (int i = 0; i < frames; i++) yield return null; }
-        // Steps until the scene is in and past its first frames; false (and said) when it did not come.
-        bool reached = false;
-        IEnumerable<string?> Reach(string scene, int max = 600)
-        {
-            reached = false;
-            for (int i = 0; i < max && Scene() != scene; i++) yield return null;
-            if (Scene() != scene)
-            {
-                Fail($"{scene} did not show (the window is on {Scene()})");
-                yield break;
-            }
-            foreach (var f in Wait(3)) yield return f;
-            reached = true;
-        }
+        IEnumerable<string?> Reach(string scene, int max = 600) => this.Reach(w, scene, max);
 
         foreach (var f in Reach(Home, 1500)) yield return f;
         if (!reached) yield break;
@@ -131,6 +110,22 @@ public sealed class Playthrough : Pilot
         foreach (var f in WorldEnd(w, count)) yield return f;
     }
 
+    bool reached;
+
+    /// <summary>Steps until the scene is in and past its first frames; <see cref="reached"/> false (and said) when it did not come.</summary>
+    IEnumerable<string?> Reach(World w, string scene, int max = 600, int settle = 3, string? what = null, string after = "")
+    {
+        reached = false;
+        for (int i = 0; i < max && w.SceneManager.ActiveSceneName != scene; i++) yield return null;
+        if (w.SceneManager.ActiveSceneName != scene)
+        {
+            Fail($"{what ?? scene} did not show{after} (the window is on {w.SceneManager.ActiveSceneName})");
+            yield break;
+        }
+        for (int i = 0; i < settle; i++) yield return null;
+        reached = true;
+    }
+
     /// <summary>One level from its load to its results card: the line, and its pictures.</summary>
     IEnumerable<string?> PlayLevel(World w, int l, string expected, Action<bool> done)
     {
@@ -160,7 +155,6 @@ public sealed class Playthrough : Pilot
         }
         T Get<T>(string path) where T : Component => w.Find(path)!.GetComponent<T>()!;
         var personaje = Get<ControlPersonaje>("/Personaje");
-        var energia = Get<ControlMenuEnergia>("/Menu/MenuEnergia");
         var paneles = Get<ControlPanelesUI>("/Menu/PanelesUI");
         // The pictures go with frames the run steps anyway: the level plays as the headless replay plays it.
         // The story's picture waits for the phrase after the first Enter to be written out.
@@ -187,34 +181,21 @@ public sealed class Playthrough : Pilot
             yield break;
         }
 
-        var d = Driver(w);
-        ruta = ruta.Nueva();
-        var nivel = w.Find("/Nivel");
-        var datos = nivel!.GetComponent<DatosNivel>()!;
-        var salida = nivel.GetComponentInChildren<ActivarNivelFinal>();
-        var texto = nivel.GetComponentInChildren<NivelTheEndIniciarTextosHistoriaFinal>();
+        var datos = Get<DatosNivel>("/Nivel");
         var final = PartidaRuta.Final.SinTerminar;
-        float max = energia.nivelEnergia / 10f + 1;
         // A picture every second; the one nearest the run's middle is kept.
         var middles = new List<(float t, string path)>();
-        for (int i = 0; i * Step < max; i++)
+        string? Picture(int i)
         {
-            ruta.Aplicar(d, i * Step, personaje.Transform.Position.X);
             string? mid = null;
             if (shots != null && i % 50 == 25)
             {
                 mid = Path.Combine(shots, $"{nn}-{loaded}-mid-{i}.png");
                 middles.Add((i * Step, mid));
             }
-            yield return start ?? mid;
-            start = null;
-            if (PartidaRuta.FinTrasPaso(personaje, energia, salida, texto) is { } fin)
-            {
-                final = fin;
-                break;
-            }
+            return i == 0 ? start ?? mid : mid;
         }
-        ruta.Soltar(d);
+        foreach (var f in PlayRoute(w, ruta.Nueva(), e => final = e, Picture)) yield return f;
         var r = PartidaRuta.ResultadoDe(w, final);
         KeepMiddle(middles, r.segundos, Path.Combine(shots ?? "", $"{nn}-{loaded}-mid.png"));
 
@@ -222,6 +203,7 @@ public sealed class Playthrough : Pilot
         bool won = r.final == (water ? PartidaRuta.Final.Agua : PartidaRuta.Final.Salida);
         // The results card, a story told at the end read through on the way.
         bool open = false;
+        var d = Driver(w);
         for (int i = 0; i < 900 && !open; i++)
         {
             if (i % 10 == 0 && PartidaRuta.HistoriaEnCurso(w))
@@ -278,14 +260,7 @@ public sealed class Playthrough : Pilot
     /// <summary>After the world's last level: the new-challenge card of a first classic win, then the map with the next world open.</summary>
     IEnumerable<string?> WorldEnd(World w, int count)
     {
-        var d = Driver(w);
-        IEnumerable<string?> Tap(KeyCode k)
-        {
-            d.SetKey(k, true);
-            yield return null;
-            d.SetKey(k, false);
-            yield return null;
-        }
+        IEnumerable<string?> Tap(KeyCode k) => Pilot.Tap(w, k);
         var paneles = w.Find("/Menu/PanelesUI")!.GetComponent<ControlPanelesUI>()!;
         string last = GestorPartida.nombreEscenaEnMotorDelNivel[world][count - 1];
         string nn = count.ToString("00", CultureInfo.InvariantCulture);
@@ -314,21 +289,11 @@ public sealed class Playthrough : Pilot
             foreach (var f in Tap(KeyCode.LeftArrow)) yield return f;
             foreach (var f in Tap(KeyCode.Enter)) yield return f;
         }
-        for (int i = 0; i < 300 && w.SceneManager.ActiveSceneName != Levels; i++) yield return null;
-        if (w.SceneManager.ActiveSceneName != Levels)
-        {
-            Fail($"the level list did not show after world {world + 1}'s end (the window is on {w.SceneManager.ActiveSceneName})");
-            yield break;
-        }
-        for (int i = 0; i < 30; i++) yield return null;
+        foreach (var f in Reach(w, Levels, 300, 30, "the level list", $" after world {world + 1}'s end")) yield return f;
+        if (!reached) yield break;
         foreach (var f in Tap(KeyCode.Escape)) yield return f;
-        for (int i = 0; i < 300 && w.SceneManager.ActiveSceneName != Map; i++) yield return null;
-        if (w.SceneManager.ActiveSceneName != Map)
-        {
-            Fail($"the map did not show after world {world + 1}'s level list (the window is on {w.SceneManager.ActiveSceneName})");
-            yield break;
-        }
-        for (int i = 0; i < 100; i++) yield return null;
+        foreach (var f in Reach(w, Map, 300, 100, "the map", $" after world {world + 1}'s level list")) yield return f;
+        if (!reached) yield break;
         yield return Shot("99-map.png");
         int next = world + 1;
         if (next < GestorPartida.numEscenarios)

@@ -107,26 +107,11 @@ public sealed class RouteWatch : Pilot
         var personaje = Get<ControlPersonaje>("/Personaje");
         foreach (var f in PasarHistoria(w, personaje)) yield return f;
 
-        var d = Driver(w);
         var ruta = route.pasos.Nueva();
         int mecha = energia.nivelEnergia;
         int energiaDiamante = cargador.GetComponent<ControlDiamanteExtra>()?.nivelEnergiaExtraParaRecogerDiamante ?? 0;
-        var nivel = w.Find("/Nivel");
-        var salida = nivel?.GetComponentInChildren<ActivarNivelFinal>();
-        var texto = nivel?.GetComponentInChildren<NivelTheEndIniciarTextosHistoriaFinal>();
         var final = PartidaRuta.Final.SinTerminar;
-        float max = mecha / 10f + 1;
-        for (int i = 0; i * Step < max; i++)
-        {
-            ruta.Aplicar(d, i * Step, personaje.Transform.Position.X);
-            yield return null;
-            if (PartidaRuta.FinTrasPaso(personaje, energia, salida, texto) is { } fin)
-            {
-                final = fin;
-                break;
-            }
-        }
-        ruta.Soltar(d);
+        foreach (var f in PlayRoute(w, ruta, e => final = e)) yield return f;
         var r = PartidaRuta.ResultadoDe(w, final);
         var fallo = PruebaRutas.Fallo(route.clase, r, Get<DatosNivel>("/Nivel"), ofrecido, mecha - sinDiamante, energiaDiamante)
             ?? PruebaRutas.FalloEnLog(log!.Errors);
@@ -140,16 +125,10 @@ public sealed class RouteWatch : Pilot
     /// <summary>A told story read through as the replay reads it: Enter every 0.2 s until play may begin.</summary>
     public static IEnumerable<string?> PasarHistoria(World w, ControlPersonaje personaje, float maxSegundos = 10)
     {
-        var d = Driver(w);
         for (float t = 0; t < maxSegundos && !personaje.permisoMover; t += 0.2f)
         {
             if (PartidaRuta.HistoriaEnCurso(w))
-            {
-                d.SetKey(KeyCode.Enter, true);
-                yield return null;
-                d.SetKey(KeyCode.Enter, false);
-                yield return null;
-            }
+                foreach (var f in Tap(w, KeyCode.Enter)) yield return f;
             for (int i = 0; i < 8; i++) yield return null;
         }
     }
