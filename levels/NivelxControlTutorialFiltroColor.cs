@@ -66,7 +66,7 @@ public class NivelxControlTutorialFiltroColor : Component
     }
 }
 
-/// <summary>The arrow of the filter instructions: bobs toward the filter button on real time.</summary>
+/// <summary>The arrow of the filter instructions: sways 20 units to and fro on real time, over the filter's button.</summary>
 public class NivelxMoverFlechaInstruccionesFiltro : Component
 {
     public override void Start()

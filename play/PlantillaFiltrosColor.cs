@@ -135,16 +135,46 @@ public static class PlantillaFiltrosColor
 
     // ----- the filter buttons -----
 
-    /// <summary>Face-button layout: up yellow, right red, down green, left the fourth filter.</summary>
+    /// <summary>
+    /// One row along the bottom, left of the right steering button, in key order (1 yellow, 2 red, 3 green) with
+    /// the fourth filter first: the buttons keep below the play band, where the way ahead and the water show on
+    /// every window shape. Places are from the red button, in steps of <see cref="PasoBotones"/>.
+    /// </summary>
     static readonly (ControlFiltrosColor.TipoFiltrosColor tipo, Vector2 pos, string sprite)[] Botones =
     {
-        (ControlFiltrosColor.TipoFiltrosColor.Arriba, new Vector2(0, 125), "Sprites/FiltroArriba"),
-        (ControlFiltrosColor.TipoFiltrosColor.Derecha, new Vector2(125, 0), "Sprites/FiltroDerecha"),
-        (ControlFiltrosColor.TipoFiltrosColor.Abajo, new Vector2(0, -125), "Sprites/FiltroAbajo"),
-        (ControlFiltrosColor.TipoFiltrosColor.Izquierda, new Vector2(-125, 0), "Sprites/FiltroIzquierda"),
+        (ControlFiltrosColor.TipoFiltrosColor.Arriba, new Vector2(-PasoBotones, 0), "Sprites/FiltroArriba"),
+        (ControlFiltrosColor.TipoFiltrosColor.Derecha, new Vector2(0, 0), "Sprites/FiltroDerecha"),
+        (ControlFiltrosColor.TipoFiltrosColor.Abajo, new Vector2(PasoBotones, 0), "Sprites/FiltroAbajo"),
+        (ControlFiltrosColor.TipoFiltrosColor.Izquierda, new Vector2(-2 * PasoBotones, 0), "Sprites/FiltroIzquierda"),
     };
 
     const float LadoBoton = 120f, LadoGlyph = 56f;
+    /// <summary>From one button's centre to the next: room for the glyph that hangs over a button's corner.</summary>
+    const float PasoBotones = LadoBoton + 20f;
+
+    const float LadoFlecha = 70f;
+
+    /// <summary>
+    /// From the right edge to the left end of the three filter buttons (and 10 units more) while the steering is the
+    /// drag strip and the row has slid into the corner: the strip stops there, so a drag never lands on a filter.
+    /// </summary>
+    public static float HuecoFilaSinBotones =>
+        -(PosicionFiltros.X + FiltrosSegunDireccionConBotones.SitioBotonDerecha) + PasoBotones + LadoBoton / 2f + 10f;
+
+    /// <summary>A filter button's centre from the bottom-right corner.</summary>
+    public static Vector2 PosicionBoton(ControlFiltrosColor.TipoFiltrosColor tipo) => PosicionFiltros + Botones.First(b => b.tipo == tipo).pos;
+
+    /// <summary>How far a glyph hangs past its button's right and bottom edges.</summary>
+    const float SalienteGlyph = LadoBoton * 0.42f + LadoGlyph / 2f - LadoBoton / 2f;
+
+    /// <summary>
+    /// The red button's centre from the bottom-right corner: the green button's glyph 20 units clear of the right
+    /// steering button, and the row low, its foot a little under the steering buttons' foot, so that what lies
+    /// below the path ahead (a lower floor, the water at the foot of a lift) still shows above it.
+    /// </summary>
+    public static readonly Vector2 PosicionFiltros = new(
+        -(PlantillasPersonaje.CentroBotonDireccion + PlantillasPersonaje.TamanoBotonDireccion / 2f + 20f + SalienteGlyph + LadoBoton / 2f + PasoBotones),
+        PlantillasPersonaje.CentroBotonDireccion - PlantillasPersonaje.TamanoBotonDireccion / 2f - 10f + LadoBoton / 2f);
 
     static MFiGlyphType TipoGlyph(ControlFiltrosColor.TipoFiltrosColor t) => t switch
     {
@@ -177,10 +207,11 @@ public static class PlantillaFiltrosColor
     {
         var filtros = Hijo(menuControles, "Filtros");
         filtros.AddComponent<RectTransform>().Stretch();
+        filtros.AddComponent<FiltrosSegunDireccionConBotones>();
         var grupo = Hijo(filtros, "FiltrosConBotones").AddComponent<RectTransform>();
-        grupo.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
-        grupo.sizeDelta = new Vector2(400, 400);
-        grupo.anchoredPosition = new Vector2(-250, 70);
+        grupo.SetAnchors(new Vector2(1, 0), new Vector2(1, 0));
+        grupo.sizeDelta = new Vector2(3 * PasoBotones + LadoBoton, LadoBoton);
+        grupo.anchoredPosition = PosicionFiltros;
 
         var aspecto = menuControles.GetComponent<ControlAspectoMFi>() ?? menuControles.AddComponent<ControlAspectoMFi>();
         var materiales = new List<ControlAspectoMFi.MaterialFiltrosConBotones>();
@@ -243,8 +274,8 @@ public static class PlantillaFiltrosColor
     [Template("CanvasTutorialFiltroAbajo")] public static GameObject TutorialAbajo() => CanvasTutorial(ControlFiltrosColor.TipoFiltrosColor.Abajo);
 
     /// <summary>
-    /// The canvas of a filter's instructions (under "/Nivel"): the filter's button, an arrow toward the
-    /// buttons, the key or face button that works it, and a continue button; hidden until the pickup shows it.
+    /// The canvas of a filter's instructions (under "/Nivel"): the filter's button, an arrow down at its
+    /// button in the HUD, the key or face button that works it, and a continue button; hidden until the pickup shows it.
     /// </summary>
     static GameObject CanvasTutorial(ControlFiltrosColor.TipoFiltrosColor tipo)
     {
@@ -257,21 +288,25 @@ public static class PlantillaFiltrosColor
         margenes.Stretch();
         var escala = W(margenes.GameObject, "PanelScalePanelTutorialFiltroColor");
         escala.Stretch();
+        // Over the button wherever the steering option puts the row.
+        escala.GameObject.AddComponent<FiltrosSegunDireccionConBotones>();
         var panel = W(escala.GameObject, "PanelTutorialFiltroColor");
         panel.Stretch();
         panel.GameObject.AddComponent<CanvasGroup>();
 
         var instrucciones = W(panel.GameObject, "InstruccionesFiltro");
-        instrucciones.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
+        // Over the button of its own filter, the arrow under the card pointing down at it.
+        instrucciones.SetAnchors(new Vector2(1, 0), new Vector2(1, 0));
         instrucciones.sizeDelta = new Vector2(330, 230);
-        instrucciones.anchoredPosition = new Vector2(-640, 70);
+        var enHud = PosicionBoton(tipo);
+        instrucciones.anchoredPosition = new Vector2(enHud.X, enHud.Y + LadoBoton / 2f + 10f + LadoFlecha + 10f + 115f);
         var fondo = instrucciones.GameObject.AddComponent<Image>();
         fondo.color = new Color(0.08f, 0.09f, 0.12f, 0.78f);
         fondo.raycastTarget = false;
 
         var filtro = W(instrucciones.GameObject, "Filtro");
         filtro.sizeDelta = new Vector2(110, 110);
-        filtro.anchoredPosition = new Vector2(-90, 25);
+        filtro.anchoredPosition = new Vector2(-60, 25);
         // The filter's button as the HUD shows it, in the colour-blind look too (chosen when the panel first shows).
         var imgFiltro = filtro.GameObject.AddComponent<RawImage>();
         imgFiltro.texture = "Sprites/Filtro" + tipo;
@@ -280,17 +315,18 @@ public static class PlantillaFiltrosColor
         aspectoFiltro.textureNormal = aspectoFiltro.textureNormal_MFi = "Sprites/Filtro" + tipo;
         aspectoFiltro.textureCB = aspectoFiltro.textureCB_MFi = "Sprites/Filtro" + tipo + "CB";
 
-        var (glyph, imgGlyph, texto) = Glyph(instrucciones.GameObject, "Glyph", 72, new Vector2(30, 25), 44);
+        var (glyph, imgGlyph, texto) = Glyph(instrucciones.GameObject, "Glyph", 72, new Vector2(60, 25), 44);
         var aspectoGlyph = glyph.AddComponent<ControlAspectoMFiGlyph>();
         aspectoGlyph.MFiGlyphType = TipoGlyph(tipo);
         aspectoGlyph.MFiGlyphImage = imgGlyph;
         aspectoGlyph.textoTecla = texto;
 
         var flecha = W(instrucciones.GameObject, "Flecha");
-        flecha.sizeDelta = new Vector2(70, 70);
-        flecha.anchoredPosition = new Vector2(125, 25);
+        flecha.sizeDelta = new Vector2(LadoFlecha, LadoFlecha);
+        // Its sway of 20 units is centred on the button.
+        flecha.anchoredPosition = new Vector2(10, -115f - 10f - LadoFlecha / 2f);
         var imgFlecha = flecha.GameObject.AddComponent<Image>();
-        imgFlecha.sprite = "Sprites/FlechaDerecha";
+        imgFlecha.sprite = "Sprites/FlechaAbajo";
         imgFlecha.raycastTarget = false;
         flecha.GameObject.AddComponent<NivelxMoverFlechaInstruccionesFiltro>();
 

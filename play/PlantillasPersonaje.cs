@@ -133,6 +133,8 @@ public static class PlantillasPersonaje
     }
 
     public const float TamanoBotonDireccion = 170;
+    /// <summary>A steering button's centre from its bottom corner of the screen, both ways.</summary>
+    public const float CentroBotonDireccion = 130;
     public const string SpriteBotonIzquierda = "Menus/BotonDireccionIzquierda", SpriteBotonDerecha = "Menus/BotonDireccionDerecha";
 
     [Template("MenuControles")]
@@ -151,14 +153,17 @@ public static class PlantillasPersonaje
         grupoDireccion.GameObject.AddComponent<ShowOnPointerInput>();
         var botones = Widget(grupoDireccion.GameObject, "DireccionConBotones");
         botones.Stretch();
-        var izquierda = Boton(botones.GameObject, "Izquierda", new Vector2(0, 0), new Vector2(130, 130), SpriteBotonIzquierda);
-        var derecha = Boton(botones.GameObject, "Derecha", new Vector2(1, 0), new Vector2(-130, 130), SpriteBotonDerecha);
+        var izquierda = Boton(botones.GameObject, "Izquierda", new Vector2(0, 0), new Vector2(CentroBotonDireccion, CentroBotonDireccion), SpriteBotonIzquierda);
+        var derecha = Boton(botones.GameObject, "Derecha", new Vector2(1, 0), new Vector2(-CentroBotonDireccion, CentroBotonDireccion), SpriteBotonDerecha);
 
-        // The drag strip along the bottom of the screen.
+        // The drag strip along the bottom of the screen, short of the filter buttons.
         var direccion = Widget(grupoDireccion.GameObject, "DireccionConGestos");
         direccion.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
         direccion.pivot = new Vector2(0.5f, 0);
-        direccion.sizeDelta = new Vector2(0, 240);
+        // From the left edge to the filter buttons, which take the corner while the strip steers.
+        float hueco = PlantillaFiltrosColor.HuecoFilaSinBotones;
+        direccion.sizeDelta = new Vector2(-hueco, 240);
+        direccion.anchoredPosition = new Vector2(-hueco / 2f, 0);
         var franja = direccion.GameObject.AddComponent<Image>();
         franja.color = new Color(1, 1, 1, 0.06f);
         direccion.GameObject.AddComponent<TransformGesture>();
