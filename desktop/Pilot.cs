@@ -67,25 +67,10 @@ public abstract class Pilot
     /// </summary>
     protected static IEnumerable<string?> PlayRoute(World world, RutaNivel ruta, Action<PartidaRuta.Final> ended, Func<int, string?>? picture = null)
     {
-        var d = Driver(world);
         var personaje = world.Find("/Personaje")!.GetComponent<ControlPersonaje>()!;
         var energia = world.Find("/Menu/MenuEnergia")!.GetComponent<ControlMenuEnergia>()!;
-        var nivel = world.Find("/Nivel");
-        var salida = nivel?.GetComponentInChildren<ActivarNivelFinal>();
-        var texto = nivel?.GetComponentInChildren<NivelTheEndIniciarTextosHistoriaFinal>();
-        var final = PartidaRuta.Final.SinTerminar;
-        float max = energia.nivelEnergia / 10f + 1;
-        for (int i = 0; i * Step < max; i++)
-        {
-            ruta.Aplicar(d, i * Step, personaje.Transform.Position.X);
+        foreach (int i in PartidaRuta.Pasos(world, personaje, energia, ruta, Step, energia.nivelEnergia / 10f + 1, finTexto: true, ended))
             yield return picture?.Invoke(i);
-            if (PartidaRuta.FinTrasPaso(personaje, energia, salida, texto) is { } fin)
-            {
-                final = fin;
-                break;
-            }
-        }
-        ruta.Soltar(d);
-        ended(final);
+        ruta.Soltar(Driver(world));
     }
 }

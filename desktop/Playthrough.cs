@@ -219,16 +219,9 @@ public sealed class Playthrough : Pilot
         if (open) for (int i = 0; i < 250; i++) yield return null;
         yield return Shot($"{nn}-{loaded}-results.png");
         string medal = mode == 1 || !water ? "no medal" : Medal(r.segundos, datos);
-        string fin2 = r.final switch
-        {
-            PartidaRuta.Final.Agua => "water",
-            PartidaRuta.Final.Salida => "exit",
-            PartidaRuta.Final.Perdido => "lost",
-            _ => "unfinished",
-        };
         var route = PruebaRutas.Fallo(clase, r, datos, false, 0, 0);
         string what = string.Create(CultureInfo.InvariantCulture,
-            $"{fin2} at {r.segundos:0.0} s, {medal}, balls {r.bolas} of {r.bolasNivel}");
+            $"{PruebaRutas.Palabra(r.final)} at {r.segundos:0.0} s, {medal}, balls {r.bolas} of {r.bolasNivel}");
         if (!won) what += " - NOT WON";
         else if (!open) what += " - the results card did not open";
         else if (route != null) what += " - won, but the route " + route;

@@ -151,19 +151,37 @@ public sealed class PartidaRuta : IDisposable
     public static Final Seguir(Harness h, ControlPersonaje personaje, ControlMenuEnergia energia, RutaNivel ruta, float maxSegundos,
         Action<int>? cadaPaso = null, bool finTexto = false)
     {
-        var nivel = h.Find("/Nivel");
+        var final = Final.SinTerminar;
+        foreach (int i in Pasos(h.World, personaje, energia, ruta, h.FrameTime, maxSegundos, finTexto, f => final = f))
+        {
+            h.Step();
+            cadaPaso?.Invoke(i);
+        }
+        return final;
+    }
+
+    /// <summary>
+    /// The loop of <see cref="Seguir"/> for a caller that steps the frames itself (the window): each item is step i,
+    /// its keys set, to be stepped before the next is asked for; <paramref name="fin"/> hears how the run ended.
+    /// </summary>
+    public static IEnumerable<int> Pasos(World w, ControlPersonaje personaje, ControlMenuEnergia energia, RutaNivel ruta, float dt,
+        float maxSegundos, bool finTexto, Action<Final> fin)
+    {
+        var nivel = w.Find("/Nivel");
         var salida = nivel?.GetComponentInChildren<ActivarNivelFinal>();
         var texto = finTexto ? nivel?.GetComponentInChildren<NivelTheEndIniciarTextosHistoriaFinal>() : null;
-        var driver = h.World.GetModule<InputSystem>().Driver;
-        float dt = h.FrameTime;
+        var driver = w.GetModule<InputSystem>().Driver;
         for (int i = 0; i * dt < maxSegundos; i++)
         {
             ruta.Aplicar(driver, i * dt, personaje.Transform.Position.X);
-            h.Step();
-            cadaPaso?.Invoke(i);
-            if (FinTrasPaso(personaje, energia, salida, texto) is { } fin) return fin;
+            yield return i;
+            if (FinTrasPaso(personaje, energia, salida, texto) is { } f)
+            {
+                fin(f);
+                yield break;
+            }
         }
-        return Final.SinTerminar;
+        fin(Final.SinTerminar);
     }
 
     /// <summary>How a run stands after a frame: at the water, at the exit, lost, or null while it goes on.</summary>

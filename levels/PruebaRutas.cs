@@ -19,18 +19,20 @@ public static class PruebaRutas
         public string Linea()
         {
             var r = resultado;
-            string fin = r.final switch
-            {
-                PartidaRuta.Final.Agua => "water",
-                PartidaRuta.Final.Salida => "exit",
-                PartidaRuta.Final.Perdido => "lost",
-                _ => "unfinished",
-            };
             var s = string.Create(CultureInfo.InvariantCulture,
-                $"{que}: {fin} at {r.segundos:0.0} s, balls taken {r.bolas} of {r.bolasNivel}, diamond {(r.diamante ? "taken" : "not taken")}");
+                $"{que}: {Palabra(r.final)} at {r.segundos:0.0} s, balls taken {r.bolas} of {r.bolasNivel}, diamond {(r.diamante ? "taken" : "not taken")}");
             return s + (fallo == null ? " - ok" : " - FAILS: " + fallo);
         }
     }
+
+    /// <summary>How a run ended, in the terminal's words.</summary>
+    public static string Palabra(PartidaRuta.Final final) => final switch
+    {
+        PartidaRuta.Final.Agua => "water",
+        PartidaRuta.Final.Salida => "exit",
+        PartidaRuta.Final.Perdido => "lost",
+        _ => "unfinished",
+    };
 
     public const float MargenClasica = 0.6f;
 
